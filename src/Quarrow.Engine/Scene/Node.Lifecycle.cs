@@ -1,0 +1,155 @@
+namespace Quarrow.Engine.Scene;
+
+public sealed partial class Node
+{
+    public T AddComponent<T>(T component)
+        where T : Component
+    {
+        if (component.Node is not null)
+        {
+            throw new InvalidOperationException($"{component.GetType().Name} already belongs to {component.Node.Name}");
+        }
+        component.Node = this;
+        components.Add(component);
+        component.OnCreate();
+        RefreshComponent(component);
+        return component;
+    }
+
+    public T AddComponent<T>()
+        where T : Component, new() => AddComponent(new T());
+
+    public T? GetComponent<T>()
+        where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t && !c.IsDestroyed)
+            {
+                return t;
+            }
+        }
+        return null;
+    }
+
+    public T? GetComponentInParent<T>()
+        where T : class
+    {
+        for (var n = this; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<T>() is { } found)
+            {
+                return found;
+            }
+        }
+        return null;
+    }
+
+    public void SetActive(bool active)
+    {
+        if (ActiveSelf == active || IsDestroyed)
+        {
+            return;
+        }
+        var before = ActiveInHierarchy;
+        ActiveSelf = active;
+        if (before != ActiveInHierarchy)
+        {
+            PropagateActive();
+        }
+    }
+
+    /// <summary>Destroys the node, its children and its components. Safe to call twice.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed)
+        {
+            return;
+        }
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            children[i].Destroy();
+        }
+        foreach (var c in components.ToArray())
+        {
+            DestroyComponent(c);
+        }
+        Destroyed?.Invoke(this);
+        Destroyed = null;
+        IsDestroyed = true;
+        Parent?.children.Remove(this);
+        Parent = null;
+        Stage = null;
+    }
+
+    /// <summary>Raised once, before the node is taken out of the tree.</summary>
+    public event Action<Node>? Destroyed;
+
+    public void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed || c.Node != this)
+        {
+            return;
+        }
+        if (c.LiveEnabled)
+        {
+            c.LiveEnabled = false;
+            c.OnDisable();
+        }
+        c.IsDestroyed = true;
+        c.OnDestroy();
+        components.Remove(c);
+    }
+
+    internal void AttachTo(Stage? stage, bool wasActive)
+    {
+        SetStage(stage);
+        if (wasActive != (ActiveInHierarchy && stage != null))
+        {
+            PropagateActive();
+        }
+    }
+
+    private void SetStage(Stage? stage)
+    {
+        Stage = stage;
+        foreach (var c in children)
+        {
+            c.SetStage(stage);
+        }
+    }
+
+    private void PropagateActive()
+    {
+        foreach (var c in components.ToArray())
+        {
+            RefreshComponent(c);
+        }
+        foreach (var child in children.ToArray())
+        {
+            if (child.ActiveSelf)
+            {
+                child.PropagateActive();
+            }
+        }
+    }
+
+    /// <summary>Runs OnEnable or OnDisable where the component's effective state changed.</summary>
+    internal void RefreshComponent(Component c)
+    {
+        var shouldRun = c.IsActiveAndEnabled;
+        if (shouldRun == c.LiveEnabled)
+        {
+            return;
+        }
+        c.LiveEnabled = shouldRun;
+        if (shouldRun)
+        {
+            c.OnEnable();
+        }
+        else
+        {
+            c.OnDisable();
+        }
+    }
+}
