@@ -25,3 +25,17 @@ public sealed partial class Stage
     /// <summary>Holds the screen; its rectangle is the visible canvas (which may be wider or taller than the design).</summary>
     public Node Root { get; }
 }
+
+// The three front-end calls. Each lives in its own file:
+// Stage.Loop.cs (time and the frame's callbacks), Stage.Input.cs (routing events), Stage.Drawing.cs (painting).
+public sealed partial class Stage
+{
+    /// <summary>Advances one frame: game time by <paramref name="deltaTime"/> (before the time scale), real time by <paramref name="realDeltaTime"/>.</summary>
+    public partial void Step(float deltaTime, float realDeltaTime);
+
+    /// <summary>Queues an input event; events are handled in order at the start of the next <see cref="Step"/>.</summary>
+    public partial void Post(Input.InputEvent inputEvent);
+
+    /// <summary>Paints the tree onto a canvas of the viewport's pixel size.</summary>
+    public partial void Draw(SkiaSharp.SKCanvas canvas, Drawing.Viewport viewport);
+}

@@ -1,0 +1,8 @@
+namespace Quarrow.Engine.Scene;
+
+public sealed partial class Stage
+{
+    public partial void Post(Input.InputEvent inputEvent)
+    {
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quarrow.Engine.Scene;
+
+public sealed partial class Stage
+{
+    public partial void Step(float deltaTime, float realDeltaTime)
+    {
+    }
+}

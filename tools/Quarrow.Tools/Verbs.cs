@@ -1,0 +1,11 @@
+using System.CommandLine;
+
+namespace Quarrow.Tools;
+
+/// <summary>Every verb of the tools, each built by its own file.</summary>
+internal static class Verbs
+{
+    public static IEnumerable<Command> All =>
+    [
+    ];
+}
