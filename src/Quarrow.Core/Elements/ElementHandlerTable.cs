@@ -27,9 +27,22 @@ public sealed class ElementHandlerTable
     /// <summary>One line for each special block's handler; the order is the registration order of the rules.</summary>
     private static IEnumerable<KeyValuePair<BlockType, ElementHandlerFactory>> StandardEntries()
     {
-        // Normal, Star, Magnet, TimerBomb, FixedBlock, ColorChange, Random, FruitBasket, SpecialBlock, Dice,
-        // Key, LockBlock, Barrel, MagicHatStars, RandomColor, Toy, Stickman register here, for example:
-        // yield return new(BlockType.Normal, (core, block) => new EhNormal(core, block));
-        yield break;
+        yield return new(BlockType.Normal, (core, block) => new EhNormal(core, block));
+        yield return new(BlockType.Star, (core, block) => new EhStar(core, block));
+        yield return new(BlockType.Magnet, (core, block) => new EhMagnet(core, block));
+        yield return new(BlockType.TimerBomb, (core, block) => new EhTimerBomb(core, block));
+        yield return new(BlockType.FixedBlock, (core, block) => new EhFixedBlock(core, block));
+        yield return new(BlockType.ColorChange, (core, block) => new EhRainbowBall(core, block));
+        yield return new(BlockType.Random, (core, block) => new EhRandom(core, block));
+        yield return new(BlockType.FruitBasket, (core, block) => new EhFruitBasket(core, block));
+        yield return new(BlockType.SpecialBlock, (core, block) => new EhSpecialRed(core, block));
+        yield return new(BlockType.Dice, (core, block) => new EhDice(core, block));
+        yield return new(BlockType.Key, (core, block) => new EhKey(core, block));
+        yield return new(BlockType.LockBlock, (core, block) => new EhLock(core, block));
+        yield return new(BlockType.Barrel, (core, block) => new EhBarrel(core, block));
+        yield return new(BlockType.MagicHatStars, (core, block) => new EhMagicHat(core, block));
+        yield return new(BlockType.RandomColor, (core, block) => new EhRandomColor(core, block));
+        yield return new(BlockType.Toy, (core, block) => new EhToy(core, block));
+        yield return new(BlockType.Stickman, (core, block) => new EhStickman(core, block));
     }
 }

@@ -31,7 +31,10 @@ public sealed class SkillMatcherTable(IReadOnlyDictionary<HeroSkillType, SkillMa
     /// <summary>One line for each skill's matcher: Horizontal, Vertical, Matrix, Cross, Guitarist. Wizard has none.</summary>
     private static IEnumerable<KeyValuePair<HeroSkillType, SkillMatcher>> StandardEntries()
     {
-        // yield return new(HeroSkillType.Horizontal, new HorizontalSkillMatcher());
-        yield break;
+        yield return new(HeroSkillType.Horizontal, new HorizontalSkillMatcher());
+        yield return new(HeroSkillType.Vertical, new VerticalSkillMatcher());
+        yield return new(HeroSkillType.Matrix, new MatrixEliminateSkillMatcher());
+        yield return new(HeroSkillType.Cross, new CrossSkillMatcher());
+        yield return new(HeroSkillType.Guitarist, new GuitaristSkillMatcher());
     }
 }
