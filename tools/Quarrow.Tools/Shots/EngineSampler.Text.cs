@@ -1,7 +1,9 @@
 using Quarrow.Art;
 using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
+using Quarrow.Engine.UI;
 
 namespace Quarrow.Tools.Shots;
 
@@ -59,6 +61,16 @@ internal static partial class EngineSampler
             "Quarrow 木块\nब्लॉक Блоки 블록!",
             new TextStyle { Size = 48, Outline = 4, BestFit = true, OutlineColor = Palette.Green.Lip })
         { Color = Cream, Language = "zh" });
+    }
+
+    /// <summary>A text box with the keyboard: typed text, an input method's composition underlined, and the caret.</summary>
+    private static void Field(Node frame)
+    {
+        frame.AddComponent(new Image(SamplerArt.Panel()) { Type = ImageType.Sliced });
+        var field = Put(frame, "Text", 0, 0, frame.Size.X - 44, frame.Size.Y - 24).AddComponent(new TextBox { Style = new TextStyle { Size = 38 } });
+        field.Text = "Name: Quarrow ";
+        field.Focus();
+        field.Handle(new CompositionEvent("木块", 2));
     }
 
     private static Node Framed(Node row, string name, float x, float w, float h)

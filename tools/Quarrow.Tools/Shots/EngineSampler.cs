@@ -29,8 +29,9 @@ internal static partial class EngineSampler
         stage.Root.Add(screen);
         var random = new Random(setup.Seed);
 
-        var title = Put(screen, "Title", 0, 900, 1000, 80);
-        title.AddComponent(new Label("Engine sampler", new TextStyle { Size = 60, Outline = 5 }) { Color = Cream });
+        var title = Put(screen, "Title", -250, 890, 500, 90);
+        title.AddComponent(new Label("Engine sampler", new TextStyle { Size = 60, Outline = 5, BestFit = true }) { Color = Cream });
+        Field(Put(screen, "Field", 250, 890, 460, 84));
 
         Images(Put(screen, "Images", 0, 760, 1000, 160));
         Fills(Put(screen, "Fills", 0, 565, 1000, 160));
