@@ -1,5 +1,6 @@
 using System.Reflection;
 using Microsoft.Extensions.Logging;
+using Quarrow.Desktop.Audio;
 using Quarrow.Desktop.Logging;
 using Quarrow.Desktop.Video;
 using Quarrow.Game;
@@ -44,6 +45,15 @@ public static unsafe class Desktop
     private static int RunWindow(LaunchOptions options, ILogger log)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Quarrow");
+        switch (PreferredVideoDriver())
+        {
+            case NoDisplay:
+                log.LogError("no display: neither DISPLAY nor WAYLAND_DISPLAY is set");
+                return Fail("no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)");
+            case { } driver:
+                SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
+                break;
+        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             var reason = SDL_GetError();
@@ -64,6 +74,7 @@ public static unsafe class Desktop
             var host = new DesktopHost(window);
             var appOptions = new AppOptions { DataFolder = options.DataFolder, Host = host };
             using var app = new App(options.Seed is { } seed ? appOptions with { Seed = seed } : appOptions);
+            using var audio = AudioOutput.Open(app.Audio, log);
             log.LogInformation("seed {Seed}", app.Options.Seed);
             using var signals = new CloseOnSignal();
             window.Show();
@@ -74,6 +85,24 @@ public static unsafe class Desktop
             SDL_Quit();
         }
     }
+
+    /// <summary>
+    /// On Linux, SDL tries Wayland before X11, and the Wayland library prints its own complaint when
+    /// there is no compositor. When only X11 is there, go straight to it; with neither, say so plainly.
+    /// A driver chosen through SDL's own environment variable is left alone.
+    /// </summary>
+    private static string? PreferredVideoDriver()
+    {
+        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER")))
+        {
+            return null;
+        }
+        var wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+        var x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+        return wayland ? null : x11 ? "x11" : NoDisplay;
+    }
+
+    private const string NoDisplay = "";
 
     private static int Fail(string message)
     {

@@ -1,3 +1,4 @@
+using Quarrow.Engine.Audio;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Platform;
@@ -50,6 +51,9 @@ public sealed partial class App : IDisposable
     public string DataFolder { get; }
 
     public Stage Stage { get; }
+
+    /// <summary>The run's sound; a window feeds it to a device, a headless run leaves it silent.</summary>
+    public Mixer Audio { get; } = new();
 
     /// <summary>Set when the game asks to close (the quit dialog, a host request).</summary>
     public bool QuitRequested { get; private set; }
