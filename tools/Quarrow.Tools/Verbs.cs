@@ -8,5 +8,6 @@ internal static class Verbs
     public static IEnumerable<Command> All =>
     [
         Shots.ShotsCommand.Create(),
+        Sprites.SpritesVerb.Create(),
     ];
 }
