@@ -7,5 +7,6 @@ internal static class Verbs
 {
     public static IEnumerable<Command> All =>
     [
+        Sounds.SoundsVerb.Create(),
     ];
 }
