@@ -9,5 +9,6 @@ internal static class Verbs
     [
         Shots.ShotsCommand.Create(),
         Sprites.SpritesVerb.Create(),
+        Sounds.SoundsVerb.Create(),
     ];
 }
