@@ -133,6 +133,6 @@ public sealed class UserData(PreferenceStore prefs, RunState run, IPlayerEvents 
         changed?.Invoke(value);
     }
 
-    // Keeps the compiler from flagging the undo event, which a later feature raises.
+    /// <summary>Tells the undo count's subscribers; the game has no undo yet, so nothing calls it.</summary>
     internal void RaiseBackOut(int count) => EvtBackOut?.Invoke(count);
 }
