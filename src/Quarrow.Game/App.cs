@@ -8,7 +8,7 @@ using Quarrow.Engine.Scene;
 namespace Quarrow.Game;
 
 /// <summary>What a front end decides before a run starts.</summary>
-public sealed record AppOptions
+public sealed partial record AppOptions
 {
     public required string DataFolder { get; init; }
 
@@ -37,6 +37,7 @@ public sealed partial class App : IDisposable
         DataFolder = options.DataFolder;
         Directory.CreateDirectory(DataFolder);
         Stage = new Stage(options.Host);
+        StartServices();
     }
 
     public AppOptions Options { get; }
@@ -62,12 +63,17 @@ public sealed partial class App : IDisposable
 
     public void Post(InputEvent inputEvent) => Stage.Post(inputEvent);
 
-    public void Step(float deltaTime, float realDeltaTime) => Stage.Step(deltaTime, realDeltaTime);
+    public void Step(float deltaTime, float realDeltaTime)
+    {
+        Stage.Step(deltaTime, realDeltaTime);
+        StepServices();
+    }
 
     public void Draw(SkiaSharp.SKCanvas canvas, Viewport viewport) => Stage.Draw(canvas, viewport);
 
     public void Dispose()
     {
+        StopServices();
         Stage.Root.Destroy();
     }
 }

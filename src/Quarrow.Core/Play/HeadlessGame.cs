@@ -21,6 +21,7 @@ public sealed class HeadlessGame
         Core = new GameCore(levelInfo, mode, random, scores);
         Tray = new BuilderLogistic();
         Dealer = new PieceDealer(Core.Board, levelInfo, mode, Tray, random);
+        Spawner = new MovesResponse(Core.Board, levelInfo, random);
         Core.OnGoalCollected += (_, _) => Core.CheckGameWinOrNot(null, true);
         foreach (var block in levelInfo.AllBlockData)
         {
@@ -40,6 +41,8 @@ public sealed class HeadlessGame
     public BuilderLogistic Tray { get; }
 
     public PieceDealer Dealer { get; }
+
+    public MovesResponse Spawner { get; }
 
     public bool IsOver => Core.GameState == MGameState.End;
 
@@ -86,8 +89,15 @@ public sealed class HeadlessGame
             handler.OnWidgetCombined();
         }
 
+        // The spawner answers as the piece lands, before the chain matches; a red block comes in after the match.
+        var spawned = Spawner.OnWidgetPutDown();
         var operation = new OperationInfo(covered.Select(index => new GridPoint(index % Board.BoardSize, index / Board.BoardSize)));
         Eliminate(operation);
+        if (spawned.SpecialBlockDue && Spawner.SpawnSpecialBlock() is { } red)
+        {
+            Eliminate(new OperationInfo([red.Cell]));
+        }
+
         ScorePlacement(covered.Count);
         EndOfMove();
         return true;

@@ -31,7 +31,9 @@ public class RandomGamesTests
     private static List<string> Play(int seed, Coverage seen)
     {
         var random = new Random(seed);
-        var level = new LevelInfo(1, RandomLevels.Make(random));
+        var data = RandomLevels.Make(random);
+        Assert.Null(LevelChecks.FirstFault(data));
+        var level = new LevelInfo(1, data);
         var mode = random.Next(4) switch { 0 => GameModeType.Challenge, 1 => GameModeType.Daily, _ => GameModeType.Levels };
         var game = new HeadlessGame(level, mode, random);
         var player = new RandomPlayer(game, random);
