@@ -43,8 +43,7 @@ public sealed class WoodBackdrop : IDisposable
         {
             image?.Dispose();
             bakedSize = size;
-            using var raster = Bake(viewport);
-            image = gpu != null ? raster.ToTextureImage(gpu) ?? raster.ToRasterImage() : raster.ToRasterImage();
+            image = Bake(viewport).ForSurface(gpu);
         }
         canvas.DrawImage(image, new SKRect(0, 0, size.PixelWidth, size.PixelHeight), new SKSamplingOptions(SKFilterMode.Linear));
     }
