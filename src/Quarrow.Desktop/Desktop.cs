@@ -19,15 +19,17 @@ public static unsafe class Desktop
 
     public static int Run(LaunchOptions options)
     {
+        FileLoggerProvider logs;
         try
         {
             Directory.CreateDirectory(options.DataFolder);
+            logs = new FileLoggerProvider(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Fail($"cannot use the data folder {options.DataFolder}: {e.Message}");
         }
-        using var logs = new FileLoggerProvider(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
+        using var ownedLogs = logs;
         using var loggers = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Information).AddProvider(logs));
         var log = loggers.CreateLogger("Quarrow.Desktop");
         log.LogInformation("Quarrow {Version} on {Os}; data in {Folder}", Version, Environment.OSVersion, options.DataFolder);
