@@ -58,13 +58,20 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, App
                 Draw();
                 if (++frames == 1)
                 {
-                    log.LogInformation("first frame drawn after {Ms:F0} ms ({Kind}, {W}x{H} px)",
-                        Stopwatch.GetElapsedTime(started).TotalMilliseconds, surface.Kind, host.Viewport.PixelWidth, host.Viewport.PixelHeight);
+                    log.LogInformation("first frame drawn after {Ms:F0} ms ({Kind}, {W}x{H} px), {Start:F0} ms after the process started",
+                        Stopwatch.GetElapsedTime(started).TotalMilliseconds, surface.Kind, host.Viewport.PixelWidth, host.Viewport.PixelHeight,
+                        SinceProcessStart().TotalMilliseconds);
                 }
             }
         }
         log.LogInformation("closed after {Frames} frames drawn", frames);
         return 0;
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return TimeProvider.System.GetUtcNow() - self.StartTime.ToUniversalTime();
     }
 
     private void Draw()
