@@ -23,14 +23,7 @@ public sealed class HeadlessGame
         Dealer = new PieceDealer(Core.Board, levelInfo, mode, Tray, random);
         Spawner = new MovesResponse(Core.Board, levelInfo, random);
         Core.OnGoalCollected += (_, _) => Core.CheckGameWinOrNot(null, true);
-        foreach (var block in levelInfo.AllBlockData)
-        {
-            if (block.Type != BlockType.None || block.CoverType != CoverType.None)
-            {
-                Core.Board.AddBlock(block.X, block.Y, block);
-            }
-        }
-
+        Core.LoadLevelBlocks();
         Dealer.SetTargetRemove(levelInfo.IsContainsTarget(BlockType.TimerBomb) ? BombLevelFirstSpecial : 0);
     }
 
@@ -71,28 +64,13 @@ public sealed class HeadlessGame
 
         Moves++;
         Core.Scoreboard.PutDownWidgetWoodsNumber = covered.Count;
-        foreach (var block in piece.Blocks)
-        {
-            block.X += hint.X;
-            block.Y += hint.Y;
-            Board.AddBlock(block.X, block.Y, block);
-        }
-
-        foreach (var block in piece.Blocks)
-        {
-            Board.GetElementHandler(block)?.OnCombined();
-        }
-
+        var cells = Core.CombineWidget(piece.Blocks, hint);
         Tray.OnCombineWidget(piece);
-        foreach (var handler in Handlers())
-        {
-            handler.OnWidgetCombined();
-        }
+        Core.OnWidgetCombinedComplete();
 
         // The spawner answers as the piece lands, before the chain matches; a red block comes in after the match.
         var spawned = Spawner.OnWidgetPutDown();
-        var operation = new OperationInfo(covered.Select(index => new GridPoint(index % Board.BoardSize, index / Board.BoardSize)));
-        Eliminate(operation);
+        Eliminate(new OperationInfo(cells));
         if (spawned.SpecialBlockDue && Spawner.SpawnSpecialBlock() is { } red)
         {
             Eliminate(new OperationInfo([red.Cell]));
@@ -141,7 +119,7 @@ public sealed class HeadlessGame
     }
 
     /// <summary>Whether some tray piece fits somewhere on the board.</summary>
-    public bool AnyPieceFits() => Tray.Widgets.Any(piece => CombineDetector.FitsAnywhere(Board, piece.Shape));
+    public bool AnyPieceFits() => Core.IsWidgetsCanBeCombined(Tray.Widgets.Select(piece => piece.Shape));
 
     private void Eliminate(OperationInfo operation)
     {

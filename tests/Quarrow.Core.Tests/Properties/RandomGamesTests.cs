@@ -32,7 +32,7 @@ public class RandomGamesTests
     {
         var random = new Random(seed);
         var data = RandomLevels.Make(random);
-        Assert.Null(LevelChecks.FirstFault(data));
+        Assert.True(LevelChecks.FirstFault(data) is null, $"seed {seed}: {LevelChecks.FirstFault(data)}");
         var level = new LevelInfo(1, data);
         var mode = random.Next(4) switch { 0 => GameModeType.Challenge, 1 => GameModeType.Daily, _ => GameModeType.Levels };
         var game = new HeadlessGame(level, mode, random);
