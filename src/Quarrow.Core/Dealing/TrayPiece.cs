@@ -91,5 +91,9 @@ public sealed class TrayPiece
     /// <summary>The fit query with the reference cell over the board cell <paramref name="hint"/>.</summary>
     public WidgetCombineInfo CombineInfoAt(GridPoint hint) => WidgetCombineInfo.AtHint(Shape, hint);
 
+    /// <summary>Whether the piece fits with its reference cell over <paramref name="hint"/>; allocates nothing.</summary>
+    public bool FitsAt(GameBoard board, GridPoint hint) =>
+        CombineDetector.Fits(board, Shape, new GridPoint(hint.X - Shape.Center.X, hint.Y - Shape.Center.Y));
+
     public override string ToString() => $"Piece {ShapeId} in slot {Slot} ({BlockType})";
 }

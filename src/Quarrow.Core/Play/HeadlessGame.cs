@@ -139,12 +139,18 @@ public sealed class HeadlessGame
     /// <summary>The keys of the last batch arrive at their locks: each chosen lock opens once.</summary>
     private void OpenChosenLocks()
     {
-        foreach (var handler in Handlers())
+        List<EhLock>? chosen = null;
+        foreach (var (_, handler) in Board.ElementHandlers)
         {
-            if (handler is EhLock { Keys.Count: > 0 } chosen)
+            if (handler is EhLock { Keys.Count: > 0, IsOpened: false } waiting)
             {
-                chosen.ClearLock(out _);
+                (chosen ??= []).Add(waiting);
             }
+        }
+
+        foreach (var waiting in chosen ?? [])
+        {
+            waiting.ClearLock(out _);
         }
     }
 
@@ -211,20 +217,5 @@ public sealed class HeadlessGame
         }
 
         Core.OnAddNewWidgets();
-    }
-
-    /// <summary>The registered handlers at this moment; hooks may add or remove handlers while these run.</summary>
-    private List<ElementHandler> Handlers()
-    {
-        var handlers = new List<ElementHandler>();
-        foreach (var entry in Board.ElementHandlers)
-        {
-            if (entry.Value is { } handler)
-            {
-                handlers.Add(handler);
-            }
-        }
-
-        return handlers;
     }
 }
