@@ -158,6 +158,20 @@ public class EliminationTests
     }
 
     [Fact]
+    public void A_cleared_basket_hits_only_the_barrels_beside_its_main_cell()
+    {
+        var core = StubRules.Game("""
+            ..OO....
+            ##Qq####
+            ..qq....
+            """);
+        core.At(2, 1).Life = 1;
+        var info = Assert.Single(Place(core, new GridPoint(0, 1)));
+        Assert.Equal([new GridPoint(2, 0)], info.NeighborBlocks.Select(block => block.Cell));
+        Assert.NotNull(core.Board.GetBlock(3, 0));
+    }
+
+    [Fact]
     public void A_covered_barrel_between_two_lines_loses_a_layer_to_each()
     {
         var core = StubRules.Game("""

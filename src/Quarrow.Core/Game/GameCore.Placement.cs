@@ -47,9 +47,9 @@ public sealed partial class GameCore
     /// <summary>Once the placed piece has landed: every handler's placement hook, before the elimination chain starts.</summary>
     public void OnWidgetCombinedComplete()
     {
-        foreach (var handler in Board.ElementHandlers.Select(entry => entry.Value).ToList())
+        foreach (var handler in Board.SnapshotHandlers())
         {
-            handler?.OnWidgetCombined();
+            handler.OnWidgetCombined();
         }
     }
 
