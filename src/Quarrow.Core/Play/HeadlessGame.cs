@@ -44,11 +44,15 @@ public sealed class HeadlessGame
     /// <summary>Raised after every move and skill with the matches it eliminated, follow-ups included.</summary>
     public event Action<IReadOnlyList<HandleEliminateInfo>>? Eliminated;
 
-    /// <summary>Deals the first tray and starts the play.</summary>
+    /// <summary>Deals the first tray and starts the play; a board where no piece fits ends the game at once.</summary>
     public void Start()
     {
         Deal(isSimple: false);
         Core.Start();
+        if (!AnyPieceFits())
+        {
+            Core.CheckGameWinOrNot(null, false);
+        }
     }
 
     /// <summary>

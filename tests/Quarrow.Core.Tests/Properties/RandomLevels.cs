@@ -48,7 +48,7 @@ public static class RandomLevels
             ElementInterval = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => random.Next(5))],
         };
 
-        foreach (var type in Some(GoalTypes, random, 0, 3))
+        foreach (var type in Some(GoalTypes, random, 1, 3))
         {
             level.Goals.Add(new Goal(type, random.Next(3, 25)) { BlockColor = CollectionHelper.GetRandomItem(level.BlockColors, random) });
         }
