@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quarrow.Core;
 
 /// <summary>
@@ -7,11 +9,11 @@ namespace Quarrow.Core;
 public sealed class TrayPiece
 {
     /// <summary>The special types that a piece can carry; a deal that names another type gives a plain piece.</summary>
-    public static readonly IReadOnlySet<BlockType> CarriedTypes = new HashSet<BlockType>
+    public static readonly FrozenSet<BlockType> CarriedTypes = new[]
     {
         BlockType.Star, BlockType.Magnet, BlockType.ColorChange, BlockType.Random,
         BlockType.RandomColor, BlockType.Key, BlockType.PigmentBlock,
-    };
+    }.ToFrozenSet();
 
     private TrayPiece(int shapeId, int slot, BlockTypeStruct special, RotationCarry carry, BlockData?[,] cells, List<BlockData> blocks)
     {

@@ -41,6 +41,9 @@ public sealed class HeadlessGame
 
     public int Moves { get; private set; }
 
+    /// <summary>How often the board rolled, on boss and rolling-up levels.</summary>
+    public int Rolls { get; private set; }
+
     /// <summary>Raised after every move and skill with the matches it eliminated, follow-ups included.</summary>
     public event Action<IReadOnlyList<HandleEliminateInfo>>? Eliminated;
 
@@ -179,6 +182,7 @@ public sealed class HeadlessGame
     private void EndOfMove()
     {
         var rolled = Tray.Widgets.Count == 0 && Roll();
+        Rolls += rolled ? 1 : 0;
         if (Tray.Widgets.Count == 0 && !IsOver)
         {
             Deal(isSimple: false);
