@@ -12,6 +12,10 @@ public static class Modal
     // Modes still ringing when the buffer ends are faded rather than cut, which would click.
     private const double EndFade = 0.05;
 
+    // How strongly a mallet's contact time damps the modes above it: a mode whose period matches the contact
+    // time over this factor loses half its power.
+    private const double MalletFelt = 0.15;
+
     /// <summary>Rings every mode from a strike; upper modes above the ear's band are dropped.</summary>
     public static float[] Strike(double hz, IReadOnlyList<Mode> modes, double seconds, double hardness = 0.5, double level = 1)
     {
@@ -25,7 +29,7 @@ public static class Modal
                 continue;
             }
             // A soft mallet stays in contact longer and filters the high modes more.
-            var softening = 1 / (1 + Math.Pow(f * attack * 1.2, 2));
+            var softening = 1 / (1 + Math.Pow(f * attack * MalletFelt, 2));
             var gain = mode.Level * level * softening;
             var step = 2 * Math.PI * f / Synth.Rate;
             var fall = Math.Exp(-1.0 / (mode.Decay * Synth.Rate));

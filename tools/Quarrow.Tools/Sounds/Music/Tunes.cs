@@ -4,7 +4,7 @@ namespace Quarrow.Tools.Sounds.Music;
 public static class Tunes
 {
     /// <summary>
-    /// F major, a lazy afternoon. A states the tune over a plain accompaniment and gains a shaker halfway;
+    /// F major, a lazy afternoon. A states the tune over a plain accompaniment and gains woodblocks halfway;
     /// B climbs to the subdominant, walks the bass and lets bells double the melody, then turns on C7 to
     /// fall back into A.
     /// </summary>
@@ -21,13 +21,13 @@ public static class Tunes
         Sections:
         [
             new("A", 0, 4, Texture.Pad | Texture.Arpeggio),
-            new("A'", 4, 4, Texture.Pad | Texture.Arpeggio | Texture.Shaker),
+            new("A'", 4, 4, Texture.Pad | Texture.Arpeggio | Texture.Blocks),
             new("B", 8, 8, Texture.Pad | Texture.Arpeggio | Texture.Shaker | Texture.Blocks | Texture.Bells | Texture.Walking),
         ]);
 
     /// <summary>
     /// G major, bright and bouncing but never busy enough to distract from the board. A runs in eighths over
-    /// a light groove; B moves to C and Bm with a walking bass and bells; a four-bar tag thins out to
+    /// a light groove; B moves to C and Bm with a shaker, a walking bass and bells; a four-bar tag drops the drums to
     /// breathe before the loop begins again.
     /// </summary>
     public static readonly Tune Game = new(
@@ -45,8 +45,8 @@ public static class Tunes
             """,
         Sections:
         [
-            new("A", 0, 8, Texture.Arpeggio | Texture.Shaker | Texture.Blocks | Texture.Kick),
+            new("A", 0, 8, Texture.Arpeggio | Texture.Blocks | Texture.Kick),
             new("B", 8, 8, Texture.Arpeggio | Texture.Pad | Texture.Shaker | Texture.Blocks | Texture.Kick | Texture.Bells | Texture.Walking),
-            new("Tag", 16, 4, Texture.Arpeggio | Texture.Pad | Texture.Shaker),
+            new("Tag", 16, 4, Texture.Arpeggio | Texture.Pad),
         ]);
 }
