@@ -52,11 +52,11 @@ public static class Modal
     }
 
     /// <summary>A hollow block of hard wood: inharmonic modes that all die within a tenth of a second.</summary>
-    public static readonly Mode[] WoodBlock =
+    public static IReadOnlyList<Mode> WoodBlock { get; } =
         [new(1, 1, 0.045), new(1.58, 0.55, 0.03), new(2.31, 0.35, 0.022), new(3.47, 0.2, 0.012), new(4.9, 0.1, 0.008)];
 
     /// <summary>A small wooden piece set down on wood: a low body knock with a short bright tap on top.</summary>
-    public static readonly Mode[] Knock =
+    public static IReadOnlyList<Mode> Knock { get; } =
         [new(1, 1, 0.06), new(2.32, 0.45, 0.03), new(3.9, 0.25, 0.016), new(5.6, 0.12, 0.01), new(0.52, 0.35, 0.05)];
 
     /// <summary>A free metal bar: the glockenspiel's spread partials, long and shimmering.</summary>
