@@ -18,6 +18,10 @@ public sealed class Arranger(Tune tune, Noise noise)
     private const double BassLevel = 0.22;
     private const double KickLevel = 0.16;
 
+    // How far a note strays from the grid, in seconds, and from its level, as a fraction.
+    private const double TimingSpread = 0.004;
+    private const double LevelSpread = 0.08;
+
     private readonly Band band = new(noise);
     private readonly float[] left = Synth.Silence(tune.Seconds + Tail);
     private readonly float[] right = Synth.Silence(tune.Seconds + Tail);
@@ -46,13 +50,18 @@ public sealed class Arranger(Tune tune, Noise noise)
 
     private double Time(double beat) => beat * tune.SecondsPerBeat;
 
-    /// <summary>Places a mono sound at a beat, panned from -1 (left) to 1 (right), and sends some to the room.</summary>
+    /// <summary>
+    /// Places a mono sound at a beat, panned from -1 (left) to 1 (right), and sends some to the room. Each
+    /// note lands a hair early or late and a touch louder or softer, as a player's would.
+    /// </summary>
     private void Place(float[] sound, double beat, double gain, double pan, double room = ReverbSend)
     {
+        var at = Time(beat) + noise.Range(-TimingSpread, TimingSpread);
+        gain *= 1 + noise.Range(-LevelSpread, LevelSpread);
         var angle = (pan + 1) * Math.PI / 4;
-        left.Mix(sound, Time(beat), gain * Math.Cos(angle));
-        right.Mix(sound, Time(beat), gain * Math.Sin(angle));
-        send.Mix(sound, Time(beat), gain * room);
+        left.Mix(sound, at, gain * Math.Cos(angle));
+        right.Mix(sound, at, gain * Math.Sin(angle));
+        send.Mix(sound, at, gain * room);
     }
 
     private void Melody(Note note)
