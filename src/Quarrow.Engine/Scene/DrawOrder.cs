@@ -8,8 +8,9 @@ namespace Quarrow.Engine.Scene;
 /// </summary>
 public sealed class DrawOrder
 {
-    private static readonly Comparer<Entry> ByLayerThenTree =
-        Comparer<Entry>.Create((a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Index.CompareTo(b.Index));
+    // A Comparison, not an IComparer: sorting with the latter allocates a delegate every time.
+    private static readonly Comparison<Entry> ByLayerThenTree =
+        (a, b) => a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Index.CompareTo(b.Index);
 
     private readonly List<Entry> items = [];
 

@@ -5,8 +5,8 @@ namespace Quarrow.Engine.UI;
 /// <summary>Arranges a stage's active layout groups once a frame, deepest first, so a group sized by its children is sized before its parent arranges it.</summary>
 internal sealed class LayoutPass(Stage stage)
 {
-    private static readonly Comparer<(int Depth, LayoutGroup Group)> DeepestFirst =
-        Comparer<(int Depth, LayoutGroup Group)>.Create((a, b) => b.Depth.CompareTo(a.Depth));
+    // Ties keep no particular order; groups at one depth don't size each other.
+    private static readonly Comparison<(int Depth, LayoutGroup Group)> DeepestFirst = (a, b) => b.Depth.CompareTo(a.Depth);
 
     private readonly List<LayoutGroup> groups = [];
     private readonly List<(int Depth, LayoutGroup Group)> order = [];

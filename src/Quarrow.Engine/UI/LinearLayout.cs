@@ -27,9 +27,10 @@ public abstract class LinearLayout : LayoutGroup
 
         var total = Spacing * Math.Max(0, n - 1);
         var breadth = 0f;
-        foreach (var child in children)
+        // Index loops: a foreach over the interface would allocate an enumerator every frame.
+        for (var i = 0; i < n; i++)
         {
-            var size = child.RectSize;
+            var size = children[i].RectSize;
             total += ExpandAlong ? shared : Along(size);
             breadth = Math.Max(breadth, ExpandAcross ? innerAcross : Across(size));
         }
@@ -37,8 +38,9 @@ public abstract class LinearLayout : LayoutGroup
         var alongShare = horizontal ? Alignment.Horizontal() : Alignment.Vertical();
         var acrossShare = horizontal ? Alignment.Vertical() : Alignment.Horizontal();
         var at = (innerAlong - total) * alongShare;
-        foreach (var child in children)
+        for (var i = 0; i < n; i++)
         {
+            var child = children[i];
             var size = child.RectSize;
             var along = ExpandAlong ? shared : Along(size);
             var across = ExpandAcross ? innerAcross : Across(size);
