@@ -67,8 +67,11 @@ public static unsafe class Desktop
                 return Fail($"could not open a window ({error})");
             }
             log.LogInformation("video driver {Driver}, display scale {Scale}", SDL_GetCurrentVideoDriver(), SDL_GetWindowDisplayScale(window.Handle));
+            var art = Art.SpriteBook.Create();
+            WindowIcon.Apply(window, art[WindowIcon.SpriteName]);
             using var surface = (window.OpenGl ? GlSurface.TryCreate(window, vsync: true, log) : null) as IFrameSurface
                 ?? new RasterSurface(window, vsync: true);
+            var backdrop = new WoodBackdrop(art[WoodBackdrop.TileName]);
             var host = new DesktopHost(window);
             var appOptions = new AppOptions { DataFolder = options.DataFolder, Host = host };
             using var app = new App(options.Seed is { } seed ? appOptions with { Seed = seed } : appOptions);
@@ -78,7 +81,7 @@ public static unsafe class Desktop
             app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
             window.Show();
-            return new GameLoop(window, surface, app, host, log).Run();
+            return new GameLoop(window, surface, backdrop, app, host, log).Run();
         }
         finally
         {
