@@ -81,7 +81,7 @@ public static unsafe class Desktop
             app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
             window.Show();
-            return new GameLoop(window, surface, backdrop, app, host, log).Run();
+            return new GameLoop(window, surface, backdrop, audio, app, host, log).Run();
         }
         finally
         {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Microsoft.Extensions.Logging;
+using Quarrow.Desktop.Audio;
 using Quarrow.Desktop.Input;
 using Quarrow.Desktop.Video;
 using Quarrow.Engine.Drawing;
@@ -14,7 +15,7 @@ namespace Quarrow.Desktop;
 /// The window's frame: all pending events become input, the game steps, then the frame is drawn
 /// and shown. In that order a held piece is drawn where the pointer moved it in the same frame.
 /// </summary>
-public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, WoodBackdrop backdrop, App app, DesktopHost host, ILogger log)
+public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, WoodBackdrop backdrop, AudioOutput audio, App app, DesktopHost host, ILogger log)
 {
     private readonly FramePacer pacer = new(window, vsync: true);
     /// <summary>A stall longer than this (a drag of the window, a debugger) doesn't jump the game ahead.</summary>
@@ -131,7 +132,7 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, Woo
         }
         minimised = value;
         log.LogInformation(value ? "minimised: drawing and sound stop" : "restored");
-        app.Audio.SetPaused(value);
+        audio.SetPaused(value);
         app.Post(new PauseEvent(value));
     }
 }

@@ -95,6 +95,27 @@ public sealed unsafe class AudioOutput : IDisposable
         }
     }
 
+    /// <summary>
+    /// Holds all sound, as while the window is minimised: the mixer holds its place and the device
+    /// stops asking for samples, so the audio thread sleeps too.
+    /// </summary>
+    public void SetPaused(bool paused)
+    {
+        mixer.SetPaused(paused);
+        if (stream == null)
+        {
+            return;
+        }
+        if (paused)
+        {
+            SDL_PauseAudioStreamDevice(stream);
+        }
+        else
+        {
+            SDL_ResumeAudioStreamDevice(stream);
+        }
+    }
+
     public void Dispose()
     {
         if (stream != null)
