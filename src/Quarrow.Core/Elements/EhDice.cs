@@ -72,5 +72,6 @@ public sealed class EhDice : ElementHandler
         GameBoard.RemoveBlock(block.X, block.Y);
         (block.X, block.Y) = (target.X, target.Y);
         GameBoard.AddBlock(target.X, target.Y, block, this);
+        AdoptCover();
     }
 }
