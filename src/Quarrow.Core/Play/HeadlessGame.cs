@@ -149,9 +149,10 @@ public sealed class HeadlessGame
     private void OpenChosenLocks()
     {
         List<EhLock>? chosen = null;
-        foreach (var (_, handler) in Board.ElementHandlers)
+        foreach (var cell in Board.PlaceHolders)
         {
-            if (handler is EhLock { Keys.Count: > 0, IsOpened: false } waiting)
+            if (cell.BlockData is { Type: BlockType.LockBlock } block
+                && Board.GetElementHandler(block) is EhLock { Keys.Count: > 0, IsOpened: false } waiting)
             {
                 (chosen ??= []).Add(waiting);
             }
