@@ -33,6 +33,18 @@ public sealed class Spotlight : Graphic
 
     private float Radius => Math.Clamp(CornerRadius, 0, MathF.Min(HoleSize.X, HoleSize.Y) / 2);
 
+    /// <summary>A round hole over a node: centred on it, as wide as its rectangle's diagonal, plus a margin.</summary>
+    public void Around(Node target, float margin = 0)
+    {
+        var r = target.LocalRect;
+        var corner = Node.ToLocal(target.ToWorld(new Vector2(r.Left, r.Bottom)));
+        var opposite = Node.ToLocal(target.ToWorld(new Vector2(r.Right, r.Top)));
+        var diameter = Vector2.Distance(corner, opposite) + 2 * margin;
+        HoleCenter = (corner + opposite) / 2;
+        HoleSize = new Vector2(diameter, diameter);
+        CornerRadius = float.MaxValue;
+    }
+
     public override bool HitTest(Vector2 localPoint) =>
         Node.LocalRect.Contains(localPoint) && !RectMask.InsideRounded(Hole, Radius, localPoint);
 

@@ -108,6 +108,13 @@ public sealed class RendererTests
         Assert.True(spot.HitTest(new Vector2(150, 250)));
         Assert.True(spot.HitTest(new Vector2(100, 300)));
         Assert.True(spot.HitTest(new Vector2(-300, -500)));
+
+        var target = new Node("Target") { Position = new Vector2(-200, 100), Size = new Vector2(60, 80), Scale = new Vector2(2, 2) };
+        stage.Root.Add(target);
+        spot.Around(target, margin: 10);
+        Assert.Equal(new Vector2(-200, 100), spot.HoleCenter);
+        Assert.Equal(220, spot.HoleSize.X, 3);
+        Assert.False(spot.HitTest(new Vector2(-200, 205)));
     }
 
     [Fact]
