@@ -1,5 +1,6 @@
 using System.Reflection;
 using Microsoft.Extensions.Logging;
+using Quarrow.Desktop.Audio;
 using Quarrow.Desktop.Logging;
 using Quarrow.Desktop.Video;
 using Quarrow.Game;
@@ -32,7 +33,7 @@ public static unsafe class Desktop
         log.LogInformation("Quarrow {Version} on {Os}; data in {Folder}", Version, Environment.OSVersion, options.DataFolder);
         try
         {
-            return RunWindow(options, log);
+            return RunWindow(options, loggers, log);
         }
         catch (Exception e)
         {
@@ -41,9 +42,14 @@ public static unsafe class Desktop
         }
     }
 
-    private static int RunWindow(LaunchOptions options, ILogger log)
+    private static int RunWindow(LaunchOptions options, ILoggerFactory loggers, ILogger log)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Quarrow");
+        if (!VideoDriver.Choose())
+        {
+            log.LogError("no display: {Reason}", VideoDriver.NoDisplayReason);
+            return Fail($"no display to open a window on ({VideoDriver.NoDisplayReason})");
+        }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
             var reason = SDL_GetError();
@@ -64,7 +70,10 @@ public static unsafe class Desktop
             var host = new DesktopHost(window);
             var appOptions = new AppOptions { DataFolder = options.DataFolder, Host = host };
             using var app = new App(options.Seed is { } seed ? appOptions with { Seed = seed } : appOptions);
+            using var audio = AudioOutput.Open(app.Audio, log);
             log.LogInformation("seed {Seed}", app.Options.Seed);
+            var engineLog = loggers.CreateLogger("Quarrow.Engine");
+            app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
             window.Show();
             return new GameLoop(window, surface, app, host, log).Run();

@@ -124,7 +124,8 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, App
             return;
         }
         minimised = value;
-        log.LogInformation(value ? "minimised: drawing stops" : "restored");
+        log.LogInformation(value ? "minimised: drawing and sound stop" : "restored");
+        app.Audio.SetPaused(value);
         app.Post(new PauseEvent(value));
     }
 }

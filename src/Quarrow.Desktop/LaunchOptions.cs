@@ -55,6 +55,7 @@ public static class CommandLine
         {
             Description = "Seed of the run's random generator, to replay a game",
             HelpName = "N",
+            CustomParser = ParseSeed,
         };
         var root = new RootCommand("Quarrow, a wooden-block puzzle game.") { dataDir, size, seed };
         root.SetAction(parsed => run(new LaunchOptions(
@@ -62,6 +63,17 @@ public static class CommandLine
             parsed.GetValue(size),
             parsed.GetValue(seed))));
         return root;
+    }
+
+    private static int? ParseSeed(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var seed))
+        {
+            return seed;
+        }
+        result.AddError($"--seed wants a whole number, not '{text}'");
+        return null;
     }
 
     private static WindowSize? ParseSize(ArgumentResult result)

@@ -29,6 +29,9 @@ public sealed partial class GameBoard
     /// <summary>The registered handlers, in the order their blocks came onto the board (null for types without a rule).</summary>
     public IEnumerable<KeyValuePair<BlockData, ElementHandler?>> ElementHandlers => elementHandlers;
 
+    /// <summary>The registered handlers as they stand now, in board order; hooks may add and remove blocks meanwhile.</summary>
+    public List<ElementHandler> SnapshotHandlers() => [.. elementHandlers.Values.OfType<ElementHandler>()];
+
     public int IndexOf(int x, int y) => x + (y * BoardSize);
 
     public bool Contains(int x, int y) => x >= 0 && y >= 0 && x < BoardSize && y < BoardSize;

@@ -9,9 +9,10 @@ public sealed class GetRandomBlockProxy(Random random, GameModeType mode)
     /// <summary>Shapes up to this id are the simple ones of a refresh or a revive.</summary>
     public const int LastSimpleId = 8;
 
-    // Early in a level, and in every slot but the hard one until the goals are 70 % done.
-    private const double EarlyProgress = 0.3;
-    private const double LateProgress = 0.7;
+    // Early in a level, and in every slot but the hard one until the goals are 70 % done. Compared in single
+    // precision, as the progress is computed, so that exactly 30 % still counts as early.
+    private const float EarlyProgress = 0.3f;
+    private const float LateProgress = 0.7f;
 
     private static readonly IdRange Small = new(1, 12);
     private static readonly IdRange Medium = new(9, 29);
@@ -42,7 +43,7 @@ public sealed class GetRandomBlockProxy(Random random, GameModeType mode)
         }
 
         var a = random.Next(100);
-        double p = curProgress;
+        var p = curProgress;
         if (p <= EarlyProgress)
         {
             return Draw(a <= 74 ? Small : a <= 94 ? Medium : Large);

@@ -167,9 +167,9 @@ public sealed partial class GameCore
 
     private void OnHandleCompleted()
     {
-        foreach (var handler in Board.ElementHandlers.Select(entry => entry.Value).ToList())
+        foreach (var handler in Board.SnapshotHandlers())
         {
-            handler?.OnHandleComplete();
+            handler.OnHandleComplete();
         }
     }
 }

@@ -8,11 +8,35 @@ public static class LevelChecks
 {
     private static readonly int[] Widths = [8, 10];
     private static readonly BlockType[] GoalKinds = [BlockType.HighScore, BlockType.Ice, BlockType.Bubble];
+    private static readonly BlockType[] MultiCell = [BlockType.FruitBasket, BlockType.PaintCan];
 
     /// <summary>The first fault of the level, or null when it can be played.</summary>
     public static LevelFault? FirstFault(MainGameLevelData level) =>
-        CheckWidth(level) ?? CheckBlocks(level) ?? CheckGoals(level) ?? CheckGuide(level)
+        CheckPresent(level) ?? CheckWidth(level) ?? CheckBlocks(level) ?? CheckGoals(level) ?? CheckGuide(level)
         ?? CheckRandomTypes(level) ?? CheckIntervals(level) ?? CheckColors(level);
+
+    // A key written as null leaves a hole where every reader expects a list or a record.
+    private static LevelFault? CheckPresent(MainGameLevelData level)
+    {
+        (string Field, object? Value)[] lists =
+        [
+            ("Goals", level.Goals), ("ElementTypes", level.ElementTypes), ("ElementInterval", level.ElementInterval),
+            ("RandomTypes", level.RandomTypes), ("BlockColors", level.BlockColors), ("RandomColorList", level.RandomColorList),
+            ("RandomPigmentBlockColorList", level.RandomPigmentBlockColorList), ("AllBlock", level.AllBlock), ("Widgets", level.Widgets),
+        ];
+        if (Array.Find(lists, list => list.Value is null) is { Field: { } missing })
+        {
+            return new(missing, "must be a list, not null");
+        }
+
+        return FirstNull("Goals", level.Goals) ?? FirstNull("AllBlock", level.AllBlock) ?? FirstNull("Widgets", level.Widgets)
+            ?? (level.AllBlock.FindIndex(block => block.RandomTypes is null) is var i and >= 0
+                ? new($"AllBlock[{i}].RandomTypes", "must be a list, not null")
+                : null);
+    }
+
+    private static LevelFault? FirstNull<T>(string field, List<T> entries) =>
+        entries.FindIndex(entry => entry is null) is var i and >= 0 ? new($"{field}[{i}]", "must be an object, not null") : null;
 
     private static LevelFault? CheckWidth(MainGameLevelData level) =>
         Widths.Contains(level.Width) ? null : new("Width", $"must be 8 or 10, not {level.Width}");
@@ -40,7 +64,7 @@ public static class LevelChecks
                 return new($"{field}.SizeW", "a footprint cannot be negative");
             }
 
-            var (w, h) = block.Type == BlockType.FruitBasket ? (Math.Max(1, block.SizeW), Math.Max(1, block.SizeH)) : (1, 1);
+            var (w, h) = MultiCell.Contains(block.Type) ? (Math.Max(1, block.SizeW), Math.Max(1, block.SizeH)) : (1, 1);
             if (!OnBoard(block.X, block.Y, n))
             {
                 return new(field, $"cell ({block.X}, {block.Y}) is off the {n}×{n} board");
@@ -48,12 +72,14 @@ public static class LevelChecks
 
             if (!OnBoard(block.X + w - 1, block.Y + h - 1, n))
             {
-                return new(field, $"the {w}×{h} basket at ({block.X}, {block.Y}) runs over the edge of the {n}×{n} board");
+                return new(field, $"the {w}×{h} {block.Type} at ({block.X}, {block.Y}) runs over the edge of the {n}×{n} board");
             }
 
-            for (var x = block.X; x < block.X + w; x++)
+            // The board gives a basket its other cells; a paint can stands on its own cell only.
+            var (ownW, ownH) = block.Type == BlockType.FruitBasket ? (w, h) : (1, 1);
+            for (var x = block.X; x < block.X + ownW; x++)
             {
-                for (var y = block.Y; y < block.Y + h; y++)
+                for (var y = block.Y; y < block.Y + ownH; y++)
                 {
                     if (taken[x + (y * n)] is { } other)
                     {
@@ -118,7 +144,7 @@ public static class LevelChecks
 
     private static LevelFault? CheckRandomTypes(MainGameLevelData level)
     {
-        var i = level.RandomTypes.FindIndex(type => type == BlockType.None || GoalKinds.Contains(type));
+        var i = level.RandomTypes.FindIndex(type => type == BlockType.None || GoalKinds.Contains(type) || MultiCell.Contains(type));
         return i < 0 ? null : new($"RandomTypes[{i}]", $"{level.RandomTypes[i]} is not a block a random block can become");
     }
 

@@ -59,10 +59,24 @@ public static class LevelFile
     /// <summary>The level as a data file.</summary>
     public static string Write(MainGameLevelData level) => JsonSerializer.Serialize(level, Options);
 
-    // The reader's own messages go on with the path and position, which the error names already.
+    // The reader's own messages go on with the path and position, which the error names already,
+    // and speak of run-time types where a level's author thinks of numbers, text and lists.
     private static string FirstSentence(string message)
     {
         var cut = message.IndexOf(" Path:", StringComparison.Ordinal);
-        return (cut < 0 ? message : message[..cut]).TrimEnd('.');
+        var sentence = (cut < 0 ? message : message[..cut]).TrimEnd('.');
+        const string NotConverted = "The JSON value could not be converted to ";
+        return sentence.StartsWith(NotConverted, StringComparison.Ordinal)
+            ? $"expected {Expected(sentence[NotConverted.Length..])}"
+            : sentence;
     }
+
+    private static string Expected(string type) => type switch
+    {
+        "System.Int32" => "a whole number",
+        "System.Boolean" => "true or false",
+        "System.String" => "text",
+        _ when type.StartsWith("System.Collections.Generic.List", StringComparison.Ordinal) => "a list",
+        _ => $"an object ({type[(type.LastIndexOf('.') + 1)..]})",
+    };
 }

@@ -6,9 +6,17 @@ namespace Quarrow.Engine.Scene;
 /// before its first <see cref="Update"/>; <see cref="Update"/> and <see cref="LateUpdate"/> every frame
 /// while active; <see cref="OnDisable"/> each time it stops being active; <see cref="OnDestroy"/> once.
 /// </summary>
-public abstract class Component
+public abstract partial class Component : ISlotted
 {
     private bool enabled = true;
+
+    int ISlotted.Slot { get; set; } = -1;
+
+    /// <summary>The stage whose frame list holds this component while it is live.</summary>
+    internal Stage? RegisteredStage { get; set; }
+
+    /// <summary>Counts the times the component went live; a routine runs only within the one it began in.</summary>
+    internal int Activation { get; set; }
 
     public Node Node { get; internal set; } = null!;
 

@@ -77,6 +77,7 @@ public sealed partial class Node
         Destroyed?.Invoke(this);
         Destroyed = null;
         IsDestroyed = true;
+        pendingTweens?.Clear();
         Parent?.children.Remove(this);
         Parent = null;
         Stage = null;
@@ -93,8 +94,7 @@ public sealed partial class Node
         }
         if (c.LiveEnabled)
         {
-            c.LiveEnabled = false;
-            c.OnDisable();
+            SetLive(c, false);
         }
         c.IsDestroyed = true;
         c.OnDestroy();
@@ -113,6 +113,10 @@ public sealed partial class Node
     private void SetStage(Stage? stage)
     {
         Stage = stage;
+        if (stage != null)
+        {
+            HandOverTweens(stage);
+        }
         foreach (var c in children)
         {
             c.SetStage(stage);
@@ -142,14 +146,33 @@ public sealed partial class Node
         {
             return;
         }
-        c.LiveEnabled = shouldRun;
-        if (shouldRun)
+        SetLive(c, shouldRun);
+    }
+
+    /// <summary>
+    /// Switches a component's live state. A live component is on its stage's frame list; going out of
+    /// it stops the routines it owns, so delayed work never runs on a host that went away.
+    /// </summary>
+    private void SetLive(Component c, bool live)
+    {
+        c.LiveEnabled = live;
+        if (live)
         {
+            c.Activation++;
+            Stage!.Components.Add(c);
             c.OnEnable();
         }
         else
         {
-            c.OnDisable();
+            // The component still sees its stage in OnDisable, even when its node was just detached.
+            try
+            {
+                c.OnDisable();
+            }
+            finally
+            {
+                c.RegisteredStage?.Components.Remove(c);
+            }
         }
     }
 }

@@ -9,7 +9,8 @@ namespace Quarrow.Core.Tests;
 /// T toy       O barrel     S stickman   D dice       R red block   C rainbow   ? random   H magic hat
 /// P paint can p pigment    c random-colour           Q fruit basket (its top-left cell; q marks its other cells)
 /// </code>
-/// Covers come as a second grid of the same size: '.' none, 'i' and 'I' ice of 1 and 2 layers,
+/// The board is as wide as the first row and square; rows left out at the bottom are empty.
+/// Covers come as a second grid in the same way: '.' none, 'i' and 'I' ice of 1 and 2 layers,
 /// 'o' and 'O' a bubble of 1 and 2 layers. A cover on an empty cell lies there on its own.
 /// </summary>
 public static class BoardText
@@ -52,9 +53,8 @@ public static class BoardText
     public static GameCore Game(string rows, string? covers = null, MainGameLevelData? level = null,
         GameModeType mode = GameModeType.Levels, ElementHandlerTable? handlers = null, int seed = 1)
     {
-        var lines = Lines(rows);
         level ??= new MainGameLevelData();
-        level.Width = lines.Length;
+        level.Width = Lines(rows)[0].Length;
         var core = new GameCore(new LevelInfo(1, level), mode, new Random(seed), handlers: handlers);
         Fill(core.Board, rows, covers);
         core.Start();
@@ -64,8 +64,8 @@ public static class BoardText
     /// <summary>Adds the blocks and covers of the text to the board.</summary>
     public static void Fill(GameBoard board, string rows, string? covers = null)
     {
-        var blockLines = Lines(rows);
-        var coverLines = covers is null ? null : Lines(covers);
+        var blockLines = Lines(rows, board.BoardSize);
+        var coverLines = covers is null ? null : Lines(covers, board.BoardSize);
         if (blockLines.Length != board.BoardSize || blockLines.Any(line => line.Length != board.BoardSize))
         {
             throw new ArgumentException($"the board text must be {board.BoardSize} rows of {board.BoardSize}", nameof(rows));
@@ -126,4 +126,10 @@ public static class BoardText
 
     private static string[] Lines(string text) =>
         text.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+
+    private static string[] Lines(string text, int size)
+    {
+        var lines = Lines(text);
+        return [.. lines, .. Enumerable.Repeat(new string('.', size), Math.Max(0, size - lines.Length))];
+    }
 }

@@ -42,6 +42,10 @@ public static class StubRules
 
         public override void OnMatched(MatchInfo matchInfo) => Hooks.Add(nameof(OnMatched));
 
+        public override void OnCombined() => Hooks.Add(nameof(OnCombined));
+
+        public override void OnWidgetCombined() => Hooks.Add(nameof(OnWidgetCombined));
+
         public override void OnPreEliminate() => Hooks.Add(nameof(OnPreEliminate));
 
         public override void OnEliminate() => Hooks.Add(nameof(OnEliminate));

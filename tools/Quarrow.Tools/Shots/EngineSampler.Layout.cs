@@ -1,8 +1,9 @@
 using System.Numerics;
-using Quarrow.Art;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
+using Palette = Quarrow.Art.Palette;
+using Tone = Quarrow.Art.Tone;
 
 namespace Quarrow.Tools.Shots;
 

@@ -1,9 +1,9 @@
-using Quarrow.Art;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.UI;
+using Palette = Quarrow.Art.Palette;
 
 namespace Quarrow.Tools.Shots;
 

@@ -1,10 +1,11 @@
 using System.Numerics;
-using Quarrow.Art;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Drawing.Particles;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using SkiaSharp;
+using Palette = Quarrow.Art.Palette;
+using Tone = Quarrow.Art.Tone;
 
 namespace Quarrow.Tools.Shots;
 

@@ -1,7 +1,8 @@
 using System.Numerics;
-using Quarrow.Art;
 using Quarrow.Engine.Drawing;
 using SkiaSharp;
+using Palette = Quarrow.Art.Palette;
+using Tone = Quarrow.Art.Tone;
 
 namespace Quarrow.Tools.Shots;
 

@@ -1,0 +1,122 @@
+using Quarrow.Engine.Scene;
+
+namespace Quarrow.Engine.Tweening;
+
+/// <summary>Plays a stage's tweens once a frame, after the components' updates and routines.</summary>
+public sealed class TweenRunner
+{
+    private readonly SlotList<Tween> tweens = new();
+
+    internal TweenRunner(Stage stage) => Stage = stage;
+
+    internal Stage Stage { get; }
+
+    /// <summary>Tweens playing or waiting on this stage, sequences counted once.</summary>
+    public int Count
+    {
+        get
+        {
+            var n = 0;
+            for (var i = 0; i < tweens.Count; i++)
+            {
+                n += tweens[i] is { IsActive: true } ? 1 : 0;
+            }
+            return n;
+        }
+    }
+
+    /// <summary>A sequence that belongs to the node (or to nothing) and starts playing next frame.</summary>
+    public Sequence Sequence(Node? target = null)
+    {
+        var sequence = new Sequence(target);
+        Start(sequence);
+        return sequence;
+    }
+
+    /// <summary>Starts a tween made by hand: on its target's stage, or on this one when it has no target.</summary>
+    public T Start<T>(T tween)
+        where T : Tween
+    {
+        if (tween.Target is { } target)
+        {
+            target.Run(tween);
+        }
+        else
+        {
+            Add(tween);
+        }
+        return tween;
+    }
+
+    /// <summary>Kills (or completes) every tween whose target is the node.</summary>
+    public int Kill(Node target, bool complete = false)
+    {
+        var n = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (tweens[i] is { } t && t.Target == target && t.IsActive)
+            {
+                t.Kill(complete);
+                n++;
+            }
+        }
+        return n;
+    }
+
+    public int Complete(Node target) => Kill(target, complete: true);
+
+    public bool IsTweening(Node target)
+    {
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            if (tweens[i] is { IsActive: true } t && t.Target == target)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    internal void Add(Tween tween)
+    {
+        if (tween.Runner == this || tween.Parent != null)
+        {
+            return;
+        }
+        tween.Runner = this;
+        tweens.Add(tween);
+    }
+
+    internal void Remove(Tween tween)
+    {
+        if (tween.Runner != this)
+        {
+            return;
+        }
+        tweens.Remove(tween);
+        tween.Runner = null;
+    }
+
+    internal void Update(float deltaTime, float realDeltaTime)
+    {
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (tweens[i] is not { } t)
+            {
+                continue;
+            }
+            if (!t.IsActive)
+            {
+                tweens.Remove(t);
+                continue;
+            }
+            t.Advance(t.Realtime ? realDeltaTime : deltaTime);
+            if (!t.IsActive)
+            {
+                tweens.Remove(t);
+            }
+        }
+        tweens.Compact();
+    }
+}
