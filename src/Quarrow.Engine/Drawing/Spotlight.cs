@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using SkiaSharp;
 
@@ -9,7 +10,7 @@ namespace Quarrow.Engine.Drawing;
 /// shows what a tutorial points at. Pointers pass through the hole. The hole's soft edge is baked
 /// once into a small nine-slice image, so moving or resizing the hole costs no blur in a frame.
 /// </summary>
-public sealed class Spotlight : Graphic
+public sealed class Spotlight : Graphic, IHitClip
 {
     private readonly SKPaint paint = new();
     private readonly SKPaint dim = new();
@@ -47,6 +48,9 @@ public sealed class Spotlight : Graphic
 
     public override bool HitTest(Vector2 localPoint) =>
         Node.LocalRect.Contains(localPoint) && !RectMask.InsideRounded(Hole, Radius, localPoint);
+
+    /// <summary>A pointer in the hole passes through the overlay to what it shows.</summary>
+    public bool Admits(Vector2 world) => !RectMask.InsideRounded(Hole, Radius, Node.ToLocal(world));
 
     public override void Draw(DrawContext context)
     {

@@ -21,8 +21,6 @@ public sealed partial class TextBox
     /// <summary>Whether the caret shows now: always right after an edit or a move, then blinking.</summary>
     public bool CaretVisible => IsFocused && blink % BlinkPeriod < BlinkPeriod / 2;
 
-    internal void Blink(float realDeltaTime) => blink += realDeltaTime;
-
     private void ShowCaret() => blink = 0;
 
     public override void Draw(DrawContext context)
