@@ -46,9 +46,6 @@ public sealed class Spotlight : Graphic, IHitClip
         CornerRadius = float.MaxValue;
     }
 
-    public override bool HitTest(Vector2 localPoint) =>
-        Node.LocalRect.Contains(localPoint) && !RectMask.InsideRounded(Hole, Radius, localPoint);
-
     /// <summary>A pointer in the hole passes through the overlay to what it shows.</summary>
     public bool Admits(Vector2 world) => !RectMask.InsideRounded(Hole, Radius, Node.ToLocal(world));
 

@@ -127,19 +127,16 @@ public sealed class RendererTests
         Assert.Same(button, stage.Input.Raycast(new Vector2(140, 230)));
         Assert.Same(dim, stage.Input.Raycast(new Vector2(150, 250)));
         Assert.Same(dim, stage.Input.Raycast(new Vector2(-300, -500)));
-
-        Assert.False(spot.HitTest(new Vector2(100, 200)));
-        Assert.False(spot.HitTest(new Vector2(140, 230)));
-        Assert.True(spot.HitTest(new Vector2(150, 250)));
-        Assert.True(spot.HitTest(new Vector2(100, 300)));
-        Assert.True(spot.HitTest(new Vector2(-300, -500)));
+        Assert.Same(button, stage.Input.Raycast(new Vector2(100, 200)));
+        Assert.Same(dim, stage.Input.Raycast(new Vector2(100, 300)));
 
         var target = new Node("Target") { Position = new Vector2(-200, 100), Size = new Vector2(60, 80), Scale = new Vector2(2, 2) };
         stage.Root.Add(target);
         spot.Around(target, margin: 10);
         Assert.Equal(new Vector2(-200, 100), spot.HoleCenter);
         Assert.Equal(220, spot.HoleSize.X, 3);
-        Assert.False(spot.HitTest(new Vector2(-200, 205)));
+        Assert.True(spot.Admits(new Vector2(100, 200)));
+        Assert.False(spot.Admits(new Vector2(-200, 205)));
     }
 
     [Fact]
