@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Quarrow.Engine.Resources;
 using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Data;
 using SkiaSharp;
@@ -10,11 +12,25 @@ namespace Quarrow.Game.Tests.Content;
 
 /// <summary>
 /// The eleven text tables hold together: the same keys and placeholders in every language, no empty
-/// text, and no character that the fonts cannot draw.
+/// text, no character that the fonts cannot draw, and button labels that fit their buttons.
 /// </summary>
 public partial class LanguageTablesTests
 {
     private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
+
+    /// <summary>The narrowest buttons are about 300 units wide; their labels keep a margin on each side.</summary>
+    private const float ButtonTextWidth = 260;
+
+    private const float ButtonFontSize = 36;
+
+    /// <summary>The texts shown on buttons: the screens put them on buttons of 300 units or more.</summary>
+    private static readonly string[] ButtonKeys =
+    [
+        "ok", "play", "retry", "home", "continue", "claim", "free", "no_thanks", "not_now", "submit", "quit", "exit",
+        "use", "get", "refill", "rename", "play_again", "play_on", "watch_video", "get_coins", "keep_playing",
+        "endless_mode", "challenge", "levels", "ranking", "heroes", "shop", "settings", "rotate", "refresh",
+        "music", "sound", "language", "rate_us", "feedback", "share",
+    ];
 
     public static TheoryData<string> Codes => new(LanguagePreference.Codes);
 
@@ -55,16 +71,40 @@ public partial class LanguageTablesTests
         Assert.Empty(missing);
     }
 
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Button_labels_fit_a_button_on_one_line_at_the_smallest_button_size(string code)
+    {
+        using var fonts = FontSet.Load(new FolderContent(ContentFolder));
+        var engine = new TextEngine(fonts);
+        var table = Table(code);
+        var tooWide = ButtonKeys
+            .Select(key => (key, width: LabelWidth(engine, table[key], code)))
+            .Where(label => label.width > ButtonTextWidth)
+            .Select(label => $"{label.key}: \"{table[label.key]}\" is {label.width:F0} wide");
+        Assert.Empty(tooWide);
+    }
+
     [Fact]
-    public void The_checks_catch_a_missing_key_a_lost_placeholder_and_an_undrawable_character()
+    public void The_checks_tell_a_lost_placeholder_a_broken_format_an_undrawable_character_and_a_long_label()
     {
         Assert.False(Placeholders("Get {0} more moves!").SetEquals(Placeholders("Get more moves!")));
         Assert.True(Placeholders("{1} of {0}").SetEquals(Placeholders("{0}: {1}")));
         Assert.Throws<FormatException>(() => string.Format(CultureInfo.InvariantCulture, "Best: {0", 1));
-        using var fonts = new Fonts();
-        Assert.False(fonts["latin"].ContainsGlyph('漢'));
-        Assert.True(fonts["sc"].ContainsGlyph('汉'));
+        using (var faces = new Fonts())
+        {
+            Assert.False(faces["latin"].ContainsGlyph('漢'));
+            Assert.True(faces["sc"].ContainsGlyph('汉'));
+        }
+        using var fonts = FontSet.Load(new FolderContent(ContentFolder));
+        var engine = new TextEngine(fonts);
+        Assert.InRange(LabelWidth(engine, "Смотреть видео", "ru"), ButtonTextWidth, 400);
+        Assert.InRange(LabelWidth(engine, "Смотреть", "ru"), 100, ButtonTextWidth);
     }
+
+    /// <summary>The width of a label on one line at the button size, with the outline buttons draw.</summary>
+    private static float LabelWidth(TextEngine engine, string text, string code) =>
+        engine.LayoutAt(text, new TextStyle { Size = ButtonFontSize, Outline = 3 }, ButtonFontSize, new Vector2(10_000, 200), code).Size.X;
 
     /// <summary>
     /// The font the text engine takes for a character in a language: letters by their script, Han and
