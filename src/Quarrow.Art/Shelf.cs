@@ -26,6 +26,14 @@ internal sealed class Shelf(SKTypeface lettering)
 
     public void Add(string name, float size, Action<SKCanvas> paint) => Add(name, size, size, paint);
 
+    /// <summary>Adds a grey copy of the sprite already added as <paramref name="name"/>, baked grey as it is drawn.</summary>
+    public void Grey(string greyName, string name)
+    {
+        var source = Sprites.Find(s => s.Name == name.ToLowerInvariant())
+            ?? throw new InvalidOperationException($"No sprite '{name}' to grey.");
+        Add(greyName, source.Size.Width, source.Size.Height, c => SpriteRenderer.InGrey(c, source.Draw), source.Slice);
+    }
+
     /// <summary>Makes <paramref name="alias"/> a second name of the sprite already added as <paramref name="name"/>.</summary>
     public void Alias(string alias, string name) => Aliases.Add((alias.ToLowerInvariant(), name.ToLowerInvariant()));
 }
