@@ -17,6 +17,9 @@ public sealed unsafe class InputTranslator
 
     private readonly Dictionary<SDL_FingerID, int> fingers = [];
 
+    /// <summary>What each held key meant when it went down, so its release says the same (Ctrl may be let go first).</summary>
+    private readonly Dictionary<SDL_Scancode, KeyEvent> held = [];
+
     /// <summary>Translates one event; returns the engine's event, or null when it isn't input.</summary>
     public InputEvent? Translate(in SDL_Event e, Viewport viewport, float pixelDensity)
     {
@@ -76,8 +79,12 @@ public sealed unsafe class InputTranslator
         return new PointerEvent(phase, id, viewport.ToCanvas(pixel));
     }
 
-    private static KeyEvent? Key(in SDL_KeyboardEvent key)
+    private KeyEvent? Key(in SDL_KeyboardEvent key)
     {
+        if (!key.down && held.Remove(key.scancode, out var press))
+        {
+            return press with { Down = false };
+        }
         var control = (key.mod & SDL_Keymod.SDL_KMOD_CTRL) != 0 || (key.mod & SDL_Keymod.SDL_KMOD_GUI) != 0;
         var shift = (key.mod & SDL_Keymod.SDL_KMOD_SHIFT) != 0;
         var code = key.key;
@@ -103,7 +110,12 @@ public sealed unsafe class InputTranslator
             return null;
         }
         var letter = mapped == Engine.Input.Key.Letter ? (char)('a' + (code - SDL_Keycode.SDLK_A)) : '\0';
-        return new KeyEvent(mapped, key.down, letter, control, shift);
+        var translated = new KeyEvent(mapped, key.down, letter, control, shift);
+        if (key.down)
+        {
+            held[key.scancode] = translated;
+        }
+        return translated;
     }
 
     /// <summary>Held editing keys repeat; a held back key must not unwind every dialog at once.</summary>
