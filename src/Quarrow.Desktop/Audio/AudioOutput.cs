@@ -18,18 +18,23 @@ public sealed unsafe class AudioOutput : IDisposable
     private const int ChunkSamples = 4096 * Mixer.Channels;
 
     private readonly Mixer mixer;
+    private readonly ILogger log;
     private readonly float[] chunk = new float[ChunkSamples];
     private GCHandle self;
     private SDL_AudioStream* stream;
 
-    private AudioOutput(Mixer mixer) => this.mixer = mixer;
+    private AudioOutput(Mixer mixer, ILogger log)
+    {
+        this.mixer = mixer;
+        this.log = log;
+    }
 
     /// <summary>The SDL driver in use ("dummy" when nothing is heard), or null without audio.</summary>
     public string? Driver { get; private set; }
 
     public static AudioOutput Open(Mixer mixer, ILogger log)
     {
-        var output = new AudioOutput(mixer);
+        var output = new AudioOutput(mixer, log);
         output.self = GCHandle.Alloc(output);
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
@@ -118,6 +123,10 @@ public sealed unsafe class AudioOutput : IDisposable
 
     public void Dispose()
     {
+        if (mixer.DroppedCommands > 0)
+        {
+            log.LogWarning("{Count} sound commands were dropped while the audio device stalled", mixer.DroppedCommands);
+        }
         if (stream != null)
         {
             SDL_DestroyAudioStream(stream);
