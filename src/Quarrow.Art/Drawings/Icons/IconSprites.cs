@@ -18,6 +18,8 @@ internal static class IconSprites
             shelf.Add($"gold.{frame}", size, c => Icons.Coin(c, turn));
         }
         shelf.Add("icon_heart", size, Icons.Heart);
+        shelf.Add("icon_heart_broken", size, Icons.HeartBroken);
+        shelf.Add("icon_video", size, Icons.Video);
         shelf.Add("icon_star", size, Icons.Star);
         shelf.Add("icon_trophy", size, Icons.Trophy);
         shelf.Add("icon_tick", size, Icons.Tick);
