@@ -24,7 +24,7 @@ public sealed class SpriteBookTests
     }
 
     /// <summary>Pictures that fill their box on purpose: tiles, the board in its frame, sweeps.</summary>
-    private static readonly HashSet<string> FillTheirBox = ["backdrop_wood", "eightmidsprite", "tenmidsprite", "light_line", "conveyor_strip"];
+    private static readonly HashSet<string> FillTheirBox = ["backdrop_wood", "backdrop_meadow", "eightmidsprite", "tenmidsprite", "light_line", "conveyor_strip"];
 
     [Fact]
     public void No_picture_is_cut_off_at_the_edge_of_its_box()
