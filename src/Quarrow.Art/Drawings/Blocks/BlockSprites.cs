@@ -29,6 +29,7 @@ internal static class BlockSprites
         shelf.Group("blocks");
         shelf.Add("block_normal", cell, c => Block.Wood(c));
         shelf.Alias("lignalsprites.0", "block_normal");
+        shelf.Alias("goalspriteasset.normal", "block_normal");
         for (var i = 0; i < Hue.All.Count; i++)
         {
             var hue = Hue.All[i];
