@@ -27,11 +27,11 @@ internal sealed class Shelf(SKTypeface lettering)
     public void Add(string name, float size, Action<SKCanvas> paint) => Add(name, size, size, paint);
 
     /// <summary>Adds a grey copy of the sprite already added as <paramref name="name"/>, baked grey as it is drawn.</summary>
-    public void Grey(string greyName, string name)
+    public void Grey(string greyName, string name, float light = 1)
     {
         var source = Sprites.Find(s => s.Name == name.ToLowerInvariant())
             ?? throw new InvalidOperationException($"No sprite '{name}' to grey.");
-        Add(greyName, source.Size.Width, source.Size.Height, c => SpriteRenderer.InGrey(c, source.Draw), source.Slice, source.Pivot);
+        Add(greyName, source.Size.Width, source.Size.Height, c => SpriteRenderer.InGrey(c, source.Draw, light), source.Slice, source.Pivot);
     }
 
     /// <summary>Makes <paramref name="alias"/> a second name of the sprite already added as <paramref name="name"/>.</summary>

@@ -37,10 +37,18 @@ public static class SpriteRenderer
         return surface.Snapshot();
     }
 
-    /// <summary>Runs <paramref name="draw"/> into a layer that is turned to grey as it is put down.</summary>
-    internal static void InGrey(SKCanvas canvas, Action<SKCanvas> draw)
+    /// <summary>
+    /// Runs <paramref name="draw"/> into a layer that is turned to grey as it is put down, its
+    /// lightness scaled by <paramref name="light"/> (below 1 for the darker greys).
+    /// </summary>
+    internal static void InGrey(SKCanvas canvas, Action<SKCanvas> draw, float light = 1)
     {
-        using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(GreyMatrix) };
+        var matrix = (float[])GreyMatrix.Clone();
+        for (var i = 0; i < 15; i++)
+        {
+            matrix[i] *= i % 5 < 3 ? light : 1;
+        }
+        using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(matrix) };
         canvas.SaveLayer(paint);
         draw(canvas);
         canvas.Restore();

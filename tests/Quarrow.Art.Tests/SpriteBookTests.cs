@@ -23,6 +23,28 @@ public sealed class SpriteBookTests
         Assert.Empty(blank);
     }
 
+    /// <summary>Pictures that fill their box on purpose: tiles, the board in its frame, sweeps.</summary>
+    private static readonly HashSet<string> FillTheirBox = ["backdrop_wood", "backdrop_meadow", "eightmidsprite", "tenmidsprite", "light_line", "conveyor_strip"];
+
+    [Fact]
+    public void No_picture_is_cut_off_at_the_edge_of_its_box()
+    {
+        var cut = new List<string>();
+        foreach (var sprite in Book.All.Where(s => s.Slice is null && !FillTheirBox.Contains(s.Name)))
+        {
+            using var image = SpriteRenderer.Bake(sprite, 1);
+            using var bitmap = SKBitmap.FromImage(image);
+            var (w, h) = (bitmap.Width - 1, bitmap.Height - 1);
+            var edge = Enumerable.Range(0, w + 1).SelectMany(x => new[] { (x, 0), (x, h) })
+                .Concat(Enumerable.Range(0, h + 1).SelectMany(y => new[] { (0, y), (w, y) }));
+            if (edge.Any(p => bitmap.GetPixel(p.Item1, p.Item2).Alpha > 128))
+            {
+                cut.Add(sprite.Name);
+            }
+        }
+        Assert.Empty(cut);
+    }
+
     [Theory]
     [InlineData("block_red", "block_red")]
     [InlineData("BLOCK_Red", "block_red")]

@@ -21,6 +21,7 @@ internal static class Catalogue
         Effects.EffectSprites.Register(shelf);
         Screens.ScreenSprites.Register(shelf);
         Screens.GreySprites.Register(shelf);
+        Map.MapSprites.Register(shelf);
         shelf.Group("icons");
         shelf.Add("window_icon", WindowIcon.Size, WindowIcon.Draw);
     }

@@ -35,6 +35,17 @@ internal static class Grain
         var knotLine = Noise.Unit(seed, 999) < 0.55f ? (int)(Noise.Unit(seed, 998) * count) : -1;
         var knotX = area.Left + area.Width * Noise.Range(seed, 997, 0.25f, 0.75f);
 
+        // Soft growth bands first: wide, faint, so the fine lines sit on a wood that varies.
+        var bands = Math.Max(2, count / 3);
+        for (var b = 0; b < bands; b++)
+        {
+            var y = area.Top + (b + Noise.Unit(seed, b + 700)) * area.Height / bands;
+            paint.Color = Colours.Alpha(Noise.Unit(seed, b + 720) < 0.5f ? dark : light, 0.09f * strength);
+            paint.StrokeWidth = step * Noise.Range(seed, b + 740, 0.9f, 1.8f);
+            using var band = WavyLine(area, y, seed * 17 + b, null);
+            c.DrawPath(band, paint);
+        }
+
         for (var i = 0; i < count; i++)
         {
             var y = area.Top + (i + 0.5f) * step + Noise.Signed(seed, i) * step * 0.3f;

@@ -83,7 +83,8 @@ internal static class Slab
 
         if (gloss > 0)
         {
-            Shade.Gloss(c, facePath, face, gloss);
+            // Bare wood has a satin finish; paint and plastic shine.
+            Shade.Gloss(c, facePath, face, surface == Surface.Wood ? gloss * 0.55f : gloss);
         }
         Shade.InnerEdge(c, faceRound, edge);
     }

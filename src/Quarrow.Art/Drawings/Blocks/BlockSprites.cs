@@ -1,4 +1,5 @@
 using Quarrow.Art.Paint;
+using SkiaSharp;
 
 namespace Quarrow.Art.Drawings.Blocks;
 
@@ -15,12 +16,20 @@ internal static class BlockSprites
         ("left", 1f), ("midleft", 0.45f), ("midright", -0.45f), ("mid", 0f), ("right", -1f),
     ];
 
+    private static void LiftShadow(SKCanvas c, float side)
+    {
+        var body = Block.Body;
+        var shifted = new SKRect(body.Left + side * 8 + 6, body.Top + 12, body.Right + side * 8 - 6, body.Bottom - 2);
+        Shade.Soft(c, shifted, Block.Radius, 10, 0.7f);
+    }
+
     public static void Register(Shelf shelf)
     {
         const float cell = Block.Cell;
         shelf.Group("blocks");
         shelf.Add("block_normal", cell, c => Block.Wood(c));
         shelf.Alias("lignalsprites.0", "block_normal");
+        shelf.Alias("goalspriteasset.normal", "block_normal");
         for (var i = 0; i < Hue.All.Count; i++)
         {
             var hue = Hue.All[i];
@@ -46,5 +55,8 @@ internal static class BlockSprites
             }
         }
         shelf.Alias("blockgrayimage", "blockgrayimages.3");
+        // The shadow a lifted piece's cells cast, falling away from the middle of the tray.
+        shelf.Add("leftshadow", cell, c => LiftShadow(c, -1));
+        shelf.Add("rightshadow", cell, c => LiftShadow(c, 1));
     }
 }

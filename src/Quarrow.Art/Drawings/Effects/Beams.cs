@@ -63,7 +63,8 @@ internal static class Beams
     public static void Stave(SKCanvas c, int kind)
     {
         c.Save();
-        c.RotateDegrees(kind * 35 - 30, 20, 30);
+        c.RotateDegrees(kind * 25 - 25, 20, 30);
+        c.Scale(0.8f, 0.8f, 20, 30);
         using var stave = Shapes.Make(p =>
         {
             p.MoveTo(14, 4);

@@ -4,13 +4,13 @@ using SkiaSharp;
 namespace Quarrow.Art.Drawings.Icons;
 
 /// <summary>
-/// The tutorial's pointing hand, 150 units square with the fingertip at (40, 32) so the engine can
+/// The tutorial's pointing hand, 160 units square with the fingertip at (40, 32) so the engine can
 /// place the tip on a target (the sprite is drawn 18 units lower than it was shaped, to leave room
 /// for the press ring). Pressing, it tilts in and a ring spreads from the tip.
 /// </summary>
 internal static class Hand
 {
-    public const float Size = 150;
+    public const float Size = 160;
 
     /// <summary>Where the fingertip is, in the sprite's units.</summary>
     public static readonly SKPoint Tip = new(40, 32);

@@ -18,9 +18,14 @@ internal static class IconSprites
             shelf.Add($"gold.{frame}", size, c => Icons.Coin(c, turn));
         }
         shelf.Add("icon_heart", size, Icons.Heart);
+        shelf.Add("icon_heart_broken", size, Icons.HeartBroken);
+        shelf.Add("icon_video", size, Icons.Video);
         shelf.Add("icon_star", size, Icons.Star);
         shelf.Add("icon_trophy", size, Icons.Trophy);
         shelf.Add("icon_tick", size, Icons.Tick);
+        shelf.Add("icon_clock", size, GoalIcons.Clock);
+        shelf.Add("icon_moves", size, GoalIcons.Moves);
+        shelf.Alias("icon_score", "icon_trophy");
         shelf.Add("icon_lock", size, Icons.Padlock);
         shelf.Add("icon_pause", size, Icons.Pause);
         shelf.Add("icon_menu", size, Icons.Menu);

@@ -36,6 +36,46 @@ internal static class Icons
         Emblem.Solid(c, heart, Palette.Red, 6);
     }
 
+    /// <summary>A heart split down a jagged crack, its halves leaning apart: a life lost.</summary>
+    public static void HeartBroken(SKCanvas c)
+    {
+        using var heart = Shapes.Heart(50, 54, 76);
+        foreach (var side in new[] { -1, 1 })
+        {
+            using var half = Shapes.Make(p =>
+            {
+                p.MoveTo(50, 20);
+                p.LineTo(44, 36);
+                p.LineTo(55, 48);
+                p.LineTo(45, 62);
+                p.LineTo(50, 92);
+                p.LineTo(50, 100);
+                p.LineTo(side < 0 ? -10 : 110, 100);
+                p.LineTo(side < 0 ? -10 : 110, 0);
+                p.LineTo(50, 0);
+                p.Close();
+            });
+            using var piece = heart.Op(half, SKPathOp.Intersect);
+            if (piece is null)
+            {
+                continue;
+            }
+            c.Save();
+            c.RotateDegrees(side * 5, 50, 90);
+            c.Translate(side * 1.5f, 0);
+            Emblem.Solid(c, piece, Palette.Red, 5);
+            c.Restore();
+        }
+    }
+
+    /// <summary>A video to watch for a reward: a screen with a play mark.</summary>
+    public static void Video(SKCanvas c)
+    {
+        Slab.Draw(c, new SKRect(10, 18, 90, 80), Palette.Blue, 14, 7, Surface.Smooth);
+        using var play = Shapes.Rounded(Shapes.Polygon(0, 0, 1, [(41, 32), (64, 46), (41, 60)]), 4);
+        Glyphs.FillWithUnder(c, play, Mark, Palette.Blue.Lip, 2.5f);
+    }
+
     public static void Star(SKCanvas c) => Specials.Marks.Star(c, new SKPoint(50, 50), 92, Palette.Yellow);
 
     public static void Pause(SKCanvas c)

@@ -12,21 +12,21 @@ internal static class Letters
     /// <summary>Draws <paramref name="text"/> centred in the box, as large as fits.</summary>
     public static void Draw(SKCanvas c, SKTypeface face, string text, SKRect box, Tone fill, SKColor edge, float tilt = 0)
     {
-        using var font = new SKFont(face, 100) { Embolden = false, Subpixel = true };
-        using var raw = font.GetTextPath(text, new SKPoint(0, 0));
-        var bounds = raw.TightBounds;
+        using var font = new SKFont(face, 100) { Subpixel = true };
+        using var path = font.GetTextPath(text, new SKPoint(0, 0));
+        // Tilt first, then fit what the tilt made, so a slanted word still stays in its box.
+        path.Transform(SKMatrix.CreateRotationDegrees(tilt));
+        var bounds = path.TightBounds;
         if (bounds.Width <= 0 || bounds.Height <= 0)
         {
             return;
         }
-        var stroke = box.Height * 0.16f;
-        var scale = Math.Min((box.Width - stroke * 2) / bounds.Width, (box.Height - stroke * 2.4f) / bounds.Height);
-        var m = SKMatrix.CreateTranslation(-bounds.MidX, -bounds.MidY)
+        // The edge is a share of the letters' own height, so long words and single digits look alike.
+        var stroke = Math.Min(box.Width / bounds.Width, box.Height / bounds.Height) * bounds.Height * 0.13f;
+        var scale = Math.Min((box.Width - stroke * 2.2f) / bounds.Width, (box.Height - stroke * 2.6f) / bounds.Height);
+        path.Transform(SKMatrix.CreateTranslation(-bounds.MidX, -bounds.MidY)
             .PostConcat(SKMatrix.CreateScale(scale, scale))
-            .PostConcat(SKMatrix.CreateRotationDegrees(tilt))
-            .PostConcat(SKMatrix.CreateTranslation(box.MidX, box.MidY - stroke * 0.3f));
-        using var path = new SKPath(raw);
-        path.Transform(m);
+            .PostConcat(SKMatrix.CreateTranslation(box.MidX, box.MidY - stroke * 0.3f)));
         var b = path.Bounds;
 
         using (var drop = Fill.Stroke(Colours.Alpha(Colours.Shadow, 0.45f), stroke))

@@ -19,9 +19,9 @@ internal static class Banners
         c.Translate(20, 120);
         Ribbons.Draw(c, Palette.Red);
         c.Restore();
-        Specials.Marks.Star(c, new SKPoint(170, 92), 110, Palette.Yellow, outline: 3);
-        Specials.Marks.Star(c, new SKPoint(430, 92), 110, Palette.Yellow, outline: 3);
-        Specials.Marks.Star(c, new SKPoint(300, 66), 150, Palette.Yellow, outline: 3.5f);
+        Specials.Marks.Star(c, new SKPoint(172, 100), 100, Palette.Yellow, outline: 3);
+        Specials.Marks.Star(c, new SKPoint(428, 100), 100, Palette.Yellow, outline: 3);
+        Specials.Marks.Star(c, new SKPoint(300, 82), 136, Palette.Yellow, outline: 3.5f);
     }
 
     /// <summary>The trophy on a blue ribbon: a new best score.</summary>

@@ -18,6 +18,9 @@ internal static class GreySprites
         ("greenbggraysprites", "blockframespriteasset.green"), ("redbggraysprites", "blockframespriteasset.red"),
     ];
 
+    /// <summary>How light the "black" greys are: the tables' darker set, for dark grounds.</summary>
+    private const float Black = 0.55f;
+
     public static void Register(Shelf shelf)
     {
         shelf.Group("grey");
@@ -29,12 +32,15 @@ internal static class GreySprites
         for (var face = 0; face < 6; face++)
         {
             shelf.Grey($"dicegraysprites.{face}", $"diceelementsprites.{face}");
+            shelf.Grey($"dicegrayspritesblack.{face}", $"diceelementsprites.{face}", Black);
         }
         var hues = Hue.All;
         for (var i = 0; i < hues.Count; i++)
         {
             shelf.Grey($"colorchangesprites.{i}", $"colorspriteasset.{hues[i].Name}");
             shelf.Grey($"colorbggraysprites.{i}", $"blockframespriteasset.{hues[i].Name}");
+            shelf.Grey($"colorchangespritesblack.{i}", $"colorspriteasset.{hues[i].Name}", Black);
+            shelf.Grey($"colorbggrayspritesblack.{i}", $"blockframespriteasset.{hues[i].Name}", Black);
         }
     }
 }

@@ -15,6 +15,8 @@ internal static class ScreenSprites
         shelf.Add("lose_picture.1", 400, c => Banners.Lose(c, hard: true));
         shelf.Add("thankyouimage", 400, Banners.ThankYou);
         shelf.Add("hardlogo", 120, Banners.HardLogo);
+        shelf.Add("chest_closed", Chest.Size, c => Chest.Draw(c, open: false));
+        shelf.Add("chest_open", Chest.Size, c => Chest.Draw(c, open: true));
         for (var place = 0; place < 3; place++)
         {
             var p = place;

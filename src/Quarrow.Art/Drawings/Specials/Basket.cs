@@ -111,5 +111,5 @@ internal static class Basket
     }
 
     /// <summary>One fruit alone, centred in a 64-unit square, as it flies to the goal.</summary>
-    public static void Single(SKCanvas c, int kind) => Fruit(c, kind, 32, 34, 24);
+    public static void Single(SKCanvas c, int kind) => Fruit(c, kind, 32, 37, 21);
 }

@@ -6,8 +6,8 @@ namespace Quarrow.Art.Drawings.Specials;
 /// <summary>The timer bomb: a round iron bomb with a lit fuse, and the warning ring shown near the end.</summary>
 internal static class Bomb
 {
-    private static readonly SKPoint Centre = new(45, 52);
-    private const float Radius = 31;
+    private static readonly SKPoint Centre = new(44, 55);
+    private const float Radius = 30;
 
     public static void Body(SKCanvas c) => Body(c, Palette.Iron);
 
@@ -44,15 +44,15 @@ internal static class Bomb
         using var rope = Shapes.Make(p =>
         {
             p.MoveTo(Centre.X + 19, Centre.Y - Radius - 2);
-            p.CubicTo(Centre.X + 24, Centre.Y - Radius - 12, Centre.X + 30, Centre.Y - Radius - 8, Centre.X + 33, Centre.Y - Radius - 16);
+            p.CubicTo(Centre.X + 23, Centre.Y - Radius - 10, Centre.X + 28, Centre.Y - Radius - 6, Centre.X + 31, Centre.Y - Radius - 12);
         });
         using (var paint = Fill.Stroke(new SKColor(0xC9, 0x9A, 0x5E), 4.5f))
         {
             c.DrawPath(rope, paint);
         }
-        var spark = new SKPoint(Centre.X + 34, Centre.Y - Radius - 18);
-        Shade.Glow(c, spark, 13, Palette.Yellow.Bottom, 0.9f);
-        using var star = Shapes.Star(spark.X, spark.Y, 16, 6, 0.42f, 0.02f);
+        var spark = new SKPoint(Centre.X + 32, Centre.Y - Radius - 13);
+        Shade.Glow(c, spark, 10, Palette.Yellow.Bottom, 0.9f);
+        using var star = Shapes.Star(spark.X, spark.Y, 15, 6, 0.42f, 0.02f);
         using var fire = Fill.Radial(spark, 8, SKColors.White, Palette.Yellow.Top);
         c.DrawPath(star, fire);
     }

@@ -10,6 +10,7 @@ internal static class ElementSprites
         shelf.Group("elements");
         shelf.Add("magichatstarsprites", Cell, Elements.MagicHat);
         shelf.Alias("block_magichatstars", "magichatstarsprites");
+        shelf.Alias("goalspriteasset.magichatstars", "magichatstarsprites");
         shelf.Add("magichat_star", 80, Elements.HatStar);
         shelf.Add("toyblocksprite", Cell, Elements.Duck);
         shelf.Alias("block_toy", "toyblocksprite");
@@ -30,12 +31,15 @@ internal static class ElementSprites
 
         shelf.Add("paintcansprites", PaintCan.Size, c => PaintCan.Can(c, null));
         shelf.Alias("paintcandiesprite", "paintcansprites");
+        shelf.Alias("goalspriteasset.paintcan", "paintcansprites");
+        shelf.Alias("goalspriteasset.pigmentblock", "blockrandompaintcolorspriteasset.red");
         foreach (var paint in Hue.Paints)
         {
             shelf.Add($"paintcanspriteasset.{paint.Name}", PaintCan.Size, c => PaintCan.Can(c, paint));
             shelf.Alias($"paintcangoalspriteasset.{paint.Name}", $"paintcanspriteasset.{paint.Name}");
             shelf.Add($"blockrandompaintcolorspriteasset.{paint.Name}", Cell, c => PaintCan.Pigment(c, paint));
             shelf.Alias($"{paint.Name}paintblocks", $"blockrandompaintcolorspriteasset.{paint.Name}");
+            shelf.Add($"paintcaneffects.{paint.Name}", 64, c => PaintCan.Blob(c, paint));
         }
 
         foreach (var pose in Enum.GetValues<Stickman.Pose>())

@@ -66,6 +66,15 @@ internal static class PaintCan
         c.DrawArc(new SKRect(26, 10, 162, 96), 200, 140, false, handle);
     }
 
+    /// <summary>A blob of paint in flight from a pigment block to its can.</summary>
+    public static void Blob(SKCanvas c, Hue paint)
+    {
+        using var blob = Shapes.Drop(32, 30, 44);
+        Emblem.Solid(c, blob, paint.Tone, 2.5f, outline: 1.2f);
+        using var shine = Fill.Solid(Colours.Alpha(SKColors.White, 0.7f));
+        c.DrawOval(new SKRect(22, 28, 30, 40), shine);
+    }
+
     /// <summary>A wooden block splashed with one paint colour.</summary>
     public static void Pigment(SKCanvas c, Hue paint)
     {
