@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.UI;
 
 namespace Quarrow.Engine.Tests;
 
@@ -181,5 +182,35 @@ public class PointerTests
         stage.Step(0.016f, 0.016f);
         Assert.False(stage.Input.WasPressed(Key.Back));
         Assert.Equal(["dialog", "screen"], log);
+    }
+
+    [Fact]
+    public void A_press_gives_a_text_box_the_keyboard_and_the_back_key_then_only_leaves_it()
+    {
+        var stage = new Stage();
+        var field = new Node("field") { Size = new Vector2(300f, 80f) };
+        stage.Root.Add(field);
+        var box = field.AddComponent(new TextBox { RaycastTarget = true });
+        var backs = 0;
+        stage.Input.Back.Push(() => ++backs > 0);
+
+        Post(stage, PointerPhase.Down, 0, 0f);
+        Post(stage, PointerPhase.Up, 0, 0f);
+        stage.Post(new TextEvent("Ann"));
+        stage.Step(0.016f, 0.016f);
+        Assert.True(box.IsFocused);
+        Assert.Equal("Ann", box.Text);
+
+        stage.Post(new KeyEvent(Key.Back, Down: true));
+        stage.Step(0.016f, 0.016f);
+        stage.Post(new KeyEvent(Key.Back, Down: true));
+        stage.Step(0.016f, 0.016f);
+        Assert.False(box.IsFocused);
+        Assert.Equal(1, backs);
+
+        box.Focus();
+        Post(stage, PointerPhase.Down, 0, 500f);
+        stage.Step(0.016f, 0.016f);
+        Assert.False(box.IsFocused);
     }
 }

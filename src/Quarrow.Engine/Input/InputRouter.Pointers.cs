@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.UI;
 
 namespace Quarrow.Engine.Input;
 
@@ -96,6 +97,7 @@ public sealed partial class InputRouter
 
         var hit = hits.Raycast(position);
         p.PressHit = hit;
+        FocusTextUnder(hit);
         UpdateHover(p, hit);
         p.ClickTarget = Handlers.Find<IPointerClickHandler>(hit);
         p.PressTarget = Handlers.Find<IPointerDownHandler>(hit) ?? p.ClickTarget;
@@ -180,6 +182,23 @@ public sealed partial class InputRouter
         p.Hovered = target;
         Handlers.Send<IPointerExitHandler, PointerData>(stage, old, p, static (h, p) => h.OnPointerExit(p));
         Handlers.Send<IPointerEnterHandler, PointerData>(stage, target, p, static (h, p) => h.OnPointerEnter(p));
+    }
+
+    /// <summary>A press on a text box gives it the keyboard; a press anywhere else takes the keyboard away.</summary>
+    private void FocusTextUnder(Node? hit)
+    {
+        for (var n = hit; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<TextBox>() is { IsActiveAndEnabled: true } box)
+            {
+                box.Focus();
+                return;
+            }
+        }
+        if (stage.FocusedTextBox != null)
+        {
+            stage.FocusText(null);
+        }
     }
 
     private PointerData Take(int id)
