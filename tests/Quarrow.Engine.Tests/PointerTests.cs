@@ -213,4 +213,36 @@ public class PointerTests
         stage.Step(0.016f, 0.016f);
         Assert.False(box.IsFocused);
     }
+
+    private sealed class Poller(List<string> log) : Component
+    {
+        protected internal override void Update(float deltaTime)
+        {
+            var input = Stage!.Input;
+            if (input.WentDown(0, out var down))
+            {
+                log.Add($"down {down.X} over UI {input.IsPointerOverUI(0)}");
+            }
+            if (input.WentUp(0, out var up))
+            {
+                log.Add($"up {up.X}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_frame_can_poll_the_presses_and_releases_of_its_own_input()
+    {
+        var log = new List<string>();
+        var stage = Setup(log, out var a, out _);
+        var polled = new List<string>();
+        a.AddComponent(new Poller(polled));
+        Post(stage, PointerPhase.Down, 0, -200f);
+        stage.Step(0.016f, 0.016f);
+        stage.Step(0.016f, 0.016f);
+        Post(stage, PointerPhase.Up, 0, 0f);
+        stage.Step(0.016f, 0.016f);
+        stage.Step(0.016f, 0.016f);
+        Assert.Equal(["down -200 over UI True", "up 0"], polled);
+    }
 }

@@ -211,11 +211,18 @@ public class TweenTests
     {
         var (stage, node) = Setup();
         var peak = 0f;
+        var whole = true;
         node.JumpTo(new Vector2(100f, 0f), power: 50f, jumps: 1, duration: 1f, Ease.Linear)
-            .OnUpdate(() => peak = MathF.Max(peak, node.Position.Y));
+            .SetSnapping()
+            .OnUpdate(() =>
+            {
+                peak = MathF.Max(peak, node.Position.Y);
+                whole &= node.Position.X == MathF.Round(node.Position.X);
+            });
         stage.Run(1f);
         Assert.Equal(new Vector2(100f, 0f), node.Position);
         Assert.Equal(50f, peak, 0);
+        Assert.True(whole);
 
         var moved = 0f;
         node.ShakePosition(0.5f, new Vector2(10f, 10f), vibrato: 20)

@@ -51,7 +51,11 @@ public sealed partial class InputRouter
         queue.Clear();
     }
 
-    internal void EndFrame() => keysDown.Clear();
+    internal void EndFrame()
+    {
+        keysDown.Clear();
+        ClearFrame();
+    }
 
     private void Handle(InputEvent e)
     {
