@@ -82,11 +82,11 @@ public class TweenTests
         var (stage, node) = Setup();
         var log = new List<string>();
         var sequence = node.Animate().MoveXTo(10f, 1f, Ease.Linear).Call(() => log.Add("call"));
-        sequence.OnComplete(() => log.Add("complete")).OnKill(() => log.Add("kill"));
+        sequence.OnComplete(() => log.Add("complete"));
         stage.Run(0.5f);
         sequence.Kill();
         stage.Run(1f);
-        Assert.Equal(["call", "kill"], log);
+        Assert.Equal(["call"], log);
         Assert.Equal(5f, node.Position.X, 3);
     }
 

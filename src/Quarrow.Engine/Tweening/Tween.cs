@@ -116,7 +116,7 @@ public abstract partial class Tween : ISlotted
         }
     }
 
-    /// <summary>Stops the tween where it is; no callback runs but OnKill. With <paramref name="complete"/>, completes it instead.</summary>
+    /// <summary>Stops the tween where it is; no callback of it runs. With <paramref name="complete"/>, completes it instead.</summary>
     public void Kill(bool complete = false)
     {
         if (complete)
@@ -129,7 +129,6 @@ public abstract partial class Tween : ISlotted
             return;
         }
         IsKilled = true;
-        Invoke(onKill, "OnKill");
     }
 
     internal void BeginDelay() => delayLeft = Delay;

@@ -111,12 +111,6 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T OnKill<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.AddOnKill(callback);
-        return tween;
-    }
 }
 
 /// <summary>A tween that can round the values it sets to whole units.</summary>
