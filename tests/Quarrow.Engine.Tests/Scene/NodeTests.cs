@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Scene;
 
 public class NodeTests
 {

@@ -3,7 +3,7 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Time;
 using Quarrow.Engine.Tweening;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Time;
 
 public class RoutineTests
 {

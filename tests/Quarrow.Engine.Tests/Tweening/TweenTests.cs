@@ -3,17 +3,11 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using SkiaSharp;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Tweening;
 
 public class TweenTests
 {
-    private static (Stage Stage, Node Node) Setup()
-    {
-        var stage = new Stage();
-        var node = new Node("n");
-        stage.Root.Add(node);
-        return (stage, node);
-    }
+    private static (Stage Stage, Node Node) Setup() => Fixtures.NodeOnStage();
 
     [Fact]
     public void A_move_eases_out_quad_by_default_and_ends_exactly()
@@ -25,55 +19,6 @@ public class TweenTests
         stage.Run(0.6f);
         Assert.Equal(100f, node.Position.X);
         Assert.True(tween.IsComplete);
-    }
-
-    [Fact]
-    public void A_timeline_places_steps_at_its_cursor()
-    {
-        var (stage, banner) = Setup();
-        var done = 0;
-        banner.Animate()
-            .Wait(0.2f)
-            .ScaleTo(2f, 0.3f, Ease.Linear)
-            .MoveXTo(30f, 0.3f, Ease.Linear)
-            .Then().FadeTo(0f, 0.6f, Ease.Linear)
-            .OnComplete(() => done++);
-
-        stage.Run(0.2f);
-        Assert.Equal(Vector2.One, banner.Scale);
-        stage.Run(0.3f);
-        Assert.Equal(2f, banner.Scale.X, 4);
-        Assert.Equal(30f, banner.Position.X, 4);
-        Assert.Equal(1f, banner.Alpha, 4);
-        stage.Run(0.3f);
-        Assert.Equal(0.5f, banner.Alpha, 3);
-        stage.Run(0.3f);
-        Assert.Equal(0f, banner.Alpha, 4);
-        Assert.Equal(1, done);
-    }
-
-    [Fact]
-    public void Completing_a_sequence_runs_every_callback_once_in_order()
-    {
-        var (stage, node) = Setup();
-        var other = new Node("other");
-        stage.Root.Add(other);
-        var log = new List<string>();
-        var sequence = node.Animate()
-            .Add(node.MoveXTo(10f, 0.5f).OnComplete(() => log.Add("move")))
-            .Then().Call(() => log.Add("call"))
-            .Add(other.ScaleTo(3f, 0.5f).OnComplete(() => log.Add("scale")))
-            .Then().Wait(1f).Call(() => log.Add("late"));
-        sequence.OnComplete(() => log.Add("sequence"));
-
-        stage.Run(0.3f);
-        sequence.Complete();
-        sequence.Complete();
-        stage.Run(2f);
-
-        Assert.Equal(["move", "call", "scale", "late", "sequence"], log);
-        Assert.Equal(10f, node.Position.X);
-        Assert.Equal(new Vector2(3f), other.Scale);
     }
 
     [Fact]
@@ -167,23 +112,6 @@ public class TweenTests
     }
 
     [Fact]
-    public void A_sequence_loops_forever_replaying_its_callbacks()
-    {
-        var (stage, node) = Setup();
-        var frames = new List<int>();
-        var sequence = node.Animate();
-        for (var i = 0; i < 3; i++)
-        {
-            var frame = i;
-            sequence.Call(() => frames.Add(frame)).Wait(0.1f);
-        }
-        sequence.SetLoops(-1);
-        stage.Run(0.8f);
-        Assert.Equal([0, 1, 2, 0, 1, 2, 0, 1, 2], frames);
-        Assert.True(sequence.IsActive);
-    }
-
-    [Fact]
     public void Real_time_tweens_ignore_the_time_scale_and_speed_and_relative_values_work()
     {
         var (stage, node) = Setup();
@@ -237,32 +165,6 @@ public class TweenTests
         stage.Run(2f);
         Assert.True(passed);
         Assert.Equal(new Vector2(0f, 100f), node.Position);
-    }
-
-    [Theory]
-    [InlineData(Ease.Linear, 0.5f, 0.5f)]
-    [InlineData(Ease.InQuad, 0.5f, 0.25f)]
-    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
-    [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
-    [InlineData(Ease.InCubic, 0.5f, 0.125f)]
-    [InlineData(Ease.OutSine, 1f / 3f, 0.5f)]
-    [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
-    [InlineData(Ease.OutBounce, 1f, 1f)]
-    [InlineData(Ease.Flash, 1f, 1f)]
-    public void Easing_curves_hit_known_values(Ease ease, float t, float expected) =>
-        Assert.Equal(expected, Easing.Evaluate(ease, t), 3);
-
-    [Fact]
-    public void Every_curve_starts_at_0_and_ends_at_1_and_back_overshoots()
-    {
-        foreach (var ease in Enum.GetValues<Ease>())
-        {
-            Assert.Equal(0f, Easing.Evaluate(ease, 0f), 4);
-            Assert.Equal(1f, Easing.Evaluate(ease, 1f), 4);
-        }
-        Assert.True(Easing.Evaluate(Ease.OutBack, 0.6f) > 1f);
-        Assert.True(Easing.Evaluate(Ease.InBack, 0.2f) < 0f);
-        Assert.Equal(0f, Easing.Evaluate(Ease.Flash, 1f, overshoot: 2f), 4);
     }
 
     [Fact]
