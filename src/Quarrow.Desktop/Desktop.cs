@@ -33,7 +33,7 @@ public static unsafe class Desktop
         log.LogInformation("Quarrow {Version} on {Os}; data in {Folder}", Version, Environment.OSVersion, options.DataFolder);
         try
         {
-            return RunWindow(options, log);
+            return RunWindow(options, loggers, log);
         }
         catch (Exception e)
         {
@@ -42,17 +42,13 @@ public static unsafe class Desktop
         }
     }
 
-    private static int RunWindow(LaunchOptions options, ILogger log)
+    private static int RunWindow(LaunchOptions options, ILoggerFactory loggers, ILogger log)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Quarrow");
-        switch (PreferredVideoDriver())
+        if (!VideoDriver.Choose())
         {
-            case NoDisplay:
-                log.LogError("no display: neither DISPLAY nor WAYLAND_DISPLAY is set");
-                return Fail("no display to open a window on (neither DISPLAY nor WAYLAND_DISPLAY is set)");
-            case { } driver:
-                SDL_SetHint(SDL_HINT_VIDEO_DRIVER, driver);
-                break;
+            log.LogError("no display: {Reason}", VideoDriver.NoDisplayReason);
+            return Fail($"no display to open a window on ({VideoDriver.NoDisplayReason})");
         }
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
         {
@@ -76,6 +72,8 @@ public static unsafe class Desktop
             using var app = new App(options.Seed is { } seed ? appOptions with { Seed = seed } : appOptions);
             using var audio = AudioOutput.Open(app.Audio, log);
             log.LogInformation("seed {Seed}", app.Options.Seed);
+            var engineLog = loggers.CreateLogger("Quarrow.Engine");
+            app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
             window.Show();
             return new GameLoop(window, surface, app, host, log).Run();
@@ -85,24 +83,6 @@ public static unsafe class Desktop
             SDL_Quit();
         }
     }
-
-    /// <summary>
-    /// On Linux, SDL tries Wayland before X11, and the Wayland library prints its own complaint when
-    /// there is no compositor. When only X11 is there, go straight to it; with neither, say so plainly.
-    /// A driver chosen through SDL's own environment variable is left alone.
-    /// </summary>
-    private static string? PreferredVideoDriver()
-    {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("SDL_VIDEO_DRIVER")))
-        {
-            return null;
-        }
-        var wayland = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-        var x11 = !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
-        return wayland ? null : x11 ? "x11" : NoDisplay;
-    }
-
-    private const string NoDisplay = "";
 
     private static int Fail(string message)
     {

@@ -10,5 +10,6 @@ internal static class Verbs
         Shots.ShotsCommand.Create(),
         Sprites.SpritesVerb.Create(),
         Sounds.SoundsVerb.Create(),
+        Bench.BenchCommand.Build(),
     ];
 }

@@ -48,6 +48,7 @@ public sealed unsafe class AudioOutput : IDisposable
             }
         }
         output.Driver = SDL_GetCurrentAudioDriver();
+        mixer.AttachOutput();
         SDL_ResumeAudioStreamDevice(output.stream);
         log.LogInformation("audio: {Driver} driver, {Rate} Hz stereo", output.Driver, mixer.SampleRate);
         return output;

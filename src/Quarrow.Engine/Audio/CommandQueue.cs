@@ -24,7 +24,8 @@ internal readonly record struct MixerCommand(CommandKind Kind, AudioClip? Clip =
 /// </summary>
 internal sealed class CommandQueue
 {
-    private const int Capacity = 512;
+    /// <summary>Minutes of a busy game's commands between two device callbacks; filling it means the audio thread is stuck.</summary>
+    private const int Capacity = 4096;
 
     private readonly MixerCommand[] slots = new MixerCommand[Capacity];
     private long head;

@@ -44,8 +44,17 @@ public sealed class Mixer
     /// <summary>The looping effect last asked for, or null after <see cref="StopLoop"/>.</summary>
     public AudioClip? Loop { get; private set; }
 
-    /// <summary>Commands dropped because nothing rendered for so long that the queue filled (a run without a device).</summary>
+    /// <summary>Commands dropped because the audio thread stalled for so long that the queue filled.</summary>
     public int DroppedCommands { get; private set; }
+
+    /// <summary>Whether an audio thread pulls samples; until then commands apply at once on the caller's thread.</summary>
+    public bool OutputAttached { get; private set; }
+
+    /// <summary>
+    /// Called once, before the device's thread first calls <see cref="Render"/>: from then on commands
+    /// travel to that thread through the queue. A run without a device never queues, so nothing piles up.
+    /// </summary>
+    public void AttachOutput() => OutputAttached = true;
 
     /// <summary>Decodes an Ogg Vorbis file into a clip at this mixer's rate.</summary>
     public AudioClip Load(Stream ogg, string name) => VorbisDecoder.Decode(ogg, name, SampleRate);
@@ -101,7 +110,11 @@ public sealed class Mixer
 
     private void Send(in MixerCommand command)
     {
-        if (!commands.TryEnqueue(command))
+        if (!OutputAttached)
+        {
+            Apply(command);
+        }
+        else if (!commands.TryEnqueue(command))
         {
             DroppedCommands++;
         }

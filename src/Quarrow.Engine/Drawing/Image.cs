@@ -13,6 +13,8 @@ public sealed class Image : Graphic
 
     private readonly SpriteMesh mesh = new();
     private readonly SKPaint paint = new();
+    private readonly VertexCache own = new();
+    private readonly VertexCache greyed = new();
     private Sprite? solid;
 
     public Image() { }
@@ -49,16 +51,16 @@ public sealed class Image : Graphic
         var color = context.Fade(Color);
         if (grey < 1)
         {
-            DrawOnce(context, sprite, color);
+            DrawOnce(context, sprite, color, own);
         }
         if (grey > 0)
         {
             var alpha = grey < 1 ? (byte)MathF.Round(color.Alpha * grey) : color.Alpha;
-            DrawOnce(context, sprite.Grey, color.WithAlpha(alpha));
+            DrawOnce(context, sprite.Grey, color.WithAlpha(alpha), greyed);
         }
     }
 
-    private void DrawOnce(DrawContext context, Sprite sprite, SKColor color)
+    private void DrawOnce(DrawContext context, Sprite sprite, SKColor color, VertexCache cache)
     {
         var raster = sprite.Rasterize(context.PixelScale);
         var rect = context.Rect;
@@ -99,7 +101,7 @@ public sealed class Image : Graphic
         {
             paint.Shader = raster.Shader;
             paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-            canvas.DrawVertices(SKVertexMode.Triangles, mesh.Positions, mesh.Uvs, mesh.Colors(color), SKBlendMode.Modulate, mesh.Indices, paint);
+            canvas.DrawVertices(cache.For(mesh, color), SKBlendMode.Modulate, paint);
         }
         if (clipped)
         {
@@ -144,7 +146,12 @@ public sealed class Image : Graphic
         return SKRect.Create(rect.MidX - w / 2, rect.MidY - h / 2, w, h);
     }
 
-    protected internal override void OnDestroy() => paint.Dispose();
+    protected internal override void OnDestroy()
+    {
+        paint.Dispose();
+        own.Dispose();
+        greyed.Dispose();
+    }
 
     private static SKImage MakeWhite()
     {

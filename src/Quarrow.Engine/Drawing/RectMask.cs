@@ -7,6 +7,8 @@ namespace Quarrow.Engine.Drawing;
 /// <summary>A hard mask: its node's descendants show, and can be hit, only inside its rectangle, with rounded corners if asked.</summary>
 public sealed class RectMask : Component, IMask
 {
+    private readonly SKRoundRect rounded = new();
+
     public float CornerRadius { get; set; }
 
     public void Push(DrawContext context)
@@ -14,7 +16,7 @@ public sealed class RectMask : Component, IMask
         context.Canvas.Save();
         if (CornerRadius > 0)
         {
-            using var rounded = new SKRoundRect(context.Rect, CornerRadius);
+            rounded.SetRect(context.Rect, CornerRadius, CornerRadius);
             context.Canvas.ClipRoundRect(rounded, SKClipOperation.Intersect, antialias: true);
         }
         else
@@ -24,6 +26,8 @@ public sealed class RectMask : Component, IMask
     }
 
     public void Pop(DrawContext context) => context.Canvas.Restore();
+
+    protected internal override void OnDestroy() => rounded.Dispose();
 
     public bool Admits(Vector2 world) => InsideRounded(Node.LocalRect, CornerRadius, Node.ToLocal(world));
 

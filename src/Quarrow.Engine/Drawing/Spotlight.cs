@@ -12,6 +12,7 @@ namespace Quarrow.Engine.Drawing;
 public sealed class Spotlight : Graphic
 {
     private readonly SKPaint paint = new();
+    private readonly SKPaint dim = new();
     private (float Radius, float Softness, float Scale, SKColor Color) bakedFor;
     private SKImage? baked;
 
@@ -44,13 +45,10 @@ public sealed class Spotlight : Graphic
         var around = new SKRect(hole.Left - soft, -hole.Top - soft, hole.Right + soft, -hole.Bottom + soft);
         var canvas = context.Canvas;
         paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * context.Alpha));
-        paint.Shader = null;
         canvas.Save();
         canvas.ClipRect(around, SKClipOperation.Difference);
-        using (var fill = new SKPaint { Color = context.Fade(Color) })
-        {
-            canvas.DrawRect(context.Rect, fill);
-        }
+        dim.Color = context.Fade(Color);
+        canvas.DrawRect(context.Rect, dim);
         canvas.Restore();
         var image = Bake(Radius, soft, VectorSprite.Quantize(context.PixelScale));
         var edge = (int)MathF.Round((soft + corner) * bakedFor.Scale);
@@ -85,6 +83,7 @@ public sealed class Spotlight : Graphic
     protected internal override void OnDestroy()
     {
         paint.Dispose();
+        dim.Dispose();
         baked?.Dispose();
     }
 }

@@ -32,7 +32,7 @@ public sealed partial class Stage
 
     private void DrawList(in DrawFrame frame, List<DrawEntry> list, int depth)
     {
-        list.Sort(DrawEntryOrder.Instance);
+        list.Sort(DrawEntryOrder);
         for (var i = 0; i < list.Count; i++)
         {
             var entry = list[i];
@@ -104,13 +104,9 @@ public sealed partial class Stage
 
     private readonly record struct DrawEntry(Node Node, float Alpha, int Layer, int Order, IMask? Mask);
 
-    private sealed class DrawEntryOrder : IComparer<DrawEntry>
-    {
-        public static readonly DrawEntryOrder Instance = new();
-
-        public int Compare(DrawEntry a, DrawEntry b) =>
-            a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order.CompareTo(b.Order);
-    }
+    // A delegate made once: sorting with a comparer object would wrap it in a new delegate every frame.
+    private static readonly Comparison<DrawEntry> DrawEntryOrder = (a, b) =>
+        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order.CompareTo(b.Order);
 
     private readonly struct DrawFrame(SKCanvas canvas, SKMatrix toPixels, float pixelsPerUnit)
     {

@@ -240,6 +240,7 @@ public class MixerThreadTests
     public void The_game_thread_plays_while_the_audio_thread_renders()
     {
         var mixer = NewMixer();
+        mixer.AttachOutput();
         var clips = new[] { Constant(0.1f, 50), Ramp(80), Constant(0.05f, 500) };
         using var done = new CancellationTokenSource();
         var rendered = 0L;
@@ -274,9 +275,11 @@ public class MixerThreadTests
                 case 3: mixer.StopLoop(); break;
                 default: mixer.PlayOneShot(clip, 0.3f); break;
             }
-            if (i % 500 == 0)
+            if (i % 200 == 0)
             {
-                SpinWait.SpinUntil(() => Interlocked.Read(ref rendered) > i / 500, TimeSpan.FromSeconds(5));
+                // Like a game's frames: a batch of commands, then the device drains them.
+                var seen = Interlocked.Read(ref rendered);
+                SpinWait.SpinUntil(() => Interlocked.Read(ref rendered) > seen + 1, TimeSpan.FromSeconds(5));
             }
         }
         mixer.StopMusic();
@@ -288,6 +291,7 @@ public class MixerThreadTests
         audio.Join();
 
         Assert.Null(failure);
+        Assert.Equal(0, mixer.DroppedCommands);
         Assert.All(mixer.Left(64), s => Assert.Equal(0f, s));
     }
 }

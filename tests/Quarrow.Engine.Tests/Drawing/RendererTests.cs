@@ -110,6 +110,41 @@ public sealed class RendererTests
         Assert.True(spot.HitTest(new Vector2(-300, -500)));
     }
 
+    [Fact]
+    public void A_resting_scene_draws_without_garbage_once_warm()
+    {
+        using var fonts = new Text.Fonts();
+        var stage = new Stage { TextEngine = fonts.Engine };
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), c =>
+        {
+            using var white = new SKPaint { Color = SKColors.White };
+            c.DrawCircle(50, 50, 50, white);
+        }, Insets.All(30));
+        var clip = new Node("Clip") { Size = new Vector2(600, 600), Layer = 1 };
+        stage.Root.Add(clip);
+        clip.AddComponent(new RectMask { CornerRadius = 40 });
+        for (var i = 0; i < 20; i++)
+        {
+            var node = new Node($"N{i}") { Position = new Vector2(i * 20 - 200, i * 10), Size = new Vector2(120, 80), Rotation = i * 7 };
+            clip.Add(node);
+            node.AddComponent(new Image(sprite) { Type = i % 2 == 0 ? ImageType.Sliced : ImageType.Simple, Grey = i % 3 * 0.5f, Fill = (FillMethod)(i % 4), FillAmount = 0.6f });
+            node.AddComponent(new Quarrow.Engine.Text.Label($"Level {i}", new() { Outline = 3 }));
+        }
+        var dim = new Node("Dim").Stretch();
+        stage.Root.Add(dim);
+        dim.AddComponent(new Spotlight { HoleSize = new Vector2(200, 120), CornerRadius = 20 });
+        using var surface = SKSurface.Create(new SKImageInfo(216, 384));
+        var viewport = new Viewport(216, 384);
+        stage.Draw(surface.Canvas, viewport);
+        stage.Draw(surface.Canvas, viewport);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Draw(surface.Canvas, viewport);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, garbage);
+    }
+
     private static Node Square(Node parent, SKColor color, float x, float y, float side)
     {
         var node = new Node(color.ToString()) { Position = new Vector2(x, y), Size = new Vector2(side, side) };

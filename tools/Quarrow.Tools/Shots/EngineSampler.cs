@@ -99,7 +99,7 @@ internal static partial class EngineSampler
         var glow = SamplerArt.Glow();
         foreach (var x in (float[])[-50, 50])
         {
-            var g = Picture(well.Node, "Glow", x, 0, 150, 150, glow);
+            var g = Picture(well.Node, "Glow", x, 0, 120, 120, glow);
             g.Additive = true;
         }
         Caption(row, "additive glow, overlapping", 20, 300);

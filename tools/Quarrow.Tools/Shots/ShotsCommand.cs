@@ -15,12 +15,30 @@ internal static class ShotsCommand
         var dir = new Argument<DirectoryInfo>("dir") { Description = "Where the PNG files go" };
         var lang = new Option<string>("--lang") { Description = "Interface language code", DefaultValueFactory = _ => "en" };
         var only = new Option<string?>("--only") { Description = "Render only the shot of this name" };
-        var command = new Command("shots", "Render screens to PNG files, headless") { dir, lang, only };
-        command.SetAction(parse => Run(parse.GetValue(dir)!, parse.GetValue(lang)!, parse.GetValue(only), Console.Out));
+        var size = new Option<string?>("--size") { Description = "Pixels as WIDTHxHEIGHT instead of each shot's own, e.g. 2160x3840 or 1920x1080" };
+        var command = new Command("shots", "Render screens to PNG files, headless") { dir, lang, only, size };
+        command.SetAction(parse =>
+        {
+            var pixels = parse.GetValue(size);
+            if (pixels != null && ParseSize(pixels) == null)
+            {
+                Console.Error.WriteLine($"shots: --size wants WIDTHxHEIGHT, not {pixels}");
+                return 2;
+            }
+            return Run(parse.GetValue(dir)!, parse.GetValue(lang)!, parse.GetValue(only), pixels == null ? null : ParseSize(pixels), Console.Out);
+        });
         return command;
     }
 
-    public static int Run(DirectoryInfo dir, string language, string? only, TextWriter output)
+    internal static (int Width, int Height)? ParseSize(string text)
+    {
+        var parts = text.Split('x', 'X');
+        return parts.Length == 2 && int.TryParse(parts[0], out var w) && int.TryParse(parts[1], out var h) && w is > 0 and <= 8192 && h is > 0 and <= 8192
+            ? (w, h)
+            : null;
+    }
+
+    public static int Run(DirectoryInfo dir, string language, string? only, (int Width, int Height)? size, TextWriter output)
     {
         var shots = ShotList.All.Where(s => only == null || s.Name == only).ToList();
         if (shots.Count == 0)
@@ -31,8 +49,9 @@ internal static class ShotsCommand
         dir.Create();
         var content = FolderContent.BesideExecutable();
         var failed = 0;
-        foreach (var shot in shots)
+        foreach (var registered in shots)
         {
+            var shot = size is var (w, h) ? registered with { Width = w, Height = h } : registered;
             var file = Path.Combine(dir.FullName, shot.Name + ".png");
             try
             {
