@@ -19,32 +19,6 @@ public sealed partial class Node
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
 
-    public T? GetComponent<T>()
-        where T : class
-    {
-        foreach (var c in components)
-        {
-            if (c is T t && !c.IsDestroyed)
-            {
-                return t;
-            }
-        }
-        return null;
-    }
-
-    public T? GetComponentInParent<T>()
-        where T : class
-    {
-        for (var n = this; n != null; n = n.Parent)
-        {
-            if (n.GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
-
     public void SetActive(bool active)
     {
         if (ActiveSelf == active || IsDestroyed)

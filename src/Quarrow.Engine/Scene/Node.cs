@@ -224,30 +224,6 @@ public sealed partial class Node
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
 
-    public Node? Find(string name)
-    {
-        foreach (var c in children)
-        {
-            if (c.Name == name)
-            {
-                return c;
-            }
-        }
-        return null;
-    }
-
-    public IEnumerable<Node> Descendants()
-    {
-        foreach (var c in children)
-        {
-            yield return c;
-            foreach (var d in c.Descendants())
-            {
-                yield return d;
-            }
-        }
-    }
-
     private void Set<T>(ref T field, T value)
         where T : IEquatable<T>
     {
