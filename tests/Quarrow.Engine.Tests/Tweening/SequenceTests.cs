@@ -73,4 +73,26 @@ public class SequenceTests
         Assert.Equal([0, 1, 2, 0, 1, 2, 0, 1, 2], frames);
         Assert.True(sequence.IsActive);
     }
+
+    [Theory]
+    // At the end of its first loop a restarting sequence already shows its start again.
+    [InlineData(LoopType.Restart, new[] { 10f, 0f, 10f, 20f, 20f }, 2)]
+    [InlineData(LoopType.Yoyo, new[] { 10f, 20f, 10f, 0f, 0f }, 1)]
+    public void A_looping_sequence_rewinds_its_children_or_plays_them_backwards(LoopType type, float[] every_half_second, int calls)
+    {
+        var (stage, node) = Setup();
+        var called = 0;
+        node.Animate()
+            .MoveXTo(10f, 0.5f, Ease.Linear)
+            .Then().Call(() => called++).MoveXTo(20f, 0.5f, Ease.Linear)
+            .SetLoops(2, type);
+        var seen = new List<float>();
+        for (var i = 0; i < 5; i++)
+        {
+            stage.Run(0.5f);
+            seen.Add(MathF.Round(node.Position.X, 3));
+        }
+        Assert.Equal(every_half_second, seen);
+        Assert.Equal(calls, called);
+    }
 }
