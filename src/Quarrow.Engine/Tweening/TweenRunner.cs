@@ -111,7 +111,16 @@ public sealed class TweenRunner
                 tweens.Remove(t);
                 continue;
             }
-            t.Advance(t.Realtime ? realDeltaTime : deltaTime);
+            try
+            {
+                t.Advance(t.Realtime ? realDeltaTime : deltaTime);
+            }
+            catch (Exception e)
+            {
+                // A setter that throws would throw again every frame: the tween ends here.
+                t.Kill();
+                Stage.Report(e, $"tween on {t.Target?.Name}");
+            }
             if (!t.IsActive)
             {
                 tweens.Remove(t);

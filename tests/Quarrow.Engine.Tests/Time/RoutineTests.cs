@@ -121,6 +121,21 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_throwing_wait_condition_ends_its_routine_and_is_logged_in_a_window()
+    {
+        var (stage, host) = Setup();
+        var lines = new List<string>();
+        stage.Headless = false;
+        stage.Log = lines.Add;
+        var ran = false;
+        var routine = host.StartRoutine(After(Wait.Until(() => throw new InvalidOperationException("bad")), () => ran = true));
+        stage.Run(0.3f);
+        Assert.Single(lines);
+        Assert.False(ran);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
     public void An_inactive_component_starts_nothing()
     {
         var (stage, host) = Setup();

@@ -176,10 +176,15 @@ public class TweenTests
         stage.Log = lines.Add;
         var after = false;
         node.MoveXTo(10f, 0.2f).OnComplete(() => throw new InvalidOperationException("oops")).OnComplete(() => after = true);
+        var sets = 0;
+        var broken = node.Tween(() => 0f, _ => throw new InvalidOperationException($"set {++sets}"), 1f, 1f);
         stage.Run(0.3f);
-        Assert.Single(lines);
+        Assert.Equal(2, lines.Count);
         Assert.Equal(10f, node.Position.X);
         Assert.False(after);
+        // A setter that throws ends its tween rather than throwing every frame.
+        Assert.Equal(1, sets);
+        Assert.False(broken.IsActive);
     }
 
     [Fact]
