@@ -1,4 +1,5 @@
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Time;
 
 namespace Quarrow.Engine.Tweening;
 
@@ -144,11 +145,11 @@ public abstract partial class Tween : ISlotted
         if (delayLeft > 0f)
         {
             delayLeft -= deltaTime;
-            if (delayLeft > 0f)
+            if (delayLeft > StageTime.Tolerance)
             {
                 return;
             }
-            deltaTime = -delayLeft;
+            deltaTime = Math.Max(0f, -delayLeft);
             delayLeft = 0f;
         }
         if (!Startup())
@@ -158,13 +159,13 @@ public abstract partial class Tween : ISlotted
         elapsed += deltaTime;
         while (IsActive)
         {
-            if (elapsed < Duration)
+            if (elapsed < Duration - StageTime.Tolerance)
             {
                 Render(elapsed);
                 Invoke(onUpdate, "OnUpdate");
                 return;
             }
-            elapsed -= Duration;
+            elapsed = Math.Max(0f, elapsed - Duration);
             if (!EndLoop(forceFinish: false))
             {
                 return;
@@ -187,7 +188,7 @@ public abstract partial class Tween : ISlotted
         {
             return false;
         }
-        if (forceFinish || Duration <= 0f || (Loops >= 0 && CompletedLoops >= Loops))
+        if (forceFinish || Duration <= StageTime.Tolerance || (Loops >= 0 && CompletedLoops >= Loops))
         {
             Finish();
             return false;

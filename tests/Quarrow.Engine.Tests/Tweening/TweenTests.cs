@@ -21,6 +21,22 @@ public class TweenTests
         Assert.True(tween.IsComplete);
     }
 
+    [Theory]
+    [InlineData(0.1f, 10)]
+    [InlineData(1f / 60f, 60)]
+    [InlineData(1f / 30f, 30)]
+    public void A_one_second_tween_ends_on_the_frame_that_makes_one_second(float frame, int frames)
+    {
+        var (stage, node) = Setup();
+        var ended = 0;
+        var called = 0;
+        node.MoveXTo(1f, 1f).OnComplete(() => ended = stage.Time.FrameCount);
+        node.Animate().Wait(0.5f).Call(() => called = stage.Time.FrameCount).Wait(0.5f);
+        stage.Run(2f, frame);
+        Assert.Equal(frames, ended);
+        Assert.Equal(frames / 2, called);
+    }
+
     [Fact]
     public void Killing_runs_no_callback_and_leaves_the_value_where_it_was()
     {
