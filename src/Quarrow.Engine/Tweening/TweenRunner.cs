@@ -48,11 +48,12 @@ public sealed class TweenRunner
         return tween;
     }
 
-    /// <summary>Kills (or completes) every tween whose target is the node.</summary>
+    /// <summary>Kills (or completes) every tween whose target is the node; tweens their callbacks start are left to play.</summary>
     public int Kill(Node target, bool complete = false)
     {
         var n = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
         {
             if (tweens[i] is { } t && t.Target == target && t.IsActive)
             {

@@ -96,14 +96,20 @@ public class TweenTests
         var (stage, node) = Setup();
         var log = new List<string>();
         node.MoveXTo(10f, 1f).OnComplete(() => log.Add("move"));
-        node.ScaleTo(2f, 1f).OnComplete(() => log.Add("scale"));
+        node.ScaleTo(2f, 1f).OnComplete(() =>
+        {
+            log.Add("scale");
+            node.MoveYTo(5f, 1f);
+        });
         stage.Run(0.1f);
         Assert.True(node.IsTweening());
         Assert.Equal(2, node.CompleteTweens());
         Assert.Equal(["move", "scale"], log);
         Assert.Equal(10f, node.Position.X);
+        // The move its callback started still plays.
+        Assert.Equal(0f, node.Position.Y);
         node.RotateTo(90f, 1f);
-        Assert.Equal(1, node.KillTweens());
+        Assert.Equal(2, node.KillTweens());
         Assert.False(node.IsTweening());
     }
 
