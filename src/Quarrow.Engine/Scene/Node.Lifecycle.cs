@@ -36,13 +36,15 @@ public sealed partial class Node
     /// <summary>Destroys the node, its children and its components. Safe to call twice.</summary>
     public void Destroy()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || destroying)
         {
             return;
         }
-        for (var i = children.Count - 1; i >= 0; i--)
+        // A component's OnDestroy may destroy this node again, or its siblings: once is enough.
+        destroying = true;
+        while (children.Count > 0)
         {
-            children[i].Destroy();
+            children[^1].Destroy();
         }
         foreach (var c in components.ToArray())
         {
@@ -56,6 +58,8 @@ public sealed partial class Node
         Parent = null;
         Stage = null;
     }
+
+    private bool destroying;
 
     /// <summary>Raised once, before the node is taken out of the tree.</summary>
     public event Action<Node>? Destroyed;

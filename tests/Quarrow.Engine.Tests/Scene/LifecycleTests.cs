@@ -108,6 +108,30 @@ public class LifecycleTests
             log);
     }
 
+    private sealed class Wrecker(Action onDestroy) : Component
+    {
+        protected internal override void OnDestroy() => onDestroy();
+    }
+
+    [Fact]
+    public void A_component_may_destroy_its_own_node_or_its_siblings_while_being_destroyed()
+    {
+        var stage = new Stage();
+        var parent = new Node("parent");
+        var a = new Node("a");
+        var b = new Node("b");
+        var c = new Node("c");
+        stage.Root.Add(parent.Add(a, b, c));
+        c.AddComponent(new Wrecker(() =>
+        {
+            b.Destroy();
+            parent.Destroy();
+        }));
+        parent.Destroy();
+        Assert.All(new[] { parent, a, b, c }, n => Assert.False(n.IsAlive));
+        Assert.Empty(stage.Root.Children);
+    }
+
     [Fact]
     public void An_exception_in_a_callback_fails_a_headless_run_and_is_logged_in_a_window()
     {
