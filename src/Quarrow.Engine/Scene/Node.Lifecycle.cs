@@ -9,6 +9,10 @@ public sealed partial class Node
         {
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to {component.Node.Name}");
         }
+        if (IsDestroyed || destroying)
+        {
+            throw new InvalidOperationException($"{Name} is destroyed");
+        }
         component.Node = this;
         components.Add(component);
         component.OnCreate();

@@ -177,9 +177,9 @@ public sealed partial class Node
     /// <summary>Moves the node under a new parent (or none), keeping its local transform.</summary>
     public void SetParent(Node? newParent, int index = -1)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || newParent is { IsDestroyed: true })
         {
-            throw new InvalidOperationException($"{Name} is destroyed");
+            throw new InvalidOperationException($"{(IsDestroyed ? Name : newParent!.Name)} is destroyed");
         }
         for (var a = newParent; a != null; a = a.Parent)
         {
