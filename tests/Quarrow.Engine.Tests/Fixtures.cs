@@ -24,6 +24,15 @@ internal static class Fixtures
         }
     }
 
+    /// <summary>A fresh stage with one node on it.</summary>
+    public static (Stage Stage, Node Node) NodeOnStage(string name = "n")
+    {
+        var stage = new Stage();
+        var node = new Node(name);
+        stage.Root.Add(node);
+        return (stage, node);
+    }
+
     /// <summary>A node with a hit box of the given size at a position, under the parent.</summary>
     public static Node Panel(this Node parent, string name, Vector2 position, Vector2 size, int layer = 0)
     {

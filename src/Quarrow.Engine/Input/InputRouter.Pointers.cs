@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.UI;
 
 namespace Quarrow.Engine.Input;
 
@@ -9,6 +10,8 @@ public sealed partial class InputRouter
     public const float DefaultDragThreshold = 10f;
 
     private readonly List<PointerData> pressed = [];
+    private readonly List<(int Id, Vector2 Position)> wentDown = [];
+    private readonly List<(int Id, Vector2 Position)> wentUp = [];
     private readonly List<PointerData> spare = [];
     private PointerData? mouse;
 
@@ -32,6 +35,12 @@ public sealed partial class InputRouter
         }
         return null;
     }
+
+    /// <summary>Whether the pointer went down during this frame's input, and where.</summary>
+    public bool WentDown(int id, out Vector2 position) => Find(wentDown, id, out position);
+
+    /// <summary>Whether the pointer was released (not cancelled) during this frame's input, and where.</summary>
+    public bool WentUp(int id, out Vector2 position) => Find(wentUp, id, out position);
 
     /// <summary>Whether the pointer went down in this frame over something of the UI that takes pointers.</summary>
     public bool IsPointerOverUI(int id = 0) =>
@@ -93,9 +102,11 @@ public sealed partial class InputRouter
         p.PressTime = stage.Time.RealTime;
         p.PressFrame = stage.Time.FrameCount;
         pressed.Add(p);
+        wentDown.Add((id, position));
 
         var hit = hits.Raycast(position);
         p.PressHit = hit;
+        FocusTextUnder(hit);
         UpdateHover(p, hit);
         p.ClickTarget = Handlers.Find<IPointerClickHandler>(hit);
         p.PressTarget = Handlers.Find<IPointerDownHandler>(hit) ?? p.ClickTarget;
@@ -130,6 +141,10 @@ public sealed partial class InputRouter
     {
         p.Canceled = canceled;
         p.IsPressed = false;
+        if (!canceled)
+        {
+            wentUp.Add((p.Id, p.Position));
+        }
         Handlers.Send<IPointerUpHandler, PointerData>(stage, p.PressTarget, p, static (h, p) => h.OnPointerUp(p));
         if (!canceled && p.EligibleForClick && p.ClickTarget != null
             && Handlers.Find<IPointerClickHandler>(hits.Raycast(p.Position)) == p.ClickTarget)
@@ -152,6 +167,26 @@ public sealed partial class InputRouter
         }
         pressed.Remove(p);
         spare.Add(p);
+    }
+
+    private void ClearFrame()
+    {
+        wentDown.Clear();
+        wentUp.Clear();
+    }
+
+    private static bool Find(List<(int Id, Vector2 Position)> list, int id, out Vector2 position)
+    {
+        foreach (var (i, p) in list)
+        {
+            if (i == id)
+            {
+                position = p;
+                return true;
+            }
+        }
+        position = default;
+        return false;
     }
 
     private void CancelAll()
@@ -180,6 +215,23 @@ public sealed partial class InputRouter
         p.Hovered = target;
         Handlers.Send<IPointerExitHandler, PointerData>(stage, old, p, static (h, p) => h.OnPointerExit(p));
         Handlers.Send<IPointerEnterHandler, PointerData>(stage, target, p, static (h, p) => h.OnPointerEnter(p));
+    }
+
+    /// <summary>A press on a text box gives it the keyboard; a press anywhere else takes the keyboard away.</summary>
+    private void FocusTextUnder(Node? hit)
+    {
+        for (var n = hit; n != null; n = n.Parent)
+        {
+            if (n.GetComponent<TextBox>() is { IsActiveAndEnabled: true } box)
+            {
+                box.Focus();
+                return;
+            }
+        }
+        if (stage.FocusedTextBox != null)
+        {
+            stage.FocusText(null);
+        }
     }
 
     private PointerData Take(int id)

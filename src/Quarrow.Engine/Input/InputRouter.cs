@@ -23,15 +23,6 @@ public sealed partial class InputRouter
     /// <summary>The back key's handlers, newest first.</summary>
     public BackKey Back { get; } = new();
 
-    /// <summary>The component that takes keys and text before the back handlers (a text box being edited).</summary>
-    public IKeyboardHandler? KeyboardFocus
-    {
-        get => keyboardFocus is Scene.Component { IsAlive: false } ? null : keyboardFocus;
-        set => keyboardFocus = value;
-    }
-
-    private IKeyboardHandler? keyboardFocus;
-
     /// <summary>True when the key went down during this frame's input.</summary>
     public bool WasPressed(Key key) => keysDown.Contains(key);
 
@@ -48,12 +39,23 @@ public sealed partial class InputRouter
         // Handlers may post more events; they are handled in this pass too, after the others.
         for (var i = 0; i < queue.Count; i++)
         {
-            Handle(queue[i]);
+            try
+            {
+                Handle(queue[i]);
+            }
+            catch (Exception e)
+            {
+                stage.Report(e, $"handling {queue[i].GetType().Name}");
+            }
         }
         queue.Clear();
     }
 
-    internal void EndFrame() => keysDown.Clear();
+    internal void EndFrame()
+    {
+        keysDown.Clear();
+        ClearFrame();
+    }
 
     private void Handle(InputEvent e)
     {
@@ -68,11 +70,8 @@ public sealed partial class InputRouter
             case KeyEvent k:
                 HandleKey(k);
                 break;
-            case TextEvent t:
-                KeyboardFocus?.OnText(t.Text);
-                break;
-            case CompositionEvent c:
-                KeyboardFocus?.OnComposition(c.Text, c.Cursor);
+            case TextEvent or CompositionEvent:
+                stage.RouteTextInput(e);
                 break;
             case FocusEvent f:
                 if (!f.Focused)
@@ -94,19 +93,16 @@ public sealed partial class InputRouter
     {
         if (!k.Down)
         {
+            stage.RouteTextInput(k);
+            return;
+        }
+        // A key the focused text box takes (the back key leaving it, too) goes no further.
+        if (stage.RouteTextInput(k))
+        {
             return;
         }
         keysDown.Add(k.Key);
-        var used = false;
-        try
-        {
-            used = KeyboardFocus?.OnKey(k) ?? false;
-        }
-        catch (Exception e)
-        {
-            stage.Report(e, "key handler");
-        }
-        if (!used && k.Key == Key.Back)
+        if (k.Key == Key.Back)
         {
             Back.Press(stage);
         }

@@ -60,20 +60,3 @@ public interface IScrollHandler
 {
     void OnScroll(PointerData pointer, float delta);
 }
-
-/// <summary>Keys and text for the component that holds the keyboard focus.</summary>
-public interface IKeyboardHandler
-{
-    /// <summary>True when the key was used; an unused back key goes on to the back handlers.</summary>
-    bool OnKey(KeyEvent key);
-
-    void OnText(string text);
-
-    void OnComposition(string text, int cursor);
-}
-
-/// <summary>A node's component that limits where its subtree can be hit, as a mask limits where it shows.</summary>
-public interface IHitClip
-{
-    bool Admits(System.Numerics.Vector2 world);
-}

@@ -9,6 +9,10 @@ public sealed partial class Node
         {
             throw new InvalidOperationException($"{component.GetType().Name} already belongs to {component.Node.Name}");
         }
+        if (IsDestroyed || destroying)
+        {
+            throw new InvalidOperationException($"{Name} is destroyed");
+        }
         component.Node = this;
         components.Add(component);
         component.OnCreate();
@@ -18,32 +22,6 @@ public sealed partial class Node
 
     public T AddComponent<T>()
         where T : Component, new() => AddComponent(new T());
-
-    public T? GetComponent<T>()
-        where T : class
-    {
-        foreach (var c in components)
-        {
-            if (c is T t && !c.IsDestroyed)
-            {
-                return t;
-            }
-        }
-        return null;
-    }
-
-    public T? GetComponentInParent<T>()
-        where T : class
-    {
-        for (var n = this; n != null; n = n.Parent)
-        {
-            if (n.GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
 
     public void SetActive(bool active)
     {
@@ -62,13 +40,15 @@ public sealed partial class Node
     /// <summary>Destroys the node, its children and its components. Safe to call twice.</summary>
     public void Destroy()
     {
-        if (IsDestroyed)
+        if (IsDestroyed || destroying)
         {
             return;
         }
-        for (var i = children.Count - 1; i >= 0; i--)
+        // A component's OnDestroy may destroy this node again, or its siblings: once is enough.
+        destroying = true;
+        while (children.Count > 0)
         {
-            children[i].Destroy();
+            children[^1].Destroy();
         }
         foreach (var c in components.ToArray())
         {
@@ -82,6 +62,8 @@ public sealed partial class Node
         Parent = null;
         Stage = null;
     }
+
+    private bool destroying;
 
     /// <summary>Raised once, before the node is taken out of the tree.</summary>
     public event Action<Node>? Destroyed;

@@ -177,9 +177,9 @@ public sealed partial class Node
     /// <summary>Moves the node under a new parent (or none), keeping its local transform.</summary>
     public void SetParent(Node? newParent, int index = -1)
     {
-        if (IsDestroyed)
+        if (IsDestroyed || newParent is { IsDestroyed: true })
         {
-            throw new InvalidOperationException($"{Name} is destroyed");
+            throw new InvalidOperationException($"{(IsDestroyed ? Name : newParent!.Name)} is destroyed");
         }
         for (var a = newParent; a != null; a = a.Parent)
         {
@@ -223,30 +223,6 @@ public sealed partial class Node
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
     public void SetAsFirstSibling() => SiblingIndex = 0;
-
-    public Node? Find(string name)
-    {
-        foreach (var c in children)
-        {
-            if (c.Name == name)
-            {
-                return c;
-            }
-        }
-        return null;
-    }
-
-    public IEnumerable<Node> Descendants()
-    {
-        foreach (var c in children)
-        {
-            yield return c;
-            foreach (var d in c.Descendants())
-            {
-                yield return d;
-            }
-        }
-    }
 
     private void Set<T>(ref T field, T value)
         where T : IEquatable<T>

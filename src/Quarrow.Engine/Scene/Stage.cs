@@ -59,6 +59,9 @@ public sealed partial class Stage
 
     internal StageComponents Components { get; }
 
+    /// <summary>Arranges every layout group now, as the frame does after its late updates: for code that measures what it just built.</summary>
+    public void UpdateLayouts() => Layouts.Run();
+
     internal LayoutPass Layouts { get; }
 }
 

@@ -10,9 +10,6 @@ namespace Quarrow.Engine.Time;
 /// </summary>
 public sealed class Routine : ISlotted
 {
-    /// <summary>Tolerance for time waits, so a 0.5 s wait stepped in tenths ends on the fifth step.</summary>
-    private const float TimeTolerance = 1e-4f;
-
     private readonly RoutineRunner? runner;
     private readonly Component? host;
     private readonly int activation;
@@ -80,7 +77,7 @@ public sealed class Routine : ISlotted
                 return false;
             case WaitTime t:
                 remaining -= t.Real ? time.RealDeltaTime : time.DeltaTime;
-                return remaining <= TimeTolerance;
+                return remaining <= StageTime.Tolerance;
             case WaitCondition c:
                 return c.Holds();
             case WaitTween t:

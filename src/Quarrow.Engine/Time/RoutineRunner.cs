@@ -38,14 +38,31 @@ public sealed class RoutineRunner
         var count = routines.Count;
         for (var i = 0; i < count; i++)
         {
-            if (routines[i] is { } r && r.Ready(stage.Time, endOfFrame))
+            if (routines[i] is { } r)
             {
-                Step(r);
+                Resume(r, endOfFrame);
             }
         }
     }
 
     internal void Compact() => routines.Compact();
+
+    /// <summary>Steps the routine if its wait is over; a wait condition that throws ends it like a step that throws.</summary>
+    private void Resume(Routine routine, bool endOfFrame)
+    {
+        try
+        {
+            if (routine.Ready(stage.Time, endOfFrame))
+            {
+                routine.Step(stage.Time);
+            }
+        }
+        catch (Exception e)
+        {
+            routine.Stop();
+            stage.Report(e, $"routine on {routine.Host?.GetType().Name}");
+        }
+    }
 
     private void Step(Routine routine)
     {

@@ -6,6 +6,12 @@ namespace Quarrow.Engine.Time;
 /// </summary>
 public sealed class StageTime
 {
+    /// <summary>
+    /// Sums of float frame steps drift by a few units in the last place (ten steps of 0.1 s make
+    /// 0.99999994 s), so waits and tweens count anything this close to their end as there.
+    /// </summary>
+    public const float Tolerance = 1e-4f;
+
     private float timeScale = 1f;
 
     /// <summary>Scaled seconds since the stage began.</summary>

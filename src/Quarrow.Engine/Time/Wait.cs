@@ -27,6 +27,9 @@ public abstract class Wait
 
     /// <summary>Resumes when the tween completes or is killed.</summary>
     public static Wait For(Tween tween) => new WaitTween(tween);
+
+    /// <summary>Resumes in the first frame after the task has finished, however it finished.</summary>
+    public static Wait For(Task task) => new WaitCondition(() => task.IsCompleted, until: true);
 }
 
 internal sealed class WaitTime(float seconds, bool real) : Wait

@@ -13,14 +13,23 @@ public sealed class Animator : Component
     private readonly Dictionary<string, string> transitions = new(StringComparer.Ordinal);
     private readonly List<string> pending = [];
     private Sequence? playing;
+    private float speed = 1f;
 
     /// <summary>The clip played whenever the animator is switched on.</summary>
     public string? EntryClip { get; set; }
 
     public string? CurrentClip { get; private set; }
 
-    /// <summary>Time scale of the clips.</summary>
-    public float Speed { get; set; } = 1f;
+    /// <summary>Time scale of the clips, the playing one included.</summary>
+    public float Speed
+    {
+        get => speed;
+        set
+        {
+            speed = Math.Max(0f, value);
+            playing?.SetTimeScale(speed);
+        }
+    }
 
     public bool IsPlaying => playing is { IsActive: true };
 

@@ -7,7 +7,7 @@ namespace Quarrow.Engine.Tweening;
 /// Moves a point to an end point in hops: the straight move follows the ease, and each hop rises
 /// <see cref="Power"/> units above it and comes down again in an even share of the time.
 /// </summary>
-public sealed class JumpTween : Tween
+public sealed class JumpTween : Tween, ISnapping
 {
     private readonly Func<Vector2> getter;
     private readonly Action<Vector2> setter;

@@ -89,6 +89,13 @@ public static class NodeTweens
     public static PropertyTween<SKColor, ColorMixer> Tween(this Node node, Func<SKColor> getter, Action<SKColor> setter, SKColor end, float duration, Ease ease = Ease.OutQuad) =>
         Run(node, new PropertyTween<SKColor, ColorMixer>(node, getter, setter, end, duration).SetEase(ease));
 
+    /// <summary>Counts a value from one number to another on behalf of the node, handing each step to <paramref name="onValue"/>.</summary>
+    public static FloatTween TweenValue(this Node node, float from, float to, float duration, Action<float> onValue, Ease ease = Ease.OutQuad)
+    {
+        var value = from;
+        return node.Tween(() => value, v => onValue(value = v), to, duration, ease);
+    }
+
     /// <summary>Runs an action after a delay in game time, unless the node is destroyed first.</summary>
     public static Sequence DelayedCall(this Node node, float seconds, Action action) => node.Animate().Wait(seconds).Call(action);
 

@@ -3,7 +3,7 @@ using Quarrow.Engine.Scene;
 namespace Quarrow.Engine.Tweening;
 
 /// <summary>Tweens a value read and written through a getter and a setter, from its value at the start to an end value.</summary>
-public sealed class PropertyTween<T, TMixer> : Tween
+public sealed class PropertyTween<T, TMixer> : Tween, ISnapping
     where T : struct
     where TMixer : struct, IMixer<T>
 {

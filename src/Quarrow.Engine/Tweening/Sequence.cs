@@ -1,4 +1,5 @@
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Time;
 
 namespace Quarrow.Engine.Tweening;
 
@@ -125,7 +126,7 @@ public sealed partial class Sequence : Tween
             for (var i = 0; i < entries.Count; i++)
             {
                 var e = entries[i];
-                if (to < e.At || from >= e.At + e.Tween.FullDuration)
+                if (to < e.At - StageTime.Tolerance || from >= e.At + e.Tween.FullDuration)
                 {
                     continue;
                 }

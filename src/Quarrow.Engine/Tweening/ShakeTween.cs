@@ -9,7 +9,7 @@ namespace Quarrow.Engine.Tweening;
 /// the reverse of the one before, shrinking to nothing when <see cref="FadeOut"/> is set. It ends
 /// where it started. Shakes ignore the ease.
 /// </summary>
-public sealed class ShakeTween : Tween
+public sealed class ShakeTween : Tween, ISnapping
 {
     private readonly Func<Vector2> getter;
     private readonly Action<Vector2> setter;

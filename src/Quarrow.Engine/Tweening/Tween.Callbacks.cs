@@ -6,7 +6,6 @@ public abstract partial class Tween
     private Action? onUpdate;
     private Action? onStepComplete;
     private Action? onComplete;
-    private Action? onKill;
 
     internal void AddOnStart(Action callback) => onStart += callback;
 
@@ -15,6 +14,4 @@ public abstract partial class Tween
     internal void AddOnStepComplete(Action callback) => onStepComplete += callback;
 
     internal void AddOnComplete(Action callback) => onComplete += callback;
-
-    internal void AddOnKill(Action callback) => onKill += callback;
 }

@@ -1,3 +1,5 @@
+using Quarrow.Engine.Time;
+
 namespace Quarrow.Engine.Tweening;
 
 public abstract partial class Tween
@@ -16,7 +18,7 @@ public abstract partial class Tween
             return;
         }
         var inner = time - Delay;
-        if (inner < 0f)
+        if (inner < -StageTime.Tolerance)
         {
             if (IsStarted)
             {
@@ -31,7 +33,7 @@ public abstract partial class Tween
         }
         var loops = Math.Max(1, Loops);
         var total = Duration * loops;
-        inner = Math.Min(inner, total);
+        inner = inner >= total - StageTime.Tolerance ? total : Math.Max(0f, inner);
         var loop = Duration > 0f ? Math.Min((int)(inner / Duration), loops - 1) : 0;
         RenderLoop(loop, inner - loop * Duration);
         Invoke(onUpdate, "OnUpdate");

@@ -1,4 +1,5 @@
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Time;
 
 namespace Quarrow.Engine.Tweening;
 
@@ -116,7 +117,7 @@ public abstract partial class Tween : ISlotted
         }
     }
 
-    /// <summary>Stops the tween where it is; no callback runs but OnKill. With <paramref name="complete"/>, completes it instead.</summary>
+    /// <summary>Stops the tween where it is; no callback of it runs. With <paramref name="complete"/>, completes it instead.</summary>
     public void Kill(bool complete = false)
     {
         if (complete)
@@ -129,7 +130,6 @@ public abstract partial class Tween : ISlotted
             return;
         }
         IsKilled = true;
-        Invoke(onKill, "OnKill");
     }
 
     internal void BeginDelay() => delayLeft = Delay;
@@ -145,11 +145,11 @@ public abstract partial class Tween : ISlotted
         if (delayLeft > 0f)
         {
             delayLeft -= deltaTime;
-            if (delayLeft > 0f)
+            if (delayLeft > StageTime.Tolerance)
             {
                 return;
             }
-            deltaTime = -delayLeft;
+            deltaTime = Math.Max(0f, -delayLeft);
             delayLeft = 0f;
         }
         if (!Startup())
@@ -159,13 +159,13 @@ public abstract partial class Tween : ISlotted
         elapsed += deltaTime;
         while (IsActive)
         {
-            if (elapsed < Duration)
+            if (elapsed < Duration - StageTime.Tolerance)
             {
                 Render(elapsed);
                 Invoke(onUpdate, "OnUpdate");
                 return;
             }
-            elapsed -= Duration;
+            elapsed = Math.Max(0f, elapsed - Duration);
             if (!EndLoop(forceFinish: false))
             {
                 return;
@@ -188,7 +188,7 @@ public abstract partial class Tween : ISlotted
         {
             return false;
         }
-        if (forceFinish || Duration <= 0f || (Loops >= 0 && CompletedLoops >= Loops))
+        if (forceFinish || Duration <= StageTime.Tolerance || (Loops >= 0 && CompletedLoops >= Loops))
         {
             Finish();
             return false;

@@ -48,11 +48,12 @@ public sealed class TweenRunner
         return tween;
     }
 
-    /// <summary>Kills (or completes) every tween whose target is the node.</summary>
+    /// <summary>Kills (or completes) every tween whose target is the node; tweens their callbacks start are left to play.</summary>
     public int Kill(Node target, bool complete = false)
     {
         var n = 0;
-        for (var i = 0; i < tweens.Count; i++)
+        var count = tweens.Count;
+        for (var i = 0; i < count; i++)
         {
             if (tweens[i] is { } t && t.Target == target && t.IsActive)
             {
@@ -111,7 +112,16 @@ public sealed class TweenRunner
                 tweens.Remove(t);
                 continue;
             }
-            t.Advance(t.Realtime ? realDeltaTime : deltaTime);
+            try
+            {
+                t.Advance(t.Realtime ? realDeltaTime : deltaTime);
+            }
+            catch (Exception e)
+            {
+                // A setter that throws would throw again every frame: the tween ends here.
+                t.Kill();
+                Stage.Report(e, $"tween on {t.Target?.Name}");
+            }
             if (!t.IsActive)
             {
                 tweens.Remove(t);

@@ -64,6 +64,14 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>Rounds every value the tween sets to whole units.</summary>
+    public static T SetSnapping<T>(this T tween, bool snapping = true)
+        where T : Tween, ISnapping
+    {
+        tween.Snapping = snapping;
+        return tween;
+    }
+
     /// <summary>Makes the tween end, without callbacks, when the component is destroyed, as it does with its node.</summary>
     public static T SetLink<T>(this T tween, Component owner)
         where T : Tween
@@ -103,10 +111,10 @@ public static class TweenSettings
         return tween;
     }
 
-    public static T OnKill<T>(this T tween, Action callback)
-        where T : Tween
-    {
-        tween.AddOnKill(callback);
-        return tween;
-    }
+}
+
+/// <summary>A tween that can round the values it sets to whole units.</summary>
+public interface ISnapping
+{
+    bool Snapping { get; set; }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 

@@ -1,6 +1,6 @@
 using Quarrow.Engine.Scene;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Scene;
 
 public class LifecycleTests
 {
@@ -106,6 +106,30 @@ public class LifecycleTests
                 "late.create", "late.enable", "late.start", "late.update", "late.late",
             ],
             log);
+    }
+
+    private sealed class Wrecker(Action onDestroy) : Component
+    {
+        protected internal override void OnDestroy() => onDestroy();
+    }
+
+    [Fact]
+    public void A_component_may_destroy_its_own_node_or_its_siblings_while_being_destroyed()
+    {
+        var stage = new Stage();
+        var parent = new Node("parent");
+        var a = new Node("a");
+        var b = new Node("b");
+        var c = new Node("c");
+        stage.Root.Add(parent.Add(a, b, c));
+        c.AddComponent(new Wrecker(() =>
+        {
+            b.Destroy();
+            parent.Destroy();
+        }));
+        parent.Destroy();
+        Assert.All(new[] { parent, a, b, c }, n => Assert.False(n.IsAlive));
+        Assert.Empty(stage.Root.Children);
     }
 
     [Fact]

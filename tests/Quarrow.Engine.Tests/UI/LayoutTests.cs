@@ -2,7 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.UI;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.UI;
 
 public class LayoutTests
 {

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Quarrow.Engine.Input;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Input;
 
 public class HitTestTests
 {
@@ -73,5 +73,25 @@ public class HitTestTests
         Assert.Null(stage.Input.Raycast(new Vector2(90f, 0f)));
         bar.Scale = new Vector2(0.5f, 1f);
         Assert.Null(stage.Input.Raycast(new Vector2(0f, 60f)));
+    }
+
+    [Fact]
+    public void A_masked_group_is_hit_where_it_draws_whatever_the_layers_inside_it()
+    {
+        var stage = new Stage();
+        var list = stage.Root.Panel("list", Vector2.Zero, new Vector2(200f, 200f));
+        list.AddComponent<RectMask>();
+        var raised = list.Panel("raised", Vector2.Zero, new Vector2(100f, 100f), layer: 5);
+        var cover = stage.Root.Panel("cover", new Vector2(50f, 0f), new Vector2(100f, 100f), layer: 1);
+
+        var order = new DrawOrder();
+        order.Build(stage.Root);
+        Assert.Equal(["Root", "list", "raised", "cover"], Enumerable.Range(0, order.Count).Select(i => order[i].Name));
+        Assert.Equal(cover, stage.Input.Raycast(new Vector2(20f, 0f)));
+        Assert.Equal(raised, stage.Input.Raycast(new Vector2(-20f, 0f)));
+        // Outside the mask the raised child can't be hit, though its rectangle reaches there.
+        raised.Position = new Vector2(-120f, 0f);
+        Assert.Equal(raised, stage.Input.Raycast(new Vector2(-90f, 0f)));
+        Assert.Null(stage.Input.Raycast(new Vector2(-150f, 0f)));
     }
 }

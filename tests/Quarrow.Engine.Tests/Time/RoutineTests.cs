@@ -3,7 +3,7 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Time;
 using Quarrow.Engine.Tweening;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Time;
 
 public class RoutineTests
 {
@@ -117,6 +117,21 @@ public class RoutineTests
         open = true;
         stage.Run(1f);
         Assert.Equal(["inner", "outer after inner 0.2", "opened", "moved 5"], log);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void A_throwing_wait_condition_ends_its_routine_and_is_logged_in_a_window()
+    {
+        var (stage, host) = Setup();
+        var lines = new List<string>();
+        stage.Headless = false;
+        stage.Log = lines.Add;
+        var ran = false;
+        var routine = host.StartRoutine(After(Wait.Until(() => throw new InvalidOperationException("bad")), () => ran = true));
+        stage.Run(0.3f);
+        Assert.Single(lines);
+        Assert.False(ran);
         Assert.False(routine.IsRunning);
     }
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Scene;
 
 public class NodeTests
 {
@@ -74,5 +74,31 @@ public class NodeTests
         c.SetParent(b);
         Assert.Equal(0.5f, c.WorldAlpha);
         Assert.Throws<InvalidOperationException>(() => b.SetParent(c));
+    }
+
+    private sealed class Mark : Component;
+
+    [Fact]
+    public void Nodes_are_found_by_name_or_path_and_components_through_the_subtree()
+    {
+        var board = new Node("board");
+        var cells = new Node("cells");
+        var pool = new Node("DrapBlockPool");
+        var hidden = new Node("hidden");
+        board.Add(cells.Add(pool, hidden));
+        pool.AddComponent<Mark>();
+        hidden.AddComponent<Mark>();
+        hidden.SetActive(false);
+
+        Assert.Equal(pool, board.Find("cells/DrapBlockPool"));
+        Assert.Null(board.Find("DrapBlockPool"));
+        Assert.Equal(pool, board.FindInDescendants("DrapBlockPool"));
+        var found = new List<Mark>();
+        board.GetComponentsInChildren(found);
+        Assert.Single(found);
+        found.Clear();
+        board.GetComponentsInChildren(found, includeInactive: true);
+        Assert.Equal(2, found.Count);
+        Assert.Same(pool.GetComponent<Mark>(), board.GetComponentInChildren<Mark>());
     }
 }

@@ -1,6 +1,6 @@
 using Quarrow.Engine.Scene;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Scene;
 
 public class SceneTests
 {

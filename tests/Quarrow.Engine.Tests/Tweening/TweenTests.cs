@@ -3,17 +3,11 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using SkiaSharp;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Tweening;
 
 public class TweenTests
 {
-    private static (Stage Stage, Node Node) Setup()
-    {
-        var stage = new Stage();
-        var node = new Node("n");
-        stage.Root.Add(node);
-        return (stage, node);
-    }
+    private static (Stage Stage, Node Node) Setup() => Fixtures.NodeOnStage();
 
     [Fact]
     public void A_move_eases_out_quad_by_default_and_ends_exactly()
@@ -27,53 +21,20 @@ public class TweenTests
         Assert.True(tween.IsComplete);
     }
 
-    [Fact]
-    public void A_timeline_places_steps_at_its_cursor()
-    {
-        var (stage, banner) = Setup();
-        var done = 0;
-        banner.Animate()
-            .Wait(0.2f)
-            .ScaleTo(2f, 0.3f, Ease.Linear)
-            .MoveXTo(30f, 0.3f, Ease.Linear)
-            .Then().FadeTo(0f, 0.6f, Ease.Linear)
-            .OnComplete(() => done++);
-
-        stage.Run(0.2f);
-        Assert.Equal(Vector2.One, banner.Scale);
-        stage.Run(0.3f);
-        Assert.Equal(2f, banner.Scale.X, 4);
-        Assert.Equal(30f, banner.Position.X, 4);
-        Assert.Equal(1f, banner.Alpha, 4);
-        stage.Run(0.3f);
-        Assert.Equal(0.5f, banner.Alpha, 3);
-        stage.Run(0.3f);
-        Assert.Equal(0f, banner.Alpha, 4);
-        Assert.Equal(1, done);
-    }
-
-    [Fact]
-    public void Completing_a_sequence_runs_every_callback_once_in_order()
+    [Theory]
+    [InlineData(0.1f, 10)]
+    [InlineData(1f / 60f, 60)]
+    [InlineData(1f / 30f, 30)]
+    public void A_one_second_tween_ends_on_the_frame_that_makes_one_second(float frame, int frames)
     {
         var (stage, node) = Setup();
-        var other = new Node("other");
-        stage.Root.Add(other);
-        var log = new List<string>();
-        var sequence = node.Animate()
-            .Add(node.MoveXTo(10f, 0.5f).OnComplete(() => log.Add("move")))
-            .Then().Call(() => log.Add("call"))
-            .Add(other.ScaleTo(3f, 0.5f).OnComplete(() => log.Add("scale")))
-            .Then().Wait(1f).Call(() => log.Add("late"));
-        sequence.OnComplete(() => log.Add("sequence"));
-
-        stage.Run(0.3f);
-        sequence.Complete();
-        sequence.Complete();
-        stage.Run(2f);
-
-        Assert.Equal(["move", "call", "scale", "late", "sequence"], log);
-        Assert.Equal(10f, node.Position.X);
-        Assert.Equal(new Vector2(3f), other.Scale);
+        var ended = 0;
+        var called = 0;
+        node.MoveXTo(1f, 1f).OnComplete(() => ended = stage.Time.FrameCount);
+        node.Animate().Wait(0.5f).Call(() => called = stage.Time.FrameCount).Wait(0.5f);
+        stage.Run(2f, frame);
+        Assert.Equal(frames, ended);
+        Assert.Equal(frames / 2, called);
     }
 
     [Fact]
@@ -82,11 +43,11 @@ public class TweenTests
         var (stage, node) = Setup();
         var log = new List<string>();
         var sequence = node.Animate().MoveXTo(10f, 1f, Ease.Linear).Call(() => log.Add("call"));
-        sequence.OnComplete(() => log.Add("complete")).OnKill(() => log.Add("kill"));
+        sequence.OnComplete(() => log.Add("complete"));
         stage.Run(0.5f);
         sequence.Kill();
         stage.Run(1f);
-        Assert.Equal(["call", "kill"], log);
+        Assert.Equal(["call"], log);
         Assert.Equal(5f, node.Position.X, 3);
     }
 
@@ -135,14 +96,20 @@ public class TweenTests
         var (stage, node) = Setup();
         var log = new List<string>();
         node.MoveXTo(10f, 1f).OnComplete(() => log.Add("move"));
-        node.ScaleTo(2f, 1f).OnComplete(() => log.Add("scale"));
+        node.ScaleTo(2f, 1f).OnComplete(() =>
+        {
+            log.Add("scale");
+            node.MoveYTo(5f, 1f);
+        });
         stage.Run(0.1f);
         Assert.True(node.IsTweening());
         Assert.Equal(2, node.CompleteTweens());
         Assert.Equal(["move", "scale"], log);
         Assert.Equal(10f, node.Position.X);
+        // The move its callback started still plays.
+        Assert.Equal(0f, node.Position.Y);
         node.RotateTo(90f, 1f);
-        Assert.Equal(1, node.KillTweens());
+        Assert.Equal(2, node.KillTweens());
         Assert.False(node.IsTweening());
     }
 
@@ -164,23 +131,6 @@ public class TweenTests
         }
         Assert.Equal(every_half_second, seen);
         Assert.Equal(2, steps);
-    }
-
-    [Fact]
-    public void A_sequence_loops_forever_replaying_its_callbacks()
-    {
-        var (stage, node) = Setup();
-        var frames = new List<int>();
-        var sequence = node.Animate();
-        for (var i = 0; i < 3; i++)
-        {
-            var frame = i;
-            sequence.Call(() => frames.Add(frame)).Wait(0.1f);
-        }
-        sequence.SetLoops(-1);
-        stage.Run(0.8f);
-        Assert.Equal([0, 1, 2, 0, 1, 2, 0, 1, 2], frames);
-        Assert.True(sequence.IsActive);
     }
 
     [Fact]
@@ -211,11 +161,18 @@ public class TweenTests
     {
         var (stage, node) = Setup();
         var peak = 0f;
+        var whole = true;
         node.JumpTo(new Vector2(100f, 0f), power: 50f, jumps: 1, duration: 1f, Ease.Linear)
-            .OnUpdate(() => peak = MathF.Max(peak, node.Position.Y));
+            .SetSnapping()
+            .OnUpdate(() =>
+            {
+                peak = MathF.Max(peak, node.Position.Y);
+                whole &= node.Position.X == MathF.Round(node.Position.X);
+            });
         stage.Run(1f);
         Assert.Equal(new Vector2(100f, 0f), node.Position);
         Assert.Equal(50f, peak, 0);
+        Assert.True(whole);
 
         var moved = 0f;
         node.ShakePosition(0.5f, new Vector2(10f, 10f), vibrato: 20)
@@ -232,32 +189,6 @@ public class TweenTests
         Assert.Equal(new Vector2(0f, 100f), node.Position);
     }
 
-    [Theory]
-    [InlineData(Ease.Linear, 0.5f, 0.5f)]
-    [InlineData(Ease.InQuad, 0.5f, 0.25f)]
-    [InlineData(Ease.OutQuad, 0.5f, 0.75f)]
-    [InlineData(Ease.InOutQuad, 0.25f, 0.125f)]
-    [InlineData(Ease.InCubic, 0.5f, 0.125f)]
-    [InlineData(Ease.OutSine, 1f / 3f, 0.5f)]
-    [InlineData(Ease.InExpo, 0.5f, 0.03125f)]
-    [InlineData(Ease.OutBounce, 1f, 1f)]
-    [InlineData(Ease.Flash, 1f, 1f)]
-    public void Easing_curves_hit_known_values(Ease ease, float t, float expected) =>
-        Assert.Equal(expected, Easing.Evaluate(ease, t), 3);
-
-    [Fact]
-    public void Every_curve_starts_at_0_and_ends_at_1_and_back_overshoots()
-    {
-        foreach (var ease in Enum.GetValues<Ease>())
-        {
-            Assert.Equal(0f, Easing.Evaluate(ease, 0f), 4);
-            Assert.Equal(1f, Easing.Evaluate(ease, 1f), 4);
-        }
-        Assert.True(Easing.Evaluate(Ease.OutBack, 0.6f) > 1f);
-        Assert.True(Easing.Evaluate(Ease.InBack, 0.2f) < 0f);
-        Assert.Equal(0f, Easing.Evaluate(Ease.Flash, 1f, overshoot: 2f), 4);
-    }
-
     [Fact]
     public void A_throwing_callback_is_logged_in_a_window_and_the_tween_still_ends()
     {
@@ -267,10 +198,15 @@ public class TweenTests
         stage.Log = lines.Add;
         var after = false;
         node.MoveXTo(10f, 0.2f).OnComplete(() => throw new InvalidOperationException("oops")).OnComplete(() => after = true);
+        var sets = 0;
+        var broken = node.Tween(() => 0f, _ => throw new InvalidOperationException($"set {++sets}"), 1f, 1f);
         stage.Run(0.3f);
-        Assert.Single(lines);
+        Assert.Equal(2, lines.Count);
         Assert.Equal(10f, node.Position.X);
         Assert.False(after);
+        // A setter that throws ends its tween rather than throwing every frame.
+        Assert.Equal(1, sets);
+        Assert.False(broken.IsActive);
     }
 
     [Fact]

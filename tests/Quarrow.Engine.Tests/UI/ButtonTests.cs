@@ -3,7 +3,7 @@ using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.UI;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.UI;
 
 public class ButtonTests
 {

@@ -1,8 +1,9 @@
 using System.Numerics;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.UI;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Input;
 
 public class PointerTests
 {
@@ -181,5 +182,67 @@ public class PointerTests
         stage.Step(0.016f, 0.016f);
         Assert.False(stage.Input.WasPressed(Key.Back));
         Assert.Equal(["dialog", "screen"], log);
+    }
+
+    [Fact]
+    public void A_press_gives_a_text_box_the_keyboard_and_the_back_key_then_only_leaves_it()
+    {
+        var stage = new Stage();
+        var field = new Node("field") { Size = new Vector2(300f, 80f) };
+        stage.Root.Add(field);
+        var box = field.AddComponent(new TextBox { RaycastTarget = true });
+        var backs = 0;
+        stage.Input.Back.Push(() => ++backs > 0);
+
+        Post(stage, PointerPhase.Down, 0, 0f);
+        Post(stage, PointerPhase.Up, 0, 0f);
+        stage.Post(new TextEvent("Ann"));
+        stage.Step(0.016f, 0.016f);
+        Assert.True(box.IsFocused);
+        Assert.Equal("Ann", box.Text);
+
+        stage.Post(new KeyEvent(Key.Back, Down: true));
+        stage.Step(0.016f, 0.016f);
+        stage.Post(new KeyEvent(Key.Back, Down: true));
+        stage.Step(0.016f, 0.016f);
+        Assert.False(box.IsFocused);
+        Assert.Equal(1, backs);
+
+        box.Focus();
+        Post(stage, PointerPhase.Down, 0, 500f);
+        stage.Step(0.016f, 0.016f);
+        Assert.False(box.IsFocused);
+    }
+
+    private sealed class Poller(List<string> log) : Component
+    {
+        protected internal override void Update(float deltaTime)
+        {
+            var input = Stage!.Input;
+            if (input.WentDown(0, out var down))
+            {
+                log.Add($"down {down.X} over UI {input.IsPointerOverUI(0)}");
+            }
+            if (input.WentUp(0, out var up))
+            {
+                log.Add($"up {up.X}");
+            }
+        }
+    }
+
+    [Fact]
+    public void A_frame_can_poll_the_presses_and_releases_of_its_own_input()
+    {
+        var log = new List<string>();
+        var stage = Setup(log, out var a, out _);
+        var polled = new List<string>();
+        a.AddComponent(new Poller(polled));
+        Post(stage, PointerPhase.Down, 0, -200f);
+        stage.Step(0.016f, 0.016f);
+        stage.Step(0.016f, 0.016f);
+        Post(stage, PointerPhase.Up, 0, 0f);
+        stage.Step(0.016f, 0.016f);
+        stage.Step(0.016f, 0.016f);
+        Assert.Equal(["down -200 over UI True", "up 0"], polled);
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 
-namespace Quarrow.Engine.Tests;
+namespace Quarrow.Engine.Tests.Tweening;
 
 public class AnimatorTests
 {
