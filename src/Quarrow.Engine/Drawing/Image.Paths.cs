@@ -58,7 +58,15 @@ public sealed partial class Image
         if (IsWhite(color))
         {
             paint.Color = SKColors.White.WithAlpha(color.Alpha);
-            canvas.DrawImage(raster.Image, uv, rect, SpriteRaster.SamplingOptions, paint);
+            // The whole image needs no source rectangle, which spares the GPU its strict edge sampling.
+            if (uv == SKRect.Create(raster.Image.Width, raster.Image.Height))
+            {
+                canvas.DrawImage(raster.Image, rect, SpriteRaster.SamplingOptions, paint);
+            }
+            else
+            {
+                canvas.DrawImage(raster.Image, uv, rect, SpriteRaster.SamplingOptions, paint);
+            }
             return;
         }
         paint.Color = SKColors.White;

@@ -206,8 +206,10 @@ public sealed class TextLayout
     /// <summary>The x of the caret before character <paramref name="index"/> of a line, from the line's start.</summary>
     public static float CaretX(TextLine line, int index)
     {
-        foreach (var run in line.Runs)
+        // By index: a foreach over the list's interface would allocate, and a text box asks every frame.
+        for (var r = 0; r < line.Runs.Count; r++)
         {
+            var run = line.Runs[r];
             for (var g = 0; g < run.Glyphs.Length; g++)
             {
                 if (run.Clusters[g] >= index)

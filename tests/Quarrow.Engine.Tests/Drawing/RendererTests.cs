@@ -162,6 +162,10 @@ public sealed class RendererTests
         var dim = new Node("Dim").Stretch();
         stage.Root.Add(dim);
         dim.AddComponent(new Spotlight { HoleSize = new Vector2(200, 120), CornerRadius = 20 });
+        var field = new Node("Field") { Position = new Vector2(0, -600), Size = new Vector2(500, 80) };
+        stage.Root.Add(field);
+        var box = field.AddComponent(new Quarrow.Engine.UI.TextBox { Text = "Quarrow 木块", Placeholder = "Name" });
+        box.Focus();
         using var surface = SKSurface.Create(new SKImageInfo(216, 384));
         var viewport = new Viewport(216, 384);
         stage.Draw(surface.Canvas, viewport);

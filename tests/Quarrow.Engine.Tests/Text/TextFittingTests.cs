@@ -95,4 +95,22 @@ public sealed class TextFittingTests(Fonts fonts) : IClassFixture<Fonts>
         Assert.Equal(40, fonts.Engine.BestFitSize("OK", style, new Vector2(400, 100)));
         Assert.Equal(30, fonts.Engine.BestFitSize("A sentence far too long for its box", style, new Vector2(60, 20)));
     }
+
+    [Theory]
+    [InlineData(HorizontalAlign.Left, VerticalAlign.Top, 0, 0)]
+    [InlineData(HorizontalAlign.Center, VerticalAlign.Middle, 0.5f, 0.5f)]
+    [InlineData(HorizontalAlign.Right, VerticalAlign.Bottom, 1, 1)]
+    public void Alignment_places_the_text_in_its_box_outline_included(HorizontalAlign align, VerticalAlign vertical, float across, float down)
+    {
+        var style = new TextStyle { Size = 40, Outline = 4, Align = align, VerticalAlign = vertical, LineSpacing = 1.2f };
+        var box = new Vector2(600, 400);
+
+        var layout = fonts.Engine.LayoutAt("One line\nand another", style, 40, box);
+
+        var bounds = layout.Bounds;
+        Assert.Equal((box.X - layout.Size.X) * across, bounds.Left, 2);
+        Assert.Equal((box.Y - layout.Size.Y) * down, bounds.Top, 2);
+        var pitch = layout.Lines[1].Baseline - layout.Lines[0].Baseline;
+        Assert.Equal(layout.LineHeight * 1.2f, pitch, 2);
+    }
 }
