@@ -1,4 +1,3 @@
-using Quarrow.Engine.Input;
 
 namespace Quarrow.Engine.Drawing;
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using SkiaSharp;
 

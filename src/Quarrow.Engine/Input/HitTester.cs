@@ -4,11 +4,7 @@ using Quarrow.Engine.Scene;
 
 namespace Quarrow.Engine.Input;
 
-/// <summary>
-/// Finds the front-most raycast target under a point: the last in draw order whose rectangle holds it
-/// and whose clipping ancestors (masks, scroll views) admit it. Alpha plays no part: a see-through
-/// node still takes pointers, as a transparent click-catcher should.
-/// </summary>
+/// <summary>Finds the front-most raycast target under a point: the last in draw order whose rectangle holds it.</summary>
 internal sealed class HitTester(Stage stage)
 {
     private readonly DrawOrder order = new();

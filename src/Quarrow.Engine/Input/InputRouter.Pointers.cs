@@ -228,10 +228,7 @@ public sealed partial class InputRouter
                 return;
             }
         }
-        if (stage.FocusedTextBox != null)
-        {
-            stage.FocusText(null);
-        }
+        (KeyboardFocus as TextBox)?.Blur();
     }
 
     private PointerData Take(int id)

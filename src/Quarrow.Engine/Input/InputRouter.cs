@@ -23,6 +23,15 @@ public sealed partial class InputRouter
     /// <summary>The back key's handlers, newest first.</summary>
     public BackKey Back { get; } = new();
 
+    /// <summary>The component that takes keys and text before the back handlers (a text box being edited).</summary>
+    public IKeyboardHandler? KeyboardFocus
+    {
+        get => keyboardFocus is Component { IsAlive: false } ? null : keyboardFocus;
+        set => keyboardFocus = value;
+    }
+
+    private IKeyboardHandler? keyboardFocus;
+
     /// <summary>True when the key went down during this frame's input.</summary>
     public bool WasPressed(Key key) => keysDown.Contains(key);
 
@@ -70,8 +79,11 @@ public sealed partial class InputRouter
             case KeyEvent k:
                 HandleKey(k);
                 break;
-            case TextEvent or CompositionEvent:
-                stage.RouteTextInput(e);
+            case TextEvent t:
+                KeyboardFocus?.OnText(t.Text);
+                break;
+            case CompositionEvent c:
+                KeyboardFocus?.OnComposition(c.Text, c.Cursor);
                 break;
             case FocusEvent f:
                 if (!f.Focused)
@@ -93,11 +105,10 @@ public sealed partial class InputRouter
     {
         if (!k.Down)
         {
-            stage.RouteTextInput(k);
             return;
         }
-        // A key the focused text box takes (the back key leaving it, too) goes no further.
-        if (stage.RouteTextInput(k))
+        // A key the focused text box takes goes no further.
+        if (KeyboardFocus?.OnKey(k) == true)
         {
             return;
         }

@@ -60,3 +60,14 @@ public interface IScrollHandler
 {
     void OnScroll(PointerData pointer, float delta);
 }
+
+/// <summary>Keys and text for the component that holds the keyboard focus.</summary>
+public interface IKeyboardHandler
+{
+    /// <summary>True when the key was used; an unused back key goes on to the back handlers.</summary>
+    bool OnKey(KeyEvent key);
+
+    void OnText(string text);
+
+    void OnComposition(string text, int cursor);
+}

@@ -11,7 +11,6 @@ public sealed partial class Stage
     {
         Time.Advance(deltaTime, realDeltaTime);
         Input.Dispatch();
-        AdvanceTextInput(Time.RealDeltaTime);
         Components.Update(Time.DeltaTime);
         Routines.Resume(endOfFrame: false);
         Tweens.Update(Time.DeltaTime, Time.RealDeltaTime);

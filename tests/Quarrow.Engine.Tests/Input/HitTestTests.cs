@@ -76,7 +76,7 @@ public class HitTestTests
     }
 
     [Fact]
-    public void A_masked_group_is_hit_where_it_draws_whatever_the_layers_inside_it()
+    public void A_raised_child_of_a_masked_node_is_hit_above_later_nodes_but_only_inside_the_mask()
     {
         var stage = new Stage();
         var list = stage.Root.Panel("list", Vector2.Zero, new Vector2(200f, 200f));
@@ -86,9 +86,9 @@ public class HitTestTests
 
         var order = new DrawOrder();
         order.Build(stage.Root);
-        Assert.Equal(["Root", "list", "raised", "cover"], Enumerable.Range(0, order.Count).Select(i => order[i].Name));
-        Assert.Equal(cover, stage.Input.Raycast(new Vector2(20f, 0f)));
-        Assert.Equal(raised, stage.Input.Raycast(new Vector2(-20f, 0f)));
+        Assert.Equal(["Root", "list", "cover", "raised"], Enumerable.Range(0, order.Count).Select(i => order[i].Name));
+        Assert.Equal(raised, stage.Input.Raycast(new Vector2(20f, 0f)));
+        Assert.Equal(cover, stage.Input.Raycast(new Vector2(80f, 0f)));
         // Outside the mask the raised child can't be hit, though its rectangle reaches there.
         raised.Position = new Vector2(-120f, 0f);
         Assert.Equal(raised, stage.Input.Raycast(new Vector2(-90f, 0f)));
