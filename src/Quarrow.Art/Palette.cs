@@ -16,6 +16,24 @@ public static class Palette
     public static readonly Tone Purple = new(new(0xD3, 0xA0, 0xFF), new(0x95, 0x58, 0xDB), new(0x5B, 0x30, 0x92));
     public static readonly Tone Stone = new(new(0xB9, 0xB4, 0xAE), new(0x83, 0x7D, 0x78), new(0x4C, 0x47, 0x43));
 
+    /// <summary>The sixth block colour, between red and yellow, kept apart from both in lightness.</summary>
+    public static readonly Tone Orange = new(new(0xFF, 0xC0, 0x70), new(0xF5, 0x86, 0x1F), new(0xA3, 0x4A, 0x0C));
+
+    /// <summary>Wood that cannot be used: a piece with no room on the board.</summary>
+    public static readonly Tone Ash = new(new(0xCF, 0xC8, 0xBE), new(0xA8, 0xA0, 0x95), new(0x6A, 0x63, 0x5B));
+
+    /// <summary>The wooden frame around the board and the dialogs.</summary>
+    public static readonly Tone Frame = new(new(0xB9, 0x77, 0x3B), new(0x8A, 0x51, 0x25), new(0x5C, 0x32, 0x14));
+
+    /// <summary>Paper: the inside of a dialog.</summary>
+    public static readonly Tone Paper = new(new(0xFF, 0xF8, 0xEC), new(0xF7, 0xE3, 0xBD), new(0xC9, 0xA8, 0x74));
+
+    /// <summary>Dark iron: the bomb, the hat, the hoops of a barrel.</summary>
+    public static readonly Tone Iron = new(new(0x6A, 0x6E, 0x7A), new(0x2C, 0x2E, 0x36), new(0x12, 0x12, 0x18));
+
+    /// <summary>Ice and glass.</summary>
+    public static readonly Tone Ice = new(new(0xE8, 0xF8, 0xFF), new(0xA6, 0xDC, 0xF5), new(0x5E, 0x9E, 0xC4));
+
     public static readonly SKColor FrameTop = new(0xB9, 0x77, 0x3B);
     public static readonly SKColor FrameBottom = new(0x8A, 0x51, 0x25);
     public static readonly SKColor PaperTop = new(0xFF, 0xF8, 0xEC);

@@ -1,3 +1,4 @@
+using Quarrow.Engine.Audio;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Platform;
@@ -7,7 +8,7 @@ using Quarrow.Engine.Scene;
 namespace Quarrow.Game;
 
 /// <summary>What a front end decides before a run starts.</summary>
-public sealed record AppOptions
+public sealed partial record AppOptions
 {
     public required string DataFolder { get; init; }
 
@@ -36,6 +37,7 @@ public sealed partial class App : IDisposable
         DataFolder = options.DataFolder;
         Directory.CreateDirectory(DataFolder);
         Stage = new Stage(options.Host);
+        StartServices();
     }
 
     public AppOptions Options { get; }
@@ -51,6 +53,9 @@ public sealed partial class App : IDisposable
 
     public Stage Stage { get; }
 
+    /// <summary>The run's sound; a window feeds it to a device, a headless run leaves it silent.</summary>
+    public Mixer Audio { get; } = new();
+
     /// <summary>Set when the game asks to close (the quit dialog, a host request).</summary>
     public bool QuitRequested { get; private set; }
 
@@ -58,12 +63,17 @@ public sealed partial class App : IDisposable
 
     public void Post(InputEvent inputEvent) => Stage.Post(inputEvent);
 
-    public void Step(float deltaTime, float realDeltaTime) => Stage.Step(deltaTime, realDeltaTime);
+    public void Step(float deltaTime, float realDeltaTime)
+    {
+        Stage.Step(deltaTime, realDeltaTime);
+        StepServices();
+    }
 
     public void Draw(SkiaSharp.SKCanvas canvas, Viewport viewport) => Stage.Draw(canvas, viewport);
 
     public void Dispose()
     {
+        StopServices();
         Stage.Root.Destroy();
     }
 }

@@ -7,5 +7,9 @@ internal static class Verbs
 {
     public static IEnumerable<Command> All =>
     [
+        Shots.ShotsCommand.Create(),
+        Sprites.SpritesVerb.Create(),
+        Sounds.SoundsVerb.Create(),
+        Bench.BenchCommand.Build(),
     ];
 }

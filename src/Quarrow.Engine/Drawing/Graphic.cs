@@ -1,30 +1,42 @@
+using System.Numerics;
 using Quarrow.Engine.Scene;
+using SkiaSharp;
 
 namespace Quarrow.Engine.Drawing;
 
 /// <summary>
 /// A component that paints its node's rectangle. The renderer sets the canvas matrix to the node's
-/// world matrix (y up, pivot at the origin) and passes the node's world alpha.
+/// world matrix, flipped so that y runs down: images and text then draw upright, and the node's
+/// rectangle is <see cref="DrawContext.Rect"/>, with the pivot at the origin.
 /// </summary>
 public abstract class Graphic : Component
 {
     /// <summary>Multiplied with the node's group alpha and the tint.</summary>
-    public SkiaSharp.SKColor Color { get; set; } = SkiaSharp.SKColors.White;
+    public SKColor Color { get; set; } = SKColors.White;
 
     /// <summary>Whether pointer hit tests may land on this graphic.</summary>
     public bool RaycastTarget { get; set; }
 
     public abstract void Draw(DrawContext context);
+
+    /// <summary>Whether a point of the node's own space (y up) lands on this graphic; its rectangle by default.</summary>
+    public virtual bool HitTest(Vector2 localPoint) => Node.LocalRect.Contains(localPoint);
 }
 
 /// <summary>What a graphic gets when it draws.</summary>
-public readonly struct DrawContext(SkiaSharp.SKCanvas canvas, float alpha, float pixelsPerUnit)
+public readonly struct DrawContext(SKCanvas canvas, SKRect rect, float alpha, float pixelScale)
 {
-    public SkiaSharp.SKCanvas Canvas { get; } = canvas;
+    public SKCanvas Canvas { get; } = canvas;
+
+    /// <summary>The node's rectangle in drawing space: units, y down, the pivot at the origin.</summary>
+    public SKRect Rect { get; } = rect;
 
     /// <summary>The node's world alpha.</summary>
     public float Alpha { get; } = alpha;
 
-    /// <summary>Device pixels per canvas unit, for picking image resolutions.</summary>
-    public float PixelsPerUnit { get; } = pixelsPerUnit;
+    /// <summary>Device pixels per local unit (the viewport's scale times the node's world scale), for picking image resolutions.</summary>
+    public float PixelScale { get; } = pixelScale;
+
+    /// <summary>The tint with the group alpha folded into its alpha.</summary>
+    public SKColor Fade(SKColor color) => color.WithAlpha((byte)Math.Clamp(MathF.Round(color.Alpha * Alpha), 0, 255));
 }

@@ -1,0 +1,81 @@
+namespace Quarrow.Core;
+
+/// <summary>
+/// Full rows or full columns through the operation cells. An empty cell passes only when it is itself an
+/// operation cell (its block may have moved away since the placement); a block passes unless its handler
+/// refuses to join.
+/// </summary>
+public abstract class LineMatcher : Matcher
+{
+    /// <summary>The line through a cell that this matcher tests: its row or its column.</summary>
+    protected abstract int LineOf(GridPoint cell);
+
+    /// <summary>The k-th cell of a line, left to right or top to bottom.</summary>
+    protected abstract GridPoint CellOf(int line, int k);
+
+    public override bool Match(GameBoard board, OperationInfo operationInfo, out List<MatchInfo> matchInfos)
+    {
+        matchInfos = [];
+        var matchedLines = new List<int>();
+        foreach (var operation in operationInfo.OperationIndex)
+        {
+            var line = LineOf(operation);
+            if (matchedLines.Contains(line) || !board.Contains(operation.X, operation.Y))
+            {
+                continue;
+            }
+
+            if (TryLine(board, line, operationInfo, out var blocks))
+            {
+                matchedLines.Add(line);
+                matchInfos.Add(new MatchInfo(MatchType.Normal, blocks, []));
+            }
+        }
+
+        return matchInfos.Count > 0;
+    }
+
+    private bool TryLine(GameBoard board, int line, OperationInfo operationInfo, out List<BlockData> blocks)
+    {
+        blocks = [];
+        for (var k = 0; k < board.BoardSize; k++)
+        {
+            var cell = CellOf(line, k);
+            var block = board.GetBlock(cell.X, cell.Y);
+            if (block is null)
+            {
+                if (!operationInfo.OperationIndex.Contains(cell))
+                {
+                    return false;
+                }
+
+                continue;
+            }
+
+            if (board.GetElementHandler(block) is { } handler && !handler.CanJoinMatch())
+            {
+                return false;
+            }
+
+            blocks.Add(block);
+        }
+
+        return true;
+    }
+}
+
+/// <summary>Full rows, each with its blocks from left to right.</summary>
+public sealed class HorizontalMatcher : LineMatcher
+{
+    protected override int LineOf(GridPoint cell) => cell.Y;
+
+    protected override GridPoint CellOf(int line, int k) => new(k, line);
+}
+
+/// <summary>Full columns, each with its blocks from top to bottom.</summary>
+public sealed class VerticalMatcher : LineMatcher
+{
+    protected override int LineOf(GridPoint cell) => cell.X;
+
+    protected override GridPoint CellOf(int line, int k) => new(line, k);
+}

@@ -1,0 +1,44 @@
+namespace Quarrow.Core;
+
+/// <summary>The fit test: whether a shape lies on empty cells of the board at a position.</summary>
+public static class CombineDetector
+{
+    /// <summary>
+    /// True when every filled cell of the shape lands on an empty board cell (a covered empty cell is free);
+    /// <paramref name="allHintWoodIndex"/> then lists the covered cell indices in the shape's row-major order.
+    /// </summary>
+    public static bool HandleCombine(GameBoard board, WidgetCombineInfo combineInfo, out List<int> allHintWoodIndex)
+    {
+        allHintWoodIndex = [];
+        foreach (var offset in combineInfo.Config.FilledCells)
+        {
+            var x = combineInfo.Position.X + offset.X;
+            var y = combineInfo.Position.Y + offset.Y;
+            if (board.GetPlaceholder(x, y) is not { IsEmpty: true })
+            {
+                return false;
+            }
+
+            allHintWoodIndex.Add(board.IndexOf(x, y));
+        }
+
+        return true;
+    }
+
+    /// <summary>Whether the shape fits anywhere on the board.</summary>
+    public static bool FitsAnywhere(GameBoard board, Shape shape)
+    {
+        for (var y = 0; y <= board.BoardSize - shape.Rows; y++)
+        {
+            for (var x = 0; x <= board.BoardSize - shape.Columns; x++)
+            {
+                if (HandleCombine(board, new WidgetCombineInfo(shape, new GridPoint(x, y)), out _))
+                {
+                    return true;
+                }
+            }
+        }
+
+        return false;
+    }
+}

@@ -1,0 +1,90 @@
+using System.Reflection;
+using Microsoft.Extensions.Logging;
+using Quarrow.Desktop.Audio;
+using Quarrow.Desktop.Logging;
+using Quarrow.Desktop.Video;
+using Quarrow.Game;
+using SDL;
+using static SDL.SDL3;
+
+namespace Quarrow.Desktop;
+
+/// <summary>One run of the game in a desktop window, from the parsed command line to the exit code.</summary>
+public static unsafe class Desktop
+{
+    public const string LogFileName = "quarrow.log";
+
+    public static string Version =>
+        typeof(Desktop).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion.Split('+')[0] ?? "?";
+
+    public static int Run(LaunchOptions options)
+    {
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return Fail($"cannot use the data folder {options.DataFolder}: {e.Message}");
+        }
+        using var logs = new FileLoggerProvider(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
+        using var loggers = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Information).AddProvider(logs));
+        var log = loggers.CreateLogger("Quarrow.Desktop");
+        log.LogInformation("Quarrow {Version} on {Os}; data in {Folder}", Version, Environment.OSVersion, options.DataFolder);
+        try
+        {
+            return RunWindow(options, log);
+        }
+        catch (Exception e)
+        {
+            log.LogCritical(e, "the game stopped");
+            return Fail($"the game stopped: {e.Message} (details in {Path.Combine(options.DataFolder, LogFileName)})");
+        }
+    }
+
+    private static int RunWindow(LaunchOptions options, ILogger log)
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, "Quarrow");
+        if (!VideoDriver.Choose())
+        {
+            log.LogError("no display: {Reason}", VideoDriver.NoDisplayReason);
+            return Fail($"no display to open a window on ({VideoDriver.NoDisplayReason})");
+        }
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            var reason = SDL_GetError();
+            log.LogError("no display: {Reason}", reason);
+            return Fail($"no display to open a window on ({reason})");
+        }
+        try
+        {
+            using var window = SdlWindow.Open(options.Size, allowOpenGl: true, out var error);
+            if (window == null)
+            {
+                log.LogError("no window: {Reason}", error);
+                return Fail($"could not open a window ({error})");
+            }
+            log.LogInformation("video driver {Driver}, display scale {Scale}", SDL_GetCurrentVideoDriver(), SDL_GetWindowDisplayScale(window.Handle));
+            using var surface = (window.OpenGl ? GlSurface.TryCreate(window, vsync: true, log) : null) as IFrameSurface
+                ?? new RasterSurface(window, vsync: true);
+            var host = new DesktopHost(window);
+            var appOptions = new AppOptions { DataFolder = options.DataFolder, Host = host };
+            using var app = new App(options.Seed is { } seed ? appOptions with { Seed = seed } : appOptions);
+            using var audio = AudioOutput.Open(app.Audio, log);
+            log.LogInformation("seed {Seed}", app.Options.Seed);
+            using var signals = new CloseOnSignal();
+            window.Show();
+            return new GameLoop(window, surface, app, host, log).Run();
+        }
+        finally
+        {
+            SDL_Quit();
+        }
+    }
+
+    private static int Fail(string message)
+    {
+        Console.Error.WriteLine($"quarrow: {message}");
+        return 1;
+    }
+}

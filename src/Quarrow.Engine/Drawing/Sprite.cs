@@ -1,0 +1,58 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quarrow.Engine.Drawing;
+
+/// <summary>
+/// A picture to draw: a region of a bitmap, or art made by drawing code or SVG that is rendered at
+/// the resolution it is shown at. <see cref="Size"/> is its natural size in canvas units.
+/// </summary>
+public abstract class Sprite
+{
+    private Sprite? grey;
+
+    protected Sprite(Vector2 size, Insets border)
+    {
+        Size = size;
+        Border = border;
+    }
+
+    public Vector2 Size { get; }
+
+    /// <summary>The nine-slice borders, in canvas units at the natural size.</summary>
+    public Insets Border { get; }
+
+    /// <summary>The same picture in grey, baked once per resolution and never filtered in a frame.</summary>
+    public Sprite Grey => grey ??= new GreySprite(this);
+
+    /// <summary>The pixels to draw with when the sprite covers <paramref name="pixelScale"/> device pixels per unit.</summary>
+    public abstract SpriteRaster Rasterize(float pixelScale);
+
+    /// <summary>A whole bitmap, or a region of one (a sheet), at <paramref name="pixelsPerUnit"/> pixels per unit.</summary>
+    public static Sprite FromImage(SKImage image, SKRectI? region = null, float pixelsPerUnit = 1f, Insets border = default) =>
+        new BitmapSprite(image, region ?? new SKRectI(0, 0, image.Width, image.Height), pixelsPerUnit, border);
+
+    /// <summary>Art from drawing code, which paints in units, y down, from (0, 0) to <paramref name="size"/>.</summary>
+    public static Sprite FromDrawing(Vector2 size, Action<SKCanvas> draw, Insets border = default) =>
+        new VectorSprite(size, draw, border);
+
+    /// <summary>A recorded picture, drawn so that its cull rectangle fills <paramref name="size"/>.</summary>
+    public static Sprite FromPicture(SKPicture picture, Vector2 size, Insets border = default)
+    {
+        var cull = picture.CullRect;
+        return new VectorSprite(size, canvas =>
+        {
+            canvas.Scale(size.X / cull.Width, size.Y / cull.Height);
+            canvas.Translate(-cull.Left, -cull.Top);
+            canvas.DrawPicture(picture);
+        }, border);
+    }
+}
+
+internal sealed class BitmapSprite(SKImage image, SKRectI region, float pixelsPerUnit, Insets border)
+    : Sprite(new Vector2(region.Width / pixelsPerUnit, region.Height / pixelsPerUnit), border)
+{
+    private readonly SpriteRaster raster = new(image, region, pixelsPerUnit);
+
+    public override SpriteRaster Rasterize(float pixelScale) => raster;
+}

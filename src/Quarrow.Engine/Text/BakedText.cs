@@ -1,0 +1,75 @@
+using System.Numerics;
+using Quarrow.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quarrow.Engine.Text;
+
+/// <summary>
+/// A text drawn once into an image and then drawn as that image: outlined glyphs are far dearer to
+/// draw than a bitmap. It is baked again only when the text, style, box, colour, language or the
+/// pixel scale (rounded up in quarter steps of a power of two) change.
+/// </summary>
+public sealed class BakedText : IDisposable
+{
+    private readonly SKPaint paint = new();
+    private BakeKey key;
+    private SKImage? image;
+    private SKRect bounds;
+
+    /// <summary>The layout of the last bake, for measuring.</summary>
+    public TextLayout? Layout { get; private set; }
+
+    /// <summary>Draws the text in the node's rectangle, baking it first when anything changed.</summary>
+    public void Draw(DrawContext context, TextEngine engine, string text, TextStyle style, SKColor fill, string? language)
+    {
+        var box = context.Rect;
+        var scale = VectorSpriteScale(context.PixelScale);
+        var wanted = new BakeKey(text, style, fill.WithAlpha(255), new Vector2(box.Width, box.Height), scale, language ?? engine.Language);
+        if (image == null || wanted != key)
+        {
+            Bake(engine, wanted);
+        }
+        if (image == null)
+        {
+            return;
+        }
+        paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(fill.Alpha * context.Alpha));
+        var dest = SKRect.Create(box.Left + bounds.Left, box.Top + bounds.Top, bounds.Width, bounds.Height);
+        context.Canvas.DrawImage(image, dest, SpriteRaster.SamplingOptions, paint);
+    }
+
+    private void Bake(TextEngine engine, BakeKey wanted)
+    {
+        key = wanted;
+        image?.Dispose();
+        image = null;
+        var layout = engine.Layout(wanted.Text, wanted.Style, wanted.Box, wanted.Language);
+        Layout = layout;
+        var b = layout.Bounds;
+        // A pixel of slack on each side keeps antialiased edges from being cut.
+        var slack = 1f / wanted.Scale;
+        bounds = new SKRect(b.Left - slack, b.Top - slack, b.Right + slack, b.Bottom + slack);
+        var w = (int)MathF.Ceiling(bounds.Width * wanted.Scale);
+        var h = (int)MathF.Ceiling(bounds.Height * wanted.Scale);
+        if (w <= 0 || h <= 0 || layout.Lines.Count == 0)
+        {
+            return;
+        }
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var canvas = surface.Canvas;
+        canvas.Clear(SKColors.Transparent);
+        canvas.Scale(wanted.Scale);
+        TextPainter.Draw(canvas, layout, wanted.Fill, new SKPoint(-bounds.Left, -bounds.Top));
+        image = surface.Snapshot();
+    }
+
+    private static float VectorSpriteScale(float pixelScale) => VectorSprite.Quantize(pixelScale);
+
+    public void Dispose()
+    {
+        image?.Dispose();
+        paint.Dispose();
+    }
+
+    private readonly record struct BakeKey(string Text, TextStyle Style, SKColor Fill, Vector2 Box, float Scale, string Language);
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Logging.Abstractions;
+using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Services.Host;
+
+namespace Quarrow.Game;
+
+public sealed partial record AppOptions
+{
+    /// <summary>The disk the saved files go to; tests put a failing one here.</summary>
+    public IFileSystem Files { get; init; } = new DiskFileSystem();
+
+    public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;
+
+    /// <summary>The platform host layer, or null for a run with none (every bridge call then answers its default).</summary>
+    public IHostInterop? HostInterop { get; init; }
+
+    /// <summary>The API server's base address: scheme and host, no trailing slash.</summary>
+    public string ServerAddress { get; init; } = "http://localhost:5080";
+
+    /// <summary>The game's version text.</summary>
+    public string Version { get; init; } = DefaultVersion();
+
+    /// <summary>The device's interface language.</summary>
+    public System.Globalization.CultureInfo DeviceCulture { get; init; } = System.Globalization.CultureInfo.CurrentUICulture;
+
+    private static string DefaultVersion()
+    {
+        var version = typeof(App).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "1.0.0";
+        var build = version.IndexOf('+', StringComparison.Ordinal);
+        return build < 0 ? version : version[..build];
+    }
+}

@@ -1,0 +1,41 @@
+using Quarrow.Engine.Audio;
+
+namespace Quarrow.Engine.Tests.Audio;
+
+/// <summary>A mixer at a low rate, so that a few frames cover its fades, and clips made of plain numbers.</summary>
+internal static class MixerFixture
+{
+    public const int Rate = 8000;
+
+    /// <summary>Frames over which a stop or a pause fades out at this rate.</summary>
+    public static readonly int ClickFreeFrames = (int)(Mixer.ClickFreeSeconds * Rate);
+
+    public static Mixer NewMixer() => new(Rate);
+
+    /// <summary>A mono clip, played on both sides.</summary>
+    public static AudioClip Clip(params float[] mono) => AudioClip.FromSamples("test", mono, 1, Rate, Rate);
+
+    public static AudioClip Constant(float value, int frames) => Clip([.. Enumerable.Repeat(value, frames)]);
+
+    /// <summary>Sample i is i / 10000: the value tells where in the clip the mixer is.</summary>
+    public static AudioClip Ramp(int frames) => Clip([.. Enumerable.Range(0, frames).Select(i => i / 10000f)]);
+
+    /// <summary>The left side of the next <paramref name="frames"/> frames.</summary>
+    public static float[] Left(this Mixer mixer, int frames)
+    {
+        var buffer = new float[frames * Mixer.Channels];
+        mixer.Render(buffer);
+        return [.. Enumerable.Range(0, frames).Select(f => buffer[2 * f])];
+    }
+
+    public static Stream Fixture(string name) =>
+        typeof(MixerFixture).Assembly.GetManifestResourceStream(name) ?? throw new FileNotFoundException(name);
+}
+
+/// <summary>Compares samples to within a rounding error.</summary>
+internal sealed class Tolerance(float within) : IEqualityComparer<float>
+{
+    public bool Equals(float x, float y) => MathF.Abs(x - y) <= within;
+
+    public int GetHashCode(float obj) => 0;
+}

@@ -1,0 +1,297 @@
+using Quarrow.Engine.Audio;
+using static Quarrow.Engine.Tests.Audio.MixerFixture;
+
+namespace Quarrow.Engine.Tests.Audio;
+
+public class MixerTests
+{
+    [Theory]
+    [InlineData(1f, 1f, 1f, 0.75f)]
+    [InlineData(0.5f, 1f, 1f, 0.625f)]
+    [InlineData(1f, 0.4f, 1f, 0.45f)]
+    [InlineData(1f, 1f, 0.5f, 0.375f)]
+    public void One_shots_add_up_scaled_by_their_volume_and_their_channel(float first, float second, float channel, float expected)
+    {
+        var mixer = NewMixer();
+        mixer.SetVolume(AudioChannel.Effects, channel);
+        mixer.Left(ClickFreeFrames * 2);
+        mixer.PlayOneShot(Constant(0.25f, 100), first);
+        mixer.PlayOneShot(Constant(0.5f, 100), second);
+
+        var buffer = new float[20];
+        mixer.Render(buffer);
+
+        Assert.All(buffer, s => Assert.Equal(expected, s, 5));
+    }
+
+    [Fact]
+    public void The_same_clip_played_twice_sounds_twice_each_from_its_own_start()
+    {
+        var mixer = NewMixer();
+        var clip = Ramp(100);
+        mixer.PlayOneShot(clip);
+        mixer.Left(30);
+        mixer.PlayOneShot(clip);
+
+        var both = mixer.Left(10);
+
+        Assert.Equal([.. Enumerable.Range(0, 10).Select(i => ((30 + i) + i) / 10000f)], both, new Tolerance(1e-6f));
+    }
+
+    [Fact]
+    public void A_one_shot_ends_with_its_clip_and_frees_its_voice()
+    {
+        var mixer = NewMixer();
+        mixer.PlayOneShot(Constant(0.5f, 10));
+
+        var samples = mixer.Left(16);
+
+        Assert.Equal([.. Enumerable.Repeat(0.5f, 10), .. Enumerable.Repeat(0f, 6)], samples);
+        Assert.All(mixer.Left(8), s => Assert.Equal(0f, s));
+    }
+
+    [Fact]
+    public void More_one_shots_than_voices_replace_the_oldest()
+    {
+        var mixer = NewMixer();
+        mixer.PlayOneShot(Constant(0.9f, 1000));
+        for (var i = 0; i < Mixer.MaxOneShots; i++)
+        {
+            mixer.PlayOneShot(Constant(0.01f, 1000));
+        }
+
+        Assert.Equal(Mixer.MaxOneShots * 0.01f, mixer.Left(1)[0], 4);
+    }
+
+    [Theory]
+    [InlineData(12)]
+    [InlineData(5)]
+    [InlineData(3)]
+    public void A_loop_joins_its_end_to_its_start_across_any_block_size(int block)
+    {
+        var mixer = NewMixer();
+        mixer.PlayLoop(Clip(0.1f, 0.2f, 0.3f, 0.4f, 0.5f));
+
+        var heard = new List<float>();
+        while (heard.Count < 24)
+        {
+            heard.AddRange(mixer.Left(block));
+        }
+
+        var expected = Enumerable.Range(0, heard.Count).Select(i => (i % 5 + 1) / 10f);
+        Assert.Equal(expected, heard, new Tolerance(1e-6f));
+    }
+
+    [Fact]
+    public void Music_crossfades_to_a_new_track_and_then_plays_only_that()
+    {
+        var mixer = NewMixer();
+        var first = Constant(0.5f, Rate * 2);
+        var second = Constant(0.2f, Rate * 2);
+        mixer.PlayMusic(first);
+        Assert.Equal(0.5f, mixer.Left(10)[9], 5);
+
+        mixer.PlayMusic(second);
+        var fade = mixer.Left((int)(Mixer.MusicCrossfadeSeconds * Rate));
+        var after = mixer.Left(10);
+
+        Assert.Same(second, mixer.Music);
+        Assert.InRange(fade[fade.Length / 2], 0.3f, 0.4f);
+        Assert.True(fade.Zip(fade.Skip(1)).All(p => p.Second <= p.First + 1e-6f), "the mix moves steadily from the old level to the new");
+        Assert.All(after, s => Assert.Equal(0.2f, s, 5));
+    }
+
+    [Fact]
+    public void Music_fades_in_from_silence_and_fades_down_without_stopping()
+    {
+        var mixer = NewMixer();
+        mixer.PlayMusic(Constant(0.5f, Rate * 4), volume: 0.8f, fadeInSeconds: 1f);
+
+        var rise = mixer.Left(Rate);
+        Assert.Equal(0f, rise[0], 3);
+        Assert.Equal(0.2f, rise[Rate / 2], 2);
+        Assert.Equal(0.4f, mixer.Left(1)[0], 4);
+
+        mixer.FadeMusic(0f, 0.5f);
+        mixer.Left(Rate / 2);
+        Assert.Equal(0f, mixer.Left(1)[0], 4);
+        Assert.NotNull(mixer.Music);
+        mixer.FadeMusic(1f);
+        Assert.Equal(0.5f, mixer.Left(ClickFreeFrames * 2)[^1], 4);
+    }
+
+    [Fact]
+    public void Stopping_fades_out_quickly_and_then_is_silent()
+    {
+        var mixer = NewMixer();
+        mixer.PlayLoop(Constant(0.2f, 100));
+        mixer.PlayMusic(Constant(0.2f, 100));
+        mixer.PlayOneShot(Constant(0.2f, 1000));
+        mixer.Left(10);
+
+        mixer.StopLoop();
+        mixer.StopMusic();
+        mixer.StopOneShots();
+        var fade = mixer.Left(ClickFreeFrames);
+
+        Assert.True(fade[0] > 0.55f, "the first sample after a stop is still near full level");
+        Assert.All(mixer.Left(10), s => Assert.Equal(0f, s));
+        Assert.Null(mixer.Music);
+        Assert.Null(mixer.Loop);
+    }
+
+    public enum Hold { PauseChannel, PauseAll, MuteChannel, MuteAll }
+
+    /// <summary>
+    /// Pausing holds the clip's place; muting lets it play on unheard. Either way the change fades in
+    /// and out over a few frames instead of clicking.
+    /// </summary>
+    [Theory]
+    [InlineData(Hold.PauseChannel, 300)]
+    [InlineData(Hold.PauseAll, 300)]
+    [InlineData(Hold.MuteChannel, 400)]
+    [InlineData(Hold.MuteAll, 400)]
+    public void Pause_holds_the_place_and_mute_plays_on_unheard(Hold hold, int placeAfter)
+    {
+        var mixer = NewMixer();
+        mixer.PlayOneShot(Ramp(5000));
+        mixer.Left(100);
+
+        Set(mixer, hold, true);
+        var fadeOut = mixer.Left(100);
+        Assert.Equal(0.0100f, fadeOut[0], 4);
+        Assert.Equal(0f, fadeOut[^1], 3);
+        Assert.All(mixer.Left(100), s => Assert.Equal(0f, s));
+
+        Set(mixer, hold, false);
+        var fadeIn = mixer.Left(100);
+        Assert.True(fadeIn[0] < 0.002f, "sound comes back from silence");
+
+        Assert.Equal(placeAfter / 10000f, mixer.Left(1)[0], 5);
+    }
+
+    private static void Set(Mixer mixer, Hold hold, bool on)
+    {
+        switch (hold)
+        {
+            case Hold.PauseChannel: mixer.SetPaused(AudioChannel.Effects, on); break;
+            case Hold.PauseAll: mixer.SetPaused(on); break;
+            case Hold.MuteChannel: mixer.SetMuted(AudioChannel.Effects, on); break;
+            case Hold.MuteAll: mixer.SetMuted(on); break;
+        }
+    }
+
+    [Fact]
+    public void Channels_are_held_apart()
+    {
+        var mixer = NewMixer();
+        mixer.PlayOneShot(Constant(0.1f, 1000));
+        mixer.PlayLoop(Constant(0.2f, 1000));
+        mixer.PlayMusic(Constant(0.4f, 1000));
+        mixer.SetMuted(AudioChannel.Music, true);
+        mixer.SetPaused(AudioChannel.Loop, true);
+
+        mixer.Left(ClickFreeFrames * 2);
+
+        Assert.Equal(0.1f, mixer.Left(1)[0], 5);
+    }
+
+    [Fact]
+    public void A_loud_mix_bends_below_full_scale_and_keeps_its_order()
+    {
+        var mixer = NewMixer();
+        var levels = new List<float>();
+        for (var voices = 1; voices <= 5; voices++)
+        {
+            mixer.PlayOneShot(Constant(0.3f, 10_000));
+            levels.Add(mixer.Left(1)[0]);
+        }
+
+        Assert.Equal(0.3f, levels[0], 5);
+        Assert.Equal(0.6f, levels[1], 5);
+        Assert.All(levels, l => Assert.True(l <= 1f));
+        Assert.True(levels.Zip(levels.Skip(1)).All(p => p.Second > p.First), "louder mixes stay louder");
+    }
+
+    [Fact]
+    public void Rendering_allocates_nothing()
+    {
+        var mixer = NewMixer();
+        mixer.PlayMusic(Constant(0.1f, 1000));
+        mixer.PlayLoop(Ramp(300));
+        var effect = Constant(0.1f, 10_000);
+        var buffer = new float[512];
+        mixer.Render(buffer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 50; i++)
+        {
+            mixer.PlayOneShot(effect);
+            mixer.Render(buffer);
+        }
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
+}
+
+public class MixerThreadTests
+{
+    [Fact]
+    public void The_game_thread_plays_while_the_audio_thread_renders()
+    {
+        var mixer = NewMixer();
+        mixer.AttachOutput();
+        var clips = new[] { Constant(0.1f, 50), Ramp(80), Constant(0.05f, 500) };
+        using var done = new CancellationTokenSource();
+        var rendered = 0L;
+        Exception? failure = null;
+        var audio = new Thread(() =>
+        {
+            var buffer = new float[64];
+            try
+            {
+                while (!done.IsCancellationRequested)
+                {
+                    mixer.Render(buffer);
+                    Assert.All(buffer, s => Assert.InRange(s, -1f, 1f));
+                    Interlocked.Increment(ref rendered);
+                }
+            }
+            catch (Exception e)
+            {
+                failure = e;
+            }
+        });
+        audio.Start();
+
+        for (var i = 0; i < 20_000; i++)
+        {
+            var clip = clips[i % clips.Length];
+            switch (i % 7)
+            {
+                case 0: mixer.PlayMusic(clip, 0.5f, 0.01f); break;
+                case 1: mixer.PlayLoop(clip); break;
+                case 2: mixer.SetPaused(AudioChannel.Effects, i % 2 == 0); break;
+                case 3: mixer.StopLoop(); break;
+                default: mixer.PlayOneShot(clip, 0.3f); break;
+            }
+            if (i % 200 == 0)
+            {
+                // Like a game's frames: a batch of commands, then the device drains them.
+                var seen = Interlocked.Read(ref rendered);
+                SpinWait.SpinUntil(() => Interlocked.Read(ref rendered) > seen + 1, TimeSpan.FromSeconds(5));
+            }
+        }
+        mixer.StopMusic();
+        mixer.StopLoop();
+        mixer.StopOneShots();
+        var settled = Interlocked.Read(ref rendered) + 20;
+        Assert.True(SpinWait.SpinUntil(() => Interlocked.Read(ref rendered) > settled, TimeSpan.FromSeconds(5)));
+        done.Cancel();
+        audio.Join();
+
+        Assert.Null(failure);
+        Assert.Equal(0, mixer.DroppedCommands);
+        Assert.All(mixer.Left(64), s => Assert.Equal(0f, s));
+    }
+}

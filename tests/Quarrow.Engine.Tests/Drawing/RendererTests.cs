@@ -1,0 +1,168 @@
+using System.Numerics;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Scene;
+using SkiaSharp;
+
+namespace Quarrow.Engine.Tests.Drawing;
+
+/// <summary>Draws small scenes on a CPU surface and reads pixels back.</summary>
+public sealed class RendererTests
+{
+    // A 108 × 192 surface: one pixel for every ten units of the 1080 × 1920 canvas.
+    private static readonly Viewport Small = new(108, 192);
+
+    [Fact]
+    public void Higher_layers_draw_over_later_siblings_and_children_take_their_parents_layer()
+    {
+        var stage = new Stage();
+        var top = Square(stage.Root, SKColors.Red, 0, 0, 400);
+        top.Layer = 2;
+        var child = Square(top, SKColors.Yellow, 150, 0, 100);
+        Square(stage.Root, SKColors.Blue, 100, 0, 400);
+
+        var pixels = Render(stage, Small);
+
+        Assert.Equal(SKColors.Red, pixels.GetPixel(Px(50), Py(0)));
+        Assert.Equal(SKColors.Yellow, pixels.GetPixel(Px(150), Py(0)));
+        Assert.Equal(SKColors.Blue, pixels.GetPixel(Px(280), Py(0)));
+        Assert.Equal(0, child.Layer);
+    }
+
+    [Fact]
+    public void A_mask_clips_its_subtree_and_admits_hits_only_inside()
+    {
+        var stage = new Stage();
+        var window = new Node("Window") { Size = new Vector2(300, 300), Rotation = 0 };
+        stage.Root.Add(window);
+        var mask = window.AddComponent(new RectMask { CornerRadius = 100 });
+        Square(window, SKColors.Red, 0, 0, 800);
+
+        var pixels = Render(stage, Small);
+
+        Assert.Equal(SKColors.Red, pixels.GetPixel(Px(0), Py(0)));
+        Assert.Equal(SKColors.Black, pixels.GetPixel(Px(250), Py(0)));
+        Assert.Equal(SKColors.Black, pixels.GetPixel(Px(140), Py(140)));
+        Assert.True(mask.Admits(new Vector2(0, 140)));
+        Assert.False(mask.Admits(new Vector2(140, 140)));
+        Assert.False(mask.Admits(new Vector2(160, 0)));
+    }
+
+    [Fact]
+    public void Masks_clip_hits_in_the_masked_node_s_own_turned_and_scaled_space()
+    {
+        var stage = new Stage();
+        var parent = new Node("Parent") { Rotation = 90, Scale = new Vector2(2, 2), Position = new Vector2(100, 0) };
+        stage.Root.Add(parent);
+        var window = new Node("Window") { Size = new Vector2(100, 20) };
+        parent.Add(window);
+        var mask = window.AddComponent(new RectMask());
+
+        // Turned a quarter and doubled: the window spans 40 across and 200 up from (100, 0).
+        Assert.True(mask.Admits(new Vector2(100, 95)));
+        Assert.True(mask.Admits(new Vector2(118, -95)));
+        Assert.False(mask.Admits(new Vector2(150, 0)));
+        Assert.False(mask.Admits(new Vector2(100, 105)));
+    }
+
+    [Fact]
+    public void Group_alpha_fades_everything_below_and_a_transparent_group_draws_nothing()
+    {
+        var stage = new Stage();
+        var half = new Node("Half") { Alpha = 0.5f };
+        stage.Root.Add(half);
+        Square(half, SKColors.White, 0, 0, 200);
+        var hidden = new Node("Hidden") { Alpha = 0 };
+        stage.Root.Add(hidden);
+        Square(hidden, SKColors.White, 300, 0, 100);
+
+        var pixels = Render(stage, Small);
+
+        Assert.InRange((int)pixels.GetPixel(Px(0), Py(0)).Red, 126, 129);
+        Assert.Equal(SKColors.Black, pixels.GetPixel(Px(300), Py(0)));
+    }
+
+    [Fact]
+    public void The_root_covers_the_whole_surface_when_it_is_wider_than_the_design()
+    {
+        var stage = new Stage();
+        var backdrop = new Node("Backdrop").Stretch();
+        stage.Root.Add(backdrop);
+        backdrop.AddComponent(new Image { Color = SKColors.Green });
+
+        var pixels = Render(stage, new Viewport(400, 192));
+
+        Assert.Equal(SKColors.Green, pixels.GetPixel(0, 0));
+        Assert.Equal(SKColors.Green, pixels.GetPixel(399, 191));
+    }
+
+    [Fact]
+    public void The_spotlight_blocks_hits_except_in_its_hole()
+    {
+        var stage = new Stage();
+        var dim = new Node("Dim").Stretch();
+        stage.Root.Add(dim);
+        var spot = dim.AddComponent(new Spotlight { HoleCenter = new Vector2(100, 200), HoleSize = new Vector2(120, 120) });
+
+        Assert.False(spot.HitTest(new Vector2(100, 200)));
+        Assert.False(spot.HitTest(new Vector2(140, 230)));
+        Assert.True(spot.HitTest(new Vector2(150, 250)));
+        Assert.True(spot.HitTest(new Vector2(100, 300)));
+        Assert.True(spot.HitTest(new Vector2(-300, -500)));
+    }
+
+    [Fact]
+    public void A_resting_scene_draws_without_garbage_once_warm()
+    {
+        using var fonts = new Text.Fonts();
+        var stage = new Stage { TextEngine = fonts.Engine };
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), c =>
+        {
+            using var white = new SKPaint { Color = SKColors.White };
+            c.DrawCircle(50, 50, 50, white);
+        }, Insets.All(30));
+        var clip = new Node("Clip") { Size = new Vector2(600, 600), Layer = 1 };
+        stage.Root.Add(clip);
+        clip.AddComponent(new RectMask { CornerRadius = 40 });
+        for (var i = 0; i < 20; i++)
+        {
+            var node = new Node($"N{i}") { Position = new Vector2(i * 20 - 200, i * 10), Size = new Vector2(120, 80), Rotation = i * 7 };
+            clip.Add(node);
+            node.AddComponent(new Image(sprite) { Type = i % 2 == 0 ? ImageType.Sliced : ImageType.Simple, Grey = i % 3 * 0.5f, Fill = (FillMethod)(i % 4), FillAmount = 0.6f });
+            node.AddComponent(new Quarrow.Engine.Text.Label($"Level {i}", new() { Outline = 3 }));
+        }
+        var dim = new Node("Dim").Stretch();
+        stage.Root.Add(dim);
+        dim.AddComponent(new Spotlight { HoleSize = new Vector2(200, 120), CornerRadius = 20 });
+        using var surface = SKSurface.Create(new SKImageInfo(216, 384));
+        var viewport = new Viewport(216, 384);
+        stage.Draw(surface.Canvas, viewport);
+        stage.Draw(surface.Canvas, viewport);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        stage.Draw(surface.Canvas, viewport);
+        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, garbage);
+    }
+
+    private static Node Square(Node parent, SKColor color, float x, float y, float side)
+    {
+        var node = new Node(color.ToString()) { Position = new Vector2(x, y), Size = new Vector2(side, side) };
+        parent.Add(node);
+        node.AddComponent(new Image { Color = color });
+        return node;
+    }
+
+    private static int Px(float x) => (int)Small.ToPixels(new Vector2(x, 0)).X;
+
+    private static int Py(float y) => (int)Small.ToPixels(new Vector2(0, y)).Y;
+
+    private static SKBitmap Render(Stage stage, Viewport viewport)
+    {
+        var bitmap = new SKBitmap(viewport.PixelWidth, viewport.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        stage.Draw(canvas, viewport);
+        return bitmap;
+    }
+}

@@ -1,0 +1,46 @@
+using Microsoft.Extensions.Time.Testing;
+using Quarrow.Game.Services.Host;
+
+namespace Quarrow.Game.Tests.Support;
+
+/// <summary>A whole run of the game over a fresh data folder, on a clock the test steps.</summary>
+public sealed class TestRun : IDisposable
+{
+    private readonly TempFolder folder;
+
+    public TestRun(IHostInterop? host = null, TempFolder? keep = null)
+    {
+        folder = keep ?? new TempFolder();
+        OwnsFolder = keep is null;
+        App = new App(new AppOptions { DataFolder = folder.Path, Time = Clock, Seed = 1, HostInterop = host, Logging = Log });
+    }
+
+    public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
+
+    public LogRecorder Log { get; } = new();
+
+    public App App { get; }
+
+    public string Folder => folder.Path;
+
+    private bool OwnsFolder { get; }
+
+    /// <summary>Runs frames for this long of game time.</summary>
+    public void Play(TimeSpan span, float frame = 1 / 60f)
+    {
+        for (var played = TimeSpan.Zero; played < span; played += TimeSpan.FromSeconds(frame))
+        {
+            Clock.Advance(TimeSpan.FromSeconds(frame));
+            App.Step(frame, frame);
+        }
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        if (OwnsFolder)
+        {
+            folder.Dispose();
+        }
+    }
+}

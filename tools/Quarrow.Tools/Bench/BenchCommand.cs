@@ -1,0 +1,51 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Quarrow.Tools.Bench;
+
+/// <summary>
+/// <c>bench</c>: runs the benchmarks and prints each figure beside its budget. Budgets are for
+/// reading, not for failing: the exit code is non-zero only when a benchmark could not run.
+/// </summary>
+internal static class BenchCommand
+{
+    public static Command Build()
+    {
+        var frames = new Option<int>("--frames") { Description = "Frames measured in each scene", DefaultValueFactory = _ => 600 };
+        var warmup = new Option<int>("--warmup") { Description = "Frames drawn before measuring", DefaultValueFactory = _ => 120 };
+        var only = new Option<string[]>("--only") { Description = "Run only the benchmarks with these names", AllowMultipleArgumentsPerToken = true };
+        var command = new Command("bench", "Measures frame times, garbage, start-up and memory against their budgets.") { frames, warmup, only };
+        command.SetAction(parsed =>
+        {
+            var settings = new BenchSettings(Math.Max(10, parsed.GetValue(frames)), Math.Max(0, parsed.GetValue(warmup)), 720, 1280);
+            var names = parsed.GetValue(only) ?? [];
+            return Run(Benchmarks.All(settings).Where(b => names.Length == 0 || names.Contains(b.Name)).ToList());
+        });
+        return command;
+    }
+
+    private static int Run(IReadOnlyList<IBenchmark> benchmarks)
+    {
+        var figures = new List<BenchFigure>();
+        var failed = new List<string>();
+        foreach (var benchmark in benchmarks)
+        {
+            var clock = Stopwatch.StartNew();
+            Console.WriteLine($"bench: {benchmark.Name}");
+            try
+            {
+                var measured = benchmark.Run(line => Console.WriteLine($"  .. {line}"));
+                BenchReport.Print(Console.Out, measured);
+                figures.AddRange(measured);
+                Console.WriteLine($"  ({clock.Elapsed.TotalSeconds:F1} s)");
+            }
+            catch (Exception e)
+            {
+                failed.Add(benchmark.Name);
+                Console.Error.WriteLine($"bench: {benchmark.Name} could not run: {e}");
+            }
+        }
+        Console.WriteLine(BenchReport.Summary(benchmarks.Count, failed.Count, figures));
+        return failed.Count == 0 ? 0 : 1;
+    }
+}

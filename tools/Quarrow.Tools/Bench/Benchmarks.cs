@@ -1,0 +1,15 @@
+using Quarrow.Tools.Bench.Frames;
+
+namespace Quarrow.Tools.Bench;
+
+/// <summary>Every benchmark that <c>bench</c> runs, in order. A new one is one line here.</summary>
+internal static class Benchmarks
+{
+    public static IReadOnlyList<IBenchmark> All(BenchSettings settings) =>
+    [
+        new FrameBenchmark(settings),
+    ];
+}
+
+/// <summary>What the command line sets for a run of the benchmarks.</summary>
+internal sealed record BenchSettings(int Frames, int WarmupFrames, int Width, int Height);

@@ -1,0 +1,113 @@
+using System.Diagnostics;
+using Microsoft.Extensions.Logging.Abstractions;
+using Quarrow.Desktop;
+using Quarrow.Desktop.Video;
+using Quarrow.Engine.Drawing;
+using SDL;
+using SkiaSharp;
+using static SDL.SDL3;
+
+namespace Quarrow.Tools.Bench.Frames;
+
+/// <summary>
+/// The game's own window and drawing surface, with vsync off so that a frame takes as long as its
+/// work does. Every scene, the bare loop included, is measured through <see cref="Measure"/>.
+/// </summary>
+internal sealed unsafe class BenchWindow : IDisposable
+{
+    private readonly SdlWindow window;
+    private readonly IFrameSurface surface;
+
+    private BenchWindow(SdlWindow window, IFrameSurface surface)
+    {
+        this.window = window;
+        this.surface = surface;
+    }
+
+    public static BenchWindow Open(int width, int height)
+    {
+        if (!VideoDriver.Choose() || !SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        {
+            throw new InvalidOperationException($"no display for the benchmark window ({SDL_GetError()}); run it under Xvfb");
+        }
+        var window = SdlWindow.Open(new WindowSize(width, height), allowOpenGl: true, out var error)
+            ?? throw new InvalidOperationException($"no window: {error}");
+        var surface = (window.OpenGl ? GlSurface.TryCreate(window, vsync: false, NullLogger.Instance) : null) as IFrameSurface
+            ?? new RasterSurface(window, vsync: false);
+        window.Show();
+        return new BenchWindow(window, surface);
+    }
+
+    public string Kind => surface.Kind;
+
+    public GRContext? Gpu => surface.Gpu;
+
+    public Viewport Viewport
+    {
+        get
+        {
+            var (w, h) = window.PixelSize;
+            return new Viewport(w, h);
+        }
+    }
+
+    /// <summary>Draws one frame and shows it; returns how long the whole frame took.</summary>
+    public TimeSpan Frame(IFrameWork work, int frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Pump();
+        work.Update(frame);
+        DrawAndPresent(work);
+        return Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>Draws <paramref name="warmup"/> frames unmeasured, then times <paramref name="frames"/> more.</summary>
+    public FrameStats Measure(IFrameWork work, int warmup, int frames, int firstFrame = 1)
+    {
+        var frame = firstFrame;
+        for (var i = 0; i < warmup; i++)
+        {
+            Frame(work, frame++);
+        }
+        var frameMs = new double[frames];
+        var updateMs = new double[frames];
+        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < frames; i++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            Pump();
+            work.Update(frame++);
+            var updated = Stopwatch.GetTimestamp();
+            DrawAndPresent(work);
+            var end = Stopwatch.GetTimestamp();
+            updateMs[i] = Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds;
+            frameMs[i] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
+        return FrameStats.From(frameMs, updateMs, allocated);
+    }
+
+    private void DrawAndPresent(IFrameWork work)
+    {
+        var viewport = Viewport;
+        var canvas = surface.Begin(viewport.PixelWidth, viewport.PixelHeight);
+        work.Draw(canvas, viewport);
+        surface.Present();
+    }
+
+    /// <summary>Keeps the window responsive; the benchmark takes no input from it.</summary>
+    private static void Pump()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+        }
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        window.Dispose();
+        SDL_Quit();
+    }
+}

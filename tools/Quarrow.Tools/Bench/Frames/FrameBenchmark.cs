@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Quarrow.Game;
+
+namespace Quarrow.Tools.Bench.Frames;
+
+/// <summary>
+/// Frame times, garbage, first frame and memory of each scene against the bare loop, measured in one
+/// window in one run, so that the machine's speed cancels out of the budgets.
+/// </summary>
+internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
+{
+    private const double MedianBudget = 1.25;
+    private const double P99Budget = 2.0;
+    private const double UpdateBudget = 0.1;
+    private const double OpeningBudget = 5.0;
+    private const double StartBudget = 2.0;
+    private const double MemoryBudget = 1.75;
+    private const double Megabyte = 1024 * 1024;
+
+    public string Name => "frames";
+
+    public IReadOnlyList<BenchFigure> Run(Action<string> progress)
+    {
+        using var window = BenchWindow.Open(settings.Width, settings.Height);
+        var viewport = window.Viewport;
+        progress($"{viewport.PixelWidth}x{viewport.PixelHeight} px, {window.Kind}, vsync off, {settings.Frames} frames after {settings.WarmupFrames}");
+
+        using var bare = new BareLoop(window.Gpu);
+        window.Frame(bare, 0);
+        var bareFirst = SinceProcessStart();
+        var bareStats = window.Measure(bare, settings.WarmupFrames, settings.Frames);
+        var bareMemory = WorkingSetMb();
+        progress($"bare loop: median {bareStats.MedianMs:F2} ms");
+        var figures = new List<BenchFigure>
+        {
+            new("bare median", bareStats.MedianMs, "ms"),
+            new("bare p99", bareStats.P99Ms, "ms"),
+            new("bare first frame", bareFirst.TotalMilliseconds, "ms"),
+            new("bare memory", bareMemory, "MB"),
+        };
+
+        foreach (var scene in Scenes.All)
+        {
+            progress($"{scene.Name}");
+            figures.AddRange(RunScene(window, scene, bareStats, bareFirst.TotalMilliseconds, bareMemory));
+        }
+        return figures;
+    }
+
+    private IEnumerable<BenchFigure> RunScene(BenchWindow window, FrameScene scene, FrameStats bare, double bareFirstMs, double bareMemory)
+    {
+        var data = Directory.CreateTempSubdirectory("quarrow-bench-");
+        try
+        {
+            var started = Stopwatch.GetTimestamp();
+            using var app = new App(new AppOptions { DataFolder = data.FullName, Seed = 1 });
+            var block = BenchArt.Block(window.Gpu);
+            using var frames = new EngineFrames(app, scene.Build(new SceneKit(app, block)), window.Gpu);
+            window.Frame(frames, 0);
+            var firstMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            var stats = window.Measure(frames, settings.WarmupFrames, settings.Frames);
+            var memory = WorkingSetMb();
+            block.Dispose();
+            var name = scene.Name;
+            var result = new List<BenchFigure>();
+            if (scene.Budget == SceneBudget.Busy)
+            {
+                result.Add(new($"{name} median", stats.MedianMs, "ms", bare.MedianMs * MedianBudget));
+                result.Add(new($"{name} p99", stats.P99Ms, "ms", bare.P99Ms * P99Budget));
+            }
+            else
+            {
+                result.Add(new($"{name} median", stats.MedianMs, "ms"));
+            }
+            if (scene.Budget == SceneBudget.Opening)
+            {
+                result.Add(new($"{name} longest frame", stats.MaxMs, "ms", bare.MedianMs * OpeningBudget));
+            }
+            result.Add(new($"{name} update", stats.UpdateMedianMs, "ms", bare.MedianMs * UpdateBudget));
+            result.Add(new($"{name} garbage", stats.GarbagePerFrame, "B/frame", 0));
+            result.Add(new($"{name} first frame", firstMs, "ms", scene.Budget == SceneBudget.Start ? bareFirstMs * StartBudget : null));
+            result.Add(new($"{name} memory", memory, "MB", bareMemory * MemoryBudget));
+            return result;
+        }
+        finally
+        {
+            data.Delete(recursive: true);
+        }
+    }
+
+    private static double WorkingSetMb()
+    {
+        using var self = Process.GetCurrentProcess();
+        return self.WorkingSet64 / Megabyte;
+    }
+
+    /// <summary>From the process's start to now: the bare loop's first frame counts the runtime's start too.</summary>
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return TimeProvider.System.GetUtcNow() - self.StartTime.ToUniversalTime();
+    }
+}

@@ -1,0 +1,12 @@
+using Quarrow.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quarrow.Tools.Bench.Frames;
+
+/// <summary>One frame's work, split so the harness can time the update apart from the drawing.</summary>
+internal interface IFrameWork
+{
+    void Update(int frame);
+
+    void Draw(SKCanvas canvas, Viewport viewport);
+}

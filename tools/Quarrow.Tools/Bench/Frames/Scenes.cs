@@ -1,0 +1,14 @@
+namespace Quarrow.Tools.Bench.Frames;
+
+/// <summary>
+/// The engine's measured scenes, each on a fresh run in the same window as the bare loop. A scene is
+/// one line: drag on a full board, a five-line clear, a hero's skill, a map fling, opening a dialog
+/// and the start to a playable screen join here as the game grows them.
+/// </summary>
+internal static class Scenes
+{
+    public static readonly IReadOnlyList<FrameScene> All =
+    [
+        new("sprites", SceneBudget.Busy, MovingSprites.Build),
+    ];
+}
