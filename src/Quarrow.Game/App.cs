@@ -38,6 +38,7 @@ public sealed partial class App : IDisposable
         Directory.CreateDirectory(DataFolder);
         Stage = new Stage(options.Host);
         StartServices();
+        StartFramework();
     }
 
     public AppOptions Options { get; }
