@@ -74,7 +74,8 @@ public sealed partial class App : IDisposable
 
     public void Dispose()
     {
-        StopServices();
+        // The tree goes first: components leaving it still reach the run (the bus, the stores).
         Stage.Root.Destroy();
+        StopServices();
     }
 }

@@ -7,6 +7,10 @@ public static class DialogUtil
 {
     public const string TemplateFolder = "Prefabs/Dialogs/";
 
+    /// <summary>Registers a dialog's template, a function that builds it, under its name.</summary>
+    public static void Register(string dialogName, Func<Quarrow.Engine.Scene.Node> build) =>
+        App.Current.Stage.Resources.RegisterTemplate(TemplateFolder + dialogName, build);
+
     /// <summary>A new dialog from its template, not shown yet; null for an empty name or a missing template.</summary>
     public static Dialog? CreateDialog(string? dialogName)
     {
