@@ -19,6 +19,7 @@ public sealed partial class App
     private void StartFramework()
     {
         Stage.Random = Random;
+        Framework.Audio.SoundResources.Register(Stage.Resources, Content, Audio);
         Persistent = PersistentObjects.Create(Stage);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Time;
 using SkiaSharp;
 
@@ -24,6 +25,7 @@ public static class PersistentObjects
         node.Layer = TransitionLayer;
         stage.Scenes.KeepAcrossScenes(node);
         node.AddComponent<CountDownDriver>();
+        node.AddComponent<AudioController>();
         var loader = node.AddComponent<LoadSceneUtil>();
         loader.Foreground = Cover(node);
         var top = Plank(node, "TopWood", stage.Root.RectSize.Y / 4f);
