@@ -28,16 +28,22 @@ public static class SpriteRenderer
         canvas.Scale(pixelsPerUnit);
         if (grey)
         {
-            using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(GreyMatrix) };
-            canvas.SaveLayer(paint);
-            sprite.Draw(canvas);
-            canvas.Restore();
+            InGrey(canvas, sprite.Draw);
         }
         else
         {
             sprite.Draw(canvas);
         }
         return surface.Snapshot();
+    }
+
+    /// <summary>Runs <paramref name="draw"/> into a layer that is turned to grey as it is put down.</summary>
+    internal static void InGrey(SKCanvas canvas, Action<SKCanvas> draw)
+    {
+        using var paint = new SKPaint { ColorFilter = SKColorFilter.CreateColorMatrix(GreyMatrix) };
+        canvas.SaveLayer(paint);
+        draw(canvas);
+        canvas.Restore();
     }
 
     /// <summary>Renders the sprite so that its longer side is <paramref name="pixels"/> wide, as PNG bytes.</summary>

@@ -33,7 +33,7 @@ public static unsafe class Desktop
         log.LogInformation("Quarrow {Version} on {Os}; data in {Folder}", Version, Environment.OSVersion, options.DataFolder);
         try
         {
-            return RunWindow(options, log);
+            return RunWindow(options, loggers, log);
         }
         catch (Exception e)
         {
@@ -42,7 +42,7 @@ public static unsafe class Desktop
         }
     }
 
-    private static int RunWindow(LaunchOptions options, ILogger log)
+    private static int RunWindow(LaunchOptions options, ILoggerFactory loggers, ILogger log)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Quarrow");
         if (!VideoDriver.Choose())
@@ -72,6 +72,8 @@ public static unsafe class Desktop
             using var app = new App(options.Seed is { } seed ? appOptions with { Seed = seed } : appOptions);
             using var audio = AudioOutput.Open(app.Audio, log);
             log.LogInformation("seed {Seed}", app.Options.Seed);
+            var engineLog = loggers.CreateLogger("Quarrow.Engine");
+            app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
             window.Show();
             return new GameLoop(window, surface, app, host, log).Run();

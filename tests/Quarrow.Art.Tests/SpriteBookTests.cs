@@ -4,7 +4,7 @@ namespace Quarrow.Art.Tests;
 
 public sealed class SpriteBookTests
 {
-    private static readonly SpriteBook Book = SpriteBook.Create();
+    private static readonly SpriteBook Book = TestArt.Book;
 
     [Theory]
     [InlineData(0.2f)]

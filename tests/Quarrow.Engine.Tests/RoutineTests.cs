@@ -131,4 +131,28 @@ public class RoutineTests
         Assert.False(ran);
         Assert.False(routine.IsRunning);
     }
+
+    [Fact]
+    public void A_node_owns_routines_of_its_own_that_end_when_it_is_deactivated()
+    {
+        var (stage, host) = Setup();
+        var node = host.Node;
+        var ticks = 0;
+        IEnumerator Tick()
+        {
+            while (true)
+            {
+                ticks++;
+                yield return null;
+            }
+        }
+        var routine = node.StartRoutine(Tick());
+        stage.Run(0.3f);
+        Assert.Equal(4, ticks);
+        node.SetActive(false);
+        node.SetActive(true);
+        stage.Run(0.3f);
+        Assert.Equal(4, ticks);
+        Assert.False(routine.IsRunning);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
+using SkiaSharp;
 
 namespace Quarrow.Engine.Tests;
 
@@ -300,5 +301,27 @@ public class TweenTests
         var before = GC.GetAllocatedBytesForCurrentThread();
         stage.Run(1f, 1f / 60f);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
+    public void Graphics_fade_and_change_colour_and_a_linked_component_ends_its_tween()
+    {
+        var (stage, node) = Setup();
+        var box = node.AddComponent<Box>();
+        box.FadeTo(0f, 1f, Ease.Linear);
+        stage.Run(0.5f);
+        Assert.InRange(box.Color.Alpha, 126, 129);
+        Assert.Equal(SKColors.White.Red, box.Color.Red);
+        box.ColorTo(new SKColor(0, 0, 0, 255), 0.2f);
+        stage.Run(0.2f);
+        Assert.Equal(new SKColor(0, 0, 0, 255), box.Color);
+
+        var completed = false;
+        node.MoveXTo(10f, 1f).SetLink(box).OnComplete(() => completed = true);
+        stage.Run(0.2f);
+        node.DestroyComponent(box);
+        stage.Run(1f);
+        Assert.False(completed);
+        Assert.True(node.Position.X < 10f);
     }
 }

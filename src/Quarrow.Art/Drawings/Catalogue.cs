@@ -14,5 +14,12 @@ internal static class Catalogue
         Kit.Buttons.Register(shelf);
         Board.BoardArt.Register(shelf);
         Blocks.BlockSprites.Register(shelf);
+        Specials.SpecialSprites.Register(shelf);
+        Specials.ElementSprites.Register(shelf);
+        Icons.IconSprites.Register(shelf);
+        Lettering.LetteringSprites.Register(shelf);
+        Effects.EffectSprites.Register(shelf);
+        shelf.Group("icons");
+        shelf.Add("window_icon", WindowIcon.Size, WindowIcon.Draw);
     }
 }

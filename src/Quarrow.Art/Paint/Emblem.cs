@@ -28,9 +28,18 @@ internal static class Emblem
     }
 
     /// <summary>A shape that is itself a coloured, lit object (a gold star, a red heart).</summary>
-    public static void Solid(SKCanvas c, SKPath shape, Tone tone, float depth, bool shadow = true)
+    public static void Solid(SKCanvas c, SKPath shape, Tone tone, float depth, bool shadow = true, float outline = 0)
     {
         var b = shape.Bounds;
+        if (outline > 0)
+        {
+            // A dark edge all round, so the shape keeps its outline on a face of its own lightness.
+            using var edge = Fill.Stroke(Colours.Darker(tone.Lip, 0.35f), outline * 2);
+            c.Save();
+            c.Translate(0, depth * 0.3f);
+            c.DrawPath(shape, edge);
+            c.Restore();
+        }
         if (shadow)
         {
             using var drop = Fill.Solid(Colours.Alpha(Colours.Shadow, 0.35f));

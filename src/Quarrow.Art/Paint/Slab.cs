@@ -21,6 +21,9 @@ internal enum Surface
 /// </summary>
 internal static class Slab
 {
+    /// <summary>The light inner edge is a thin line: on a large panel it stays thin.</summary>
+    private const float MaxEdge = 4.5f;
+
     /// <summary>
     /// Draws a slab whose whole body (face and lip) fills <paramref name="body"/>; the shadow spills
     /// below and around by about the lip's depth, so leave that much room.
@@ -28,7 +31,7 @@ internal static class Slab
     public static void Draw(SKCanvas c, SKRect body, Tone tone, float radius, float lip,
         Surface surface = Surface.Paint, int seed = 0, bool shadow = true, float gloss = 1)
     {
-        var edge = Math.Max(1f, Math.Min(body.Width, body.Height) * 0.035f);
+        var edge = Math.Clamp(Math.Min(body.Width, body.Height) * 0.035f, 1f, MaxEdge);
         if (shadow)
         {
             var shadowRect = new SKRect(body.Left, body.Top + lip * 0.9f, body.Right, body.Bottom + lip * 0.45f);
@@ -108,7 +111,7 @@ internal static class Slab
         {
             Shade.Gloss(c, face, face.Bounds, gloss);
         }
-        var edge = Math.Max(1f, radius * 0.07f);
+        var edge = Math.Clamp(radius * 0.07f, 1f, MaxEdge);
         using var faceRound = new SKRoundRect(face.Bounds, faceR, faceR);
         Shade.InnerEdge(c, faceRound, edge);
         using var outline = Fill.Stroke(Colours.Alpha(Colours.Darker(tone.Lip, 0.35f), 0.55f), edge * 0.5f);

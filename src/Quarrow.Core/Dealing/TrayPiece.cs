@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quarrow.Core;
 
 /// <summary>
@@ -7,11 +9,11 @@ namespace Quarrow.Core;
 public sealed class TrayPiece
 {
     /// <summary>The special types that a piece can carry; a deal that names another type gives a plain piece.</summary>
-    public static readonly IReadOnlySet<BlockType> CarriedTypes = new HashSet<BlockType>
+    public static readonly FrozenSet<BlockType> CarriedTypes = new[]
     {
         BlockType.Star, BlockType.Magnet, BlockType.ColorChange, BlockType.Random,
         BlockType.RandomColor, BlockType.Key, BlockType.PigmentBlock,
-    };
+    }.ToFrozenSet();
 
     private TrayPiece(int shapeId, int slot, BlockTypeStruct special, RotationCarry carry, BlockData?[,] cells, List<BlockData> blocks)
     {
@@ -90,6 +92,10 @@ public sealed class TrayPiece
 
     /// <summary>The fit query with the reference cell over the board cell <paramref name="hint"/>.</summary>
     public WidgetCombineInfo CombineInfoAt(GridPoint hint) => WidgetCombineInfo.AtHint(Shape, hint);
+
+    /// <summary>Whether the piece fits with its reference cell over <paramref name="hint"/>; allocates nothing.</summary>
+    public bool FitsAt(GameBoard board, GridPoint hint) =>
+        CombineDetector.Fits(board, Shape, new GridPoint(hint.X - Shape.Center.X, hint.Y - Shape.Center.Y));
 
     public override string ToString() => $"Piece {ShapeId} in slot {Slot} ({BlockType})";
 }

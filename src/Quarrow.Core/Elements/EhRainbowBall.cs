@@ -20,11 +20,28 @@ public sealed class EhRainbowBall : EhColorGoal
             return;
         }
 
+        // One draw among the colours other than the current one, without building their list.
+        var colors = GameCore.LevelInfo.BlockColors;
         var current = BlockData.CurrentColor;
-        var others = GameCore.LevelInfo.BlockColors.Where(color => color != current).ToList();
-        if (others.Count > 0)
+        var others = 0;
+        foreach (var color in colors)
         {
-            BlockData.CurrentColor = CollectionHelper.GetRandomItem(others, Random);
+            others += color != current ? 1 : 0;
+        }
+
+        if (others == 0)
+        {
+            return;
+        }
+
+        var pick = Random.Next(others);
+        foreach (var color in colors)
+        {
+            if (color != current && pick-- == 0)
+            {
+                BlockData.CurrentColor = color;
+                return;
+            }
         }
     }
 }

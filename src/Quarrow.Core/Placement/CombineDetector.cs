@@ -25,6 +25,24 @@ public static class CombineDetector
         return true;
     }
 
+    /// <summary>
+    /// The same test without the list of cells, for the questions asked many times a move (where a piece may go,
+    /// whether any piece fits): it allocates nothing.
+    /// </summary>
+    public static bool Fits(GameBoard board, Shape shape, GridPoint position)
+    {
+        var cells = shape.FilledCells;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            if (board.GetPlaceholder(position.X + cells[i].X, position.Y + cells[i].Y) is not { IsEmpty: true })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>Whether the shape fits anywhere on the board.</summary>
     public static bool FitsAnywhere(GameBoard board, Shape shape)
     {
@@ -32,7 +50,7 @@ public static class CombineDetector
         {
             for (var x = 0; x <= board.BoardSize - shape.Columns; x++)
             {
-                if (HandleCombine(board, new WidgetCombineInfo(shape, new GridPoint(x, y)), out _))
+                if (Fits(board, shape, new GridPoint(x, y)))
                 {
                     return true;
                 }

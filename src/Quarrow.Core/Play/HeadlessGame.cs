@@ -23,14 +23,7 @@ public sealed class HeadlessGame
         Dealer = new PieceDealer(Core.Board, levelInfo, mode, Tray, random);
         Spawner = new MovesResponse(Core.Board, levelInfo, random);
         Core.OnGoalCollected += (_, _) => Core.CheckGameWinOrNot(null, true);
-        foreach (var block in levelInfo.AllBlockData)
-        {
-            if (block.Type != BlockType.None || block.CoverType != CoverType.None)
-            {
-                Core.Board.AddBlock(block.X, block.Y, block);
-            }
-        }
-
+        Core.LoadLevelBlocks();
         Dealer.SetTargetRemove(levelInfo.IsContainsTarget(BlockType.TimerBomb) ? BombLevelFirstSpecial : 0);
     }
 
@@ -48,14 +41,21 @@ public sealed class HeadlessGame
 
     public int Moves { get; private set; }
 
+    /// <summary>How often the board rolled, on boss and rolling-up levels.</summary>
+    public int Rolls { get; private set; }
+
     /// <summary>Raised after every move and skill with the matches it eliminated, follow-ups included.</summary>
     public event Action<IReadOnlyList<HandleEliminateInfo>>? Eliminated;
 
-    /// <summary>Deals the first tray and starts the play.</summary>
+    /// <summary>Deals the first tray and starts the play; a board where no piece fits ends the game at once.</summary>
     public void Start()
     {
         Deal(isSimple: false);
         Core.Start();
+        if (!AnyPieceFits())
+        {
+            Core.CheckGameWinOrNot(null, false);
+        }
     }
 
     /// <summary>
@@ -71,28 +71,13 @@ public sealed class HeadlessGame
 
         Moves++;
         Core.Scoreboard.PutDownWidgetWoodsNumber = covered.Count;
-        foreach (var block in piece.Blocks)
-        {
-            block.X += hint.X;
-            block.Y += hint.Y;
-            Board.AddBlock(block.X, block.Y, block);
-        }
-
-        foreach (var block in piece.Blocks)
-        {
-            Board.GetElementHandler(block)?.OnCombined();
-        }
-
+        var cells = Core.CombineWidget(piece.Blocks, hint);
         Tray.OnCombineWidget(piece);
-        foreach (var handler in Handlers())
-        {
-            handler.OnWidgetCombined();
-        }
+        Core.OnWidgetCombinedComplete();
 
         // The spawner answers as the piece lands, before the chain matches; a red block comes in after the match.
         var spawned = Spawner.OnWidgetPutDown();
-        var operation = new OperationInfo(covered.Select(index => new GridPoint(index % Board.BoardSize, index / Board.BoardSize)));
-        Eliminate(operation);
+        Eliminate(new OperationInfo(cells));
         if (spawned.SpecialBlockDue && Spawner.SpawnSpecialBlock() is { } red)
         {
             Eliminate(new OperationInfo([red.Cell]));
@@ -141,7 +126,7 @@ public sealed class HeadlessGame
     }
 
     /// <summary>Whether some tray piece fits somewhere on the board.</summary>
-    public bool AnyPieceFits() => Tray.Widgets.Any(piece => CombineDetector.FitsAnywhere(Board, piece.Shape));
+    public bool AnyPieceFits() => Core.IsWidgetsCanBeCombined(Tray.Widgets.Select(piece => piece.Shape));
 
     private void Eliminate(OperationInfo operation)
     {
@@ -161,12 +146,18 @@ public sealed class HeadlessGame
     /// <summary>The keys of the last batch arrive at their locks: each chosen lock opens once.</summary>
     private void OpenChosenLocks()
     {
-        foreach (var handler in Handlers())
+        List<EhLock>? chosen = null;
+        foreach (var (_, handler) in Board.ElementHandlers)
         {
-            if (handler is EhLock { Keys.Count: > 0 } chosen)
+            if (handler is EhLock { Keys.Count: > 0, IsOpened: false } waiting)
             {
-                chosen.ClearLock(out _);
+                (chosen ??= []).Add(waiting);
             }
+        }
+
+        foreach (var waiting in chosen ?? [])
+        {
+            waiting.ClearLock(out _);
         }
     }
 
@@ -191,6 +182,7 @@ public sealed class HeadlessGame
     private void EndOfMove()
     {
         var rolled = Tray.Widgets.Count == 0 && Roll();
+        Rolls += rolled ? 1 : 0;
         if (Tray.Widgets.Count == 0 && !IsOver)
         {
             Deal(isSimple: false);
@@ -233,20 +225,5 @@ public sealed class HeadlessGame
         }
 
         Core.OnAddNewWidgets();
-    }
-
-    /// <summary>The registered handlers at this moment; hooks may add or remove handlers while these run.</summary>
-    private List<ElementHandler> Handlers()
-    {
-        var handlers = new List<ElementHandler>();
-        foreach (var entry in Board.ElementHandlers)
-        {
-            if (entry.Value is { } handler)
-            {
-                handlers.Add(handler);
-            }
-        }
-
-        return handlers;
     }
 }

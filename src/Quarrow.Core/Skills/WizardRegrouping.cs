@@ -1,3 +1,5 @@
+using System.Collections.Frozen;
+
 namespace Quarrow.Core;
 
 /// <summary>A block that the regrouping moved, with the cell its view still stands on.</summary>
@@ -9,11 +11,11 @@ public readonly record struct BlockMove(BlockData Block, int FromX, int FromY);
 /// </summary>
 public static class WizardRegrouping
 {
-    private static readonly BlockType[] Unmovable =
-    [
+    private static readonly FrozenSet<BlockType> Unmovable = new[]
+    {
         BlockType.FruitBasket, BlockType.FixedBlock, BlockType.Magnet,
         BlockType.Toy, BlockType.Stickman, BlockType.LockBlock,
-    ];
+    }.ToFrozenSet();
 
     private const int Groups = 4;
 
@@ -78,7 +80,7 @@ public static class WizardRegrouping
         return moves;
     }
 
-    public static bool IsUnmovable(BlockData block) => Array.IndexOf(Unmovable, block.Type) >= 0;
+    public static bool IsUnmovable(BlockData block) => Unmovable.Contains(block.Type);
 
     /// <summary>1 to 3 blocks go one to each of the first groups; from 4 on the last takes the remainder.</summary>
     public static List<List<BoardPlaceHolder>> DivideGroups(List<BoardPlaceHolder> blocks)

@@ -98,11 +98,15 @@ public sealed unsafe class InputTranslator
             >= SDL_Keycode.SDLK_A and <= SDL_Keycode.SDLK_Z => Engine.Input.Key.Letter,
             _ => Engine.Input.Key.Unknown,
         };
-        if (mapped == Engine.Input.Key.Unknown)
+        if (mapped == Engine.Input.Key.Unknown || (key.repeat && !Repeats(mapped)))
         {
             return null;
         }
         var letter = mapped == Engine.Input.Key.Letter ? (char)('a' + (code - SDL_Keycode.SDLK_A)) : '\0';
         return new KeyEvent(mapped, key.down, letter, control, shift);
     }
+
+    /// <summary>Held editing keys repeat; a held back key must not unwind every dialog at once.</summary>
+    private static bool Repeats(Key key) =>
+        key is Engine.Input.Key.Backspace or Engine.Input.Key.Delete or Engine.Input.Key.Left or Engine.Input.Key.Right;
 }

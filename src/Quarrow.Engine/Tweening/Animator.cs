@@ -94,9 +94,10 @@ public sealed class Animator : Component
     /// <summary>Reports a named event of a clip to the node's handlers and listeners.</summary>
     public void Raise(string eventName)
     {
-        foreach (var c in Node.Components)
+        var components = Node.ComponentList;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is IAnimationEventHandler handler && c.IsActiveAndEnabled)
+            if (components[i] is IAnimationEventHandler handler && components[i].IsActiveAndEnabled)
             {
                 handler.OnAnimationEvent(eventName);
             }

@@ -65,7 +65,10 @@ public abstract partial class Tween : ISlotted
     public bool IsKilled { get; private set; }
 
     /// <summary>Alive: neither complete nor killed, and its target (if any) not destroyed.</summary>
-    public bool IsActive => !IsComplete && !IsKilled && Target is not { IsAlive: false };
+    public bool IsActive => !IsComplete && !IsKilled && Target is not { IsAlive: false } && Link is not { IsAlive: false };
+
+    /// <summary>A component the tween also ends with (see <see cref="TweenSettings.SetLink{T}"/>).</summary>
+    public Component? Link { get; internal set; }
 
     /// <summary>One loop's length plus the delay, times the loops (one for endless loops): the span a sequence gives it.</summary>
     public float FullDuration => Delay + Duration * Math.Max(1, Loops);

@@ -1,3 +1,5 @@
+using Quarrow.Engine.Scene;
+
 namespace Quarrow.Engine.Tweening;
 
 /// <summary>Chained settings of a tween; each returns the tween itself, keeping its type.</summary>
@@ -59,6 +61,14 @@ public static class TweenSettings
         where T : Tween
     {
         tween.TimeScale = Math.Max(0f, timeScale);
+        return tween;
+    }
+
+    /// <summary>Makes the tween end, without callbacks, when the component is destroyed, as it does with its node.</summary>
+    public static T SetLink<T>(this T tween, Component owner)
+        where T : Tween
+    {
+        tween.Link = owner;
         return tween;
     }
 

@@ -32,7 +32,7 @@ public class RandomGamesTests
     {
         var random = new Random(seed);
         var data = RandomLevels.Make(random);
-        Assert.Null(LevelChecks.FirstFault(data));
+        Assert.True(LevelChecks.FirstFault(data) is null, $"seed {seed}: {LevelChecks.FirstFault(data)}");
         var level = new LevelInfo(1, data);
         var mode = random.Next(4) switch { 0 => GameModeType.Challenge, 1 => GameModeType.Daily, _ => GameModeType.Levels };
         var game = new HeadlessGame(level, mode, random);
@@ -62,13 +62,16 @@ public class RandomGamesTests
     {
         private readonly HashSet<BlockType> cleared = [];
         private readonly HashSet<CoverType> covers = [];
+        private readonly HashSet<MatchType> matches = [];
         private readonly HashSet<HeroSkillType> skills = [];
+        private readonly HashSet<ElementHandler> handlers = [];
         private int rolls;
 
         public void Watch(HeadlessGame game) => game.Eliminated += infos =>
         {
             foreach (var info in infos)
             {
+                matches.Add(info.MatchInfo.MatchType);
                 cleared.UnionWith(info.EliminatedBlocks.Select(block => block.Type));
                 covers.UnionWith(info.CoverBlocks.Select(block => block.CoverType));
             }
@@ -81,7 +84,8 @@ public class RandomGamesTests
                 skills.Add(used);
             }
 
-            rolls += game.Core.LevelInfo.IsBoss || game.Core.LevelInfo.IsRollingUp ? 1 : 0;
+            handlers.UnionWith(game.Board.SnapshotHandlers());
+            rolls = Math.Max(rolls, game.Rolls);
         }
 
         public void AssertEverythingPlayed()
@@ -91,8 +95,14 @@ public class RandomGamesTests
                 or BlockType.PaintCan or BlockType.PigmentBlock));
             Assert.Empty(clearable.Except(cleared));
             Assert.Equal([CoverType.Ice, CoverType.Bubble], covers.Order());
+            Assert.Equal(Enum.GetValues<MatchType>(), matches.Order());
             Assert.Equal(Enum.GetValues<HeroSkillType>(), skills.Order());
             Assert.True(rolls > 0, "no board rolled");
+            Assert.Contains(handlers, h => h is EhDice { IsChanged: true });
+            Assert.Contains(handlers, h => h is EhLock { IsOpened: true });
+            Assert.Contains(handlers, h => h is EhFaller { HasLeftBoard: true });
+            Assert.Contains(handlers, h => h is EhMagicHat { NewBlockData: not null });
+            Assert.Contains(handlers, h => h is EhRandom { RandomData: not null });
         }
     }
 }

@@ -15,6 +15,9 @@ public static class RandomLevels
         BlockType.Barrel, BlockType.PaintCan, BlockType.PigmentBlock, BlockType.Stickman,
     ];
 
+    private static readonly BlockType[] OneCellTypes =
+        [.. BoardTypes.Where(type => type is not (BlockType.FruitBasket or BlockType.PaintCan))];
+
     private static readonly BlockType[] GoalTypes =
     [
         .. BoardTypes.Where(type => type is not (BlockType.PaintCan or BlockType.PigmentBlock)),
@@ -40,12 +43,12 @@ public static class RandomLevels
             IsRollingUp = random.Next(10) == 0,
             BlockColors = Some(Colors, random, 1),
             RandomColorList = Some(Colors, random, 1),
-            RandomTypes = random.Next(3) == 0 ? [] : Some(BoardTypes, random, 1),
+            RandomTypes = random.Next(3) == 0 ? [] : Some(OneCellTypes, random, 1),
             ElementTypes = random.Next(4) == 0 ? [] : Some(DealtTypes, random, 1),
             ElementInterval = [.. Enumerable.Range(0, random.Next(1, 4)).Select(_ => random.Next(5))],
         };
 
-        foreach (var type in Some(GoalTypes, random, 0, 3))
+        foreach (var type in Some(GoalTypes, random, 1, 3))
         {
             level.Goals.Add(new Goal(type, random.Next(3, 25)) { BlockColor = CollectionHelper.GetRandomItem(level.BlockColors, random) });
         }
@@ -67,7 +70,7 @@ public static class RandomLevels
 
             var (x, y) = (i % n, i / n);
             var type = random.Next(4) == 0 ? BlockType.Normal : CollectionHelper.GetRandomItem(BoardTypes, random);
-            var wide = type is BlockType.FruitBasket;
+            var wide = type is BlockType.FruitBasket or BlockType.PaintCan;
             if (wide && (x + 1 >= n || y + 1 >= n || taken[i + 1] || taken[i + n] || taken[i + n + 1]))
             {
                 type = BlockType.Normal;

@@ -43,7 +43,9 @@ public sealed class RandomPlayer(HeadlessGame game, Random random)
             for (var x = 0; x < n; x++)
             {
                 var hint = new GridPoint(x, y);
-                if (game.Core.HandleCombine(piece.CombineInfoAt(hint), out _))
+                var fit = game.Core.HandleCombine(piece.CombineInfoAt(hint), out _);
+                Assert.Equal(fit, piece.FitsAt(game.Board, hint));
+                if (fit)
                 {
                     fits.Add(hint);
                 }

@@ -13,6 +13,9 @@ public static class SoundsVerb
 {
     private const string DefaultFolder = "content/Sounds";
 
+    // How far the meter may read off its reference tone, in LU, before its judgements are void.
+    private const double CalibrationTolerance = 0.1;
+
     public static Command Create()
     {
         var command = new Command("sounds", "Makes the game's sounds and music, or checks the committed ones.");
@@ -60,9 +63,12 @@ public static class SoundsVerb
         var check = new Command("check", "Decodes every clip and checks names, level, peaks, edges, loop seams and loudness.") { folder };
         check.SetAction(result =>
         {
+            var (reading, expected) = Loudness.Calibration(Synth.Rate);
+            var calibrated = Math.Abs(reading - expected) <= CalibrationTolerance;
+            Console.WriteLine($"meter: a 997 Hz sine at -20 dBFS reads {reading:0.00} LUFS, should read {expected:0.00}{(calibrated ? "" : ": out of calibration")}");
             var reports = ClipCheck.Run(Path.Combine(result.GetValue(folder)!, SoundBook.Folder), SoundBook.All);
             ClipCheck.Print(reports, Console.Out);
-            return reports.Any(r => r.Faults.Count > 0) ? 1 : 0;
+            return calibrated && reports.All(r => r.Faults.Count == 0) ? 0 : 1;
         });
         return check;
     }

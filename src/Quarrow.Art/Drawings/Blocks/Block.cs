@@ -16,6 +16,9 @@ internal static class Block
 
     public const float Radius = 13;
 
+    /// <summary>How large a colour's emblem is on a block: large enough to tell the colours apart in grey.</summary>
+    public const float EmblemSize = 46;
+
     /// <summary>The body of a block inside its cell: a small gap all round, room for the shadow below.</summary>
     public static readonly SKRect Body = new(3, 2.5f, Cell - 3, Cell - 4);
 
@@ -33,7 +36,7 @@ internal static class Block
     {
         Plain(c, hue.Tone, Surface.Paint, hue.Name.Length * 13);
         var centre = FaceCentre;
-        hue.DrawInlay(c, centre.X, centre.Y, 40);
+        hue.DrawInlay(c, centre.X, centre.Y, EmblemSize);
     }
 
     /// <summary>

@@ -60,4 +60,34 @@ internal static class Glyphs
         });
         Stroke(c, path, size * 0.26f, colour, under);
     }
+
+    /// <summary>
+    /// Two arrows chasing each other round a circle: a refresh, a shuffle. Each arc runs clockwise
+    /// and ends in a head that points on along the circle.
+    /// </summary>
+    public static void ChasingArrows(SKCanvas c, SKPoint centre, float radius, float width, SKColor colour, SKColor under)
+    {
+        const float sweep = 115;
+        foreach (var start in new[] { 200f, 20f })
+        {
+            var rect = new SKRect(centre.X - radius, centre.Y - radius, centre.X + radius, centre.Y + radius);
+            using var arc = Shapes.Make(p => p.AddArc(rect, start, sweep));
+            Stroke(c, arc, width, colour, under);
+            var end = (start + sweep) * MathF.PI / 180;
+            var baseCentre = new SKPoint(centre.X + MathF.Cos(end) * radius, centre.Y + MathF.Sin(end) * radius);
+            // Clockwise on screen is the direction of growing angle: the tangent (-sin, cos).
+            var ahead = new SKPoint(-MathF.Sin(end), MathF.Cos(end));
+            var outward = new SKPoint(MathF.Cos(end), MathF.Sin(end));
+            var length = width * 1.5f;
+            var half = width * 1.15f;
+            using var head = Shapes.Polygon(0, 0, 1,
+            [
+                (baseCentre.X + ahead.X * length, baseCentre.Y + ahead.Y * length),
+                (baseCentre.X + outward.X * half - ahead.X * 2, baseCentre.Y + outward.Y * half - ahead.Y * 2),
+                (baseCentre.X - outward.X * half - ahead.X * 2, baseCentre.Y - outward.Y * half - ahead.Y * 2),
+            ]);
+            using var rounded = Shapes.Rounded(head, width * 0.2f);
+            FillWithUnder(c, rounded, colour, under, width * 0.22f);
+        }
+    }
 }

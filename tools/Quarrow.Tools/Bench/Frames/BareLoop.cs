@@ -23,7 +23,7 @@ internal sealed class BareLoop(GRContext? gpu) : IFrameWork, IDisposable
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
         backdrop.Draw(canvas, viewport, gpu);
-        var size = 90f * viewport.PixelsPerUnit;
+        var size = BenchArt.BlockUnits * viewport.PixelsPerUnit;
         for (var i = 0; i < Sprites; i++)
         {
             var (x, y) = BenchArt.Path(i, Sprites, seconds);

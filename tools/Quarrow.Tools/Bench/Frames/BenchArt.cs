@@ -8,6 +8,9 @@ internal static class BenchArt
 {
     public const int BlockPixels = 96;
 
+    /// <summary>How large a block is drawn, in canvas units.</summary>
+    public const float BlockUnits = 90f;
+
     public static SKImage Block(GRContext? gpu)
     {
         using var surface = SKSurface.Create(new SKImageInfo(BlockPixels, BlockPixels));

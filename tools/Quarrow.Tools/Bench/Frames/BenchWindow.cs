@@ -71,20 +71,23 @@ internal sealed unsafe class BenchWindow : IDisposable
         }
         var frameMs = new double[frames];
         var updateMs = new double[frames];
-        var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        long updateBytes = 0, drawBytes = 0;
         for (var i = 0; i < frames; i++)
         {
             var start = Stopwatch.GetTimestamp();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
             Pump();
             work.Update(frame++);
             var updated = Stopwatch.GetTimestamp();
+            var afterUpdate = GC.GetAllocatedBytesForCurrentThread();
             DrawAndPresent(work);
             var end = Stopwatch.GetTimestamp();
+            updateBytes += afterUpdate - allocated;
+            drawBytes += GC.GetAllocatedBytesForCurrentThread() - afterUpdate;
             updateMs[i] = Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds;
             frameMs[i] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
         }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        return FrameStats.From(frameMs, updateMs, allocated);
+        return FrameStats.From(frameMs, updateMs, updateBytes, drawBytes);
     }
 
     private void DrawAndPresent(IFrameWork work)

@@ -35,6 +35,7 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
         {
             new("bare median", bareStats.MedianMs, "ms"),
             new("bare p99", bareStats.P99Ms, "ms"),
+            new("bare garbage", bareStats.GarbagePerFrame, "B/frame"),
             new("bare first frame", bareFirst.TotalMilliseconds, "ms"),
             new("bare memory", bareMemory, "MB"),
         };
@@ -42,12 +43,12 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
         foreach (var scene in Scenes.All)
         {
             progress($"{scene.Name}");
-            figures.AddRange(RunScene(window, scene, bareStats, bareFirst.TotalMilliseconds, bareMemory));
+            figures.AddRange(RunScene(window, scene, bareStats, bareFirst.TotalMilliseconds, bareMemory, progress));
         }
         return figures;
     }
 
-    private IEnumerable<BenchFigure> RunScene(BenchWindow window, FrameScene scene, FrameStats bare, double bareFirstMs, double bareMemory)
+    private IEnumerable<BenchFigure> RunScene(BenchWindow window, FrameScene scene, FrameStats bare, double bareFirstMs, double bareMemory, Action<string> progress)
     {
         var data = Directory.CreateTempSubdirectory("quarrow-bench-");
         try
@@ -61,6 +62,7 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
             var stats = window.Measure(frames, settings.WarmupFrames, settings.Frames);
             var memory = WorkingSetMb();
             block.Dispose();
+            progress($"{scene.Name}: garbage {stats.UpdateGarbagePerFrame:F0} B/frame in the update, {stats.DrawGarbagePerFrame:F0} in the drawing");
             var name = scene.Name;
             var result = new List<BenchFigure>();
             if (scene.Budget == SceneBudget.Busy)

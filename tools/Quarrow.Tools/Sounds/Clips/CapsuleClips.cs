@@ -18,7 +18,7 @@ public static class CapsuleClips
         Clip.Mono("drop_egg", Family.Action, MachineVolume, n => Room(Bounces(n), 0.15)),
         Clip.Mono("open_egg", Family.Action, MachineVolume, n => Room(
             Synth.Tone(0.08, Env.Glide(260, 1100, 0.05), Env.Strike(0.002, 0.025)).Scale(0.8)
-                .Mix(Synth.Hiss(n, 0.1, Env.Strike(0.001, 0.015)).Filter(Biquad.BandPass(1800, 1)), 0, 0.5)
+                .Mix(Synth.Hiss(n, 0.1, Env.Strike(0.001, 0.015)).Filter(Biquad.BandPass(1800, 1.4)).Filter(Biquad.LowPass(6000)), 0, 0.4)
                 .Mix(Whoosh(n, 0.4, 800, 4500, 2, 0.4), 0.03, 0.35)
                 .Mix(Twinkle(n, 0.6, 5, 93, 105), 0.1, 0.4), 0.2)),
     ];

@@ -15,7 +15,7 @@ public static class HeroClips
             .Mix(Synth.Tone(0.12, Env.Glide(300, 950, 0.06), Env.Strike(0.003, 0.035)), 0.2, 0.7)
             .Mix(Kalimba(91, 0.3, 0.5), 0.22, 0.45)),
         Hero("hero_return", n => Whoosh(n, 0.32, 3200, 450, 2.2, 0.35).Scale(0.6)
-            .Mix(Synth.Hiss(n, 0.3, Env.Strike(0.01, 0.07)).Filter(Biquad.LowPass(700)), 0.25, 0.9)
+            .Mix(Synth.Hiss(n, 0.3, Env.Strike(0.01, 0.07)).Filter(Biquad.LowPass(700)).Filter(Biquad.LowPass(900)), 0.25, 0.9)
             .Mix(Kalimba(79, 0.35, 0.6), 0.27, 0.45)),
         Hero("hero_skill_release", n => Whoosh(n, 0.5, 400, 5200, 2.5, 0.85).Scale(0.6)
             .Mix(Run([84, 88, 91, 96], 0.06, m => Bell(m, 0.45, 1.0), 1.2), 0.1, 0.4)
@@ -44,7 +44,8 @@ public static class HeroClips
         Hero("panda_man_release", n => Run([200, 240, 290, 350, 420, 500, 600], 0.055, hz => Knock(n, hz, 0.6, 0.2), 0.8, 1.04)
             .Scale(0.6).Mix(Whoosh(n, 0.45, 400, 2500, 2, 0.9), 0.1, 0.5)),
         Hero("guitarist_jump_down", n => Thump(130, 65, 0.07, 0.4).Mix(Strum(n, [55, 59, 62, 67, 71, 79], 1.2), 0.03, 0.8)),
-        Hero("guitarist_note", n => Pluck.String(n, Synth.Hz(76), 0.9, 0.6, 0.997).Filter(Biquad.LowPass(4000))),
+        Hero("guitarist_note", n => Pluck.String(n, Synth.Hz(76), 0.9, 0.45, 0.995).FadeOut(0.3)
+            .Filter(Biquad.LowPass(3800)).Filter(Biquad.LowPass(5500))),
         Hero("guitarist_pre_release", n => Synth.Silence(1.5)
             .Mix(Strum(n, [55, 59, 62, 67, 71], 1.0), 0, 0.7)
             .Mix(Strum(n, [60, 64, 67, 72, 76], 1.0), 0.22, 0.7)
@@ -62,7 +63,8 @@ public static class HeroClips
         var buffer = Synth.Silence(0.3);
         for (var i = 0; i < grains; i++)
         {
-            var grain = Synth.Hiss(noise, 0.03, Env.Strike(0.001, 0.006)).Filter(Biquad.BandPass(noise.Range(2200, 4200), 1.5));
+            var grain = Synth.Hiss(noise, 0.03, Env.Strike(0.001, 0.006))
+                .Filter(Biquad.BandPass(noise.Range(2200, 4200), 1.5)).Filter(Biquad.LowPass(7000));
             buffer = buffer.Mix(grain, i * 0.022 + noise.Range(0, 0.01), 1 - i * 0.12);
         }
         return buffer;
@@ -103,8 +105,9 @@ public static class HeroClips
         var buffer = Synth.Silence(seconds);
         for (var i = 0; i < notes.Length; i++)
         {
-            buffer = buffer.Mix(Pluck.String(noise, Synth.Hz(notes[i]), seconds, 0.55, 0.996), i * 0.016, 0.45);
+            var ring = Pluck.String(noise, Synth.Hz(notes[i]), seconds, 0.4, 0.993).FadeOut(seconds * 0.3);
+            buffer = buffer.Mix(ring, i * 0.016, 0.45);
         }
-        return buffer.Filter(Biquad.LowPass(5000));
+        return buffer.Filter(Biquad.LowPass(3800)).Filter(Biquad.LowPass(5500));
     }
 }

@@ -12,7 +12,7 @@ public static class TouchClips
             .Mix(Synth.Tone(0.03, Env.Glide(950, 600, 0.03), Env.Strike(0.001, 0.008)), 0, 0.5))),
         Clip.Mono("Button_Click", Family.Touch, 0.8, n => Room(Block(1250, 0.55).Mix(Knock(n, 690, 0.5, 0.2), 0.04, 0.8))),
         Clip.Mono("Click_Block1", Family.Touch, 0.8, n => Room(Knock(n, 880, 0.35, 0.14)
-            .Mix(Whoosh(n, 0.14, 1400, 4200, 1.6, 0.4), 0, 0.08))),
+            .Mix(Whoosh(n, 0.14, 1400, 4200, 2.5, 0.4), 0, 0.04))),
         Clip.Mono("Put_Success1", Family.Touch, 0.8, n => Room(Knock(n, 262, 0.55, 0.32)
             .Mix(Thump(190, 105, 0.05, 0.3), 0, 0.7)
             .Mix(Knock(n, 393, 0.4, 0.2), 0.011, 0.35))),
@@ -31,7 +31,7 @@ public static class TouchClips
             .Mix(Run([96, 103], 0.07, m => Bell(m, 0.22, 0.8), 0.9, 0.8), 0.03, 0.6), 0.18)),
         Clip.Mono("HomeCoin", Family.Touch, 0.2, _ => Room(Run([96, 98, 100, 103], 0.05, m => Bell(m, 0.1, 0.4), 0.6, 0.9))),
         Clip.Mono("StarCollect", Family.Touch, 0.1, n => Room(Run([93, 100], 0.06, m => Bell(m, 0.12, 0.4), 0.45)
-            .Mix(Sweep.Band(n, 0.3, _ => 6000, 4, Env.Swell(0.05, 0.3)), 0, 0.015), 0.2)),
+            .Mix(Sweep.Band(n, 0.3, _ => 6000, 4, Env.Swell(0.05, 0.3)), 0, 0.005), 0.2)),
         Clip.Mono("StarCollectEnd", Family.Touch, 0.1, n => Room(Kalimba(84, 0.22, 0.6).Mix(Knock(n, 700, 0.45, 0.15), 0, 0.6))),
         Clip.Mono("Collect_Star", Family.Touch, 0.8, n => Room(Run([84, 88, 91, 96, 100], 0.045, m => Bell(m, 0.2, 0.6), 0.9, 0.92)
             .Mix(Twinkle(n, 0.6, 4, 98, 106), 0.2, 0.4), 0.22)),
@@ -50,8 +50,8 @@ public static class TouchClips
             buffer = buffer.Mix(Block(noise.Range(1900, 2500), 0.5), at, 0.3 + 0.7 * gain);
             at += 0.028 + 0.004 * Math.Abs(i - 4);
         }
-        var swish = Sweep.Band(noise, 0.45, _ => 1200, 0.8, Env.Swell(0.15, 0.45));
-        return Room(buffer.Mix(swish, 0, 0.25));
+        var swish = Sweep.Band(noise, 0.45, _ => 1100, 1.5, Env.Swell(0.15, 0.45));
+        return Room(buffer.Mix(swish, 0, 0.1));
     }
 
     /// <summary>A springy hop: a hollow tone that leaps up and wobbles as it settles.</summary>

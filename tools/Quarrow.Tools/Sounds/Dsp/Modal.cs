@@ -12,6 +12,10 @@ public static class Modal
     // Modes still ringing when the buffer ends are faded rather than cut, which would click.
     private const double EndFade = 0.05;
 
+    // How strongly a mallet's contact time damps the modes above it: a mode whose period matches the contact
+    // time over this factor loses half its power.
+    private const double MalletFelt = 0.15;
+
     /// <summary>Rings every mode from a strike; upper modes above the ear's band are dropped.</summary>
     public static float[] Strike(double hz, IReadOnlyList<Mode> modes, double seconds, double hardness = 0.5, double level = 1)
     {
@@ -25,7 +29,7 @@ public static class Modal
                 continue;
             }
             // A soft mallet stays in contact longer and filters the high modes more.
-            var softening = 1 / (1 + Math.Pow(f * attack * 1.2, 2));
+            var softening = 1 / (1 + Math.Pow(f * attack * MalletFelt, 2));
             var gain = mode.Level * level * softening;
             var step = 2 * Math.PI * f / Synth.Rate;
             var fall = Math.Exp(-1.0 / (mode.Decay * Synth.Rate));
@@ -48,11 +52,11 @@ public static class Modal
     }
 
     /// <summary>A hollow block of hard wood: inharmonic modes that all die within a tenth of a second.</summary>
-    public static readonly Mode[] WoodBlock =
+    public static IReadOnlyList<Mode> WoodBlock { get; } =
         [new(1, 1, 0.045), new(1.58, 0.55, 0.03), new(2.31, 0.35, 0.022), new(3.47, 0.2, 0.012), new(4.9, 0.1, 0.008)];
 
     /// <summary>A small wooden piece set down on wood: a low body knock with a short bright tap on top.</summary>
-    public static readonly Mode[] Knock =
+    public static IReadOnlyList<Mode> Knock { get; } =
         [new(1, 1, 0.06), new(2.32, 0.45, 0.03), new(3.9, 0.25, 0.016), new(5.6, 0.12, 0.01), new(0.52, 0.35, 0.05)];
 
     /// <summary>A free metal bar: the glockenspiel's spread partials, long and shimmering.</summary>

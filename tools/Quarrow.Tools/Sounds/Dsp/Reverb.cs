@@ -6,8 +6,9 @@ namespace Quarrow.Tools.Sounds.Dsp;
 /// </summary>
 public sealed class Reverb(double size = 0.7, double damping = 0.35)
 {
-    private static readonly int[] CombLengths = [1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617];
-    private static readonly int[] AllPassLengths = [556, 441, 341, 225];
+    private static ReadOnlySpan<int> CombLengths => [1116, 1188, 1277, 1356, 1422, 1491, 1557, 1617];
+
+    private static ReadOnlySpan<int> AllPassLengths => [556, 441, 341, 225];
     private const int StereoSpread = 23;
 
     /// <summary>Returns the wet signal only, one buffer per ear; mix it under the dry sound.</summary>

@@ -5,6 +5,8 @@ public static class Synth
 {
     public const int Rate = 44100;
 
+    private const double ToneEndFade = 0.008;
+
     public static int Samples(double seconds) => (int)Math.Round(seconds * Rate);
 
     public static float[] Silence(double seconds) => new float[Samples(seconds)];
@@ -75,7 +77,8 @@ public static class Synth
             phase += hz(t) / Rate;
             phase -= Math.Floor(phase);
         }
-        return buffer;
+        // Whatever the envelope left at the end is faded, never cut.
+        return buffer.FadeOut(ToneEndFade);
     }
 
     /// <summary>White noise shaped by a level envelope; filter it to colour it.</summary>

@@ -12,7 +12,7 @@ public sealed record ClipReport(Clip Clip, double Seconds, double Lufs, double P
 /// </summary>
 public static class ClipCheck
 {
-    public const int Rate = 44100;
+    public const int Rate = Dsp.Synth.Rate;
 
     /// <summary>Peaks must stay under this, in dBFS.</summary>
     public const double PeakLimitDb = -1;
@@ -108,12 +108,13 @@ public static class ClipCheck
     public static void Print(IReadOnlyList<ClipReport> reports, TextWriter output)
     {
         var invariant = CultureInfo.InvariantCulture;
-        output.WriteLine($"{"clip",-26} {"family",-8} {"sec",6} {"LUFS",6} {"target",6} {"peak",6} {"edge",6} {"seam",5}  faults");
+        // The target already allows for the volume the game plays the clip at (see Clip.TargetLufs).
+        output.WriteLine($"{"clip",-26} {"family",-8} {"vol",4} {"sec",6} {"LUFS",6} {"target",6} {"peak",6} {"edge",6} {"seam",5}  faults");
         foreach (var r in reports)
         {
             var seam = r.SeamRatio is { } s ? s.ToString("0.00", invariant) : "";
-            output.WriteLine(string.Format(invariant, "{0,-26} {1,-8} {2,6:0.00} {3,6:0.0} {4,6:0.0} {5,6:0.0} {6,6:0.0} {7,5}  {8}",
-                r.Clip.Name, r.Clip.Family, r.Seconds, r.Lufs, r.Clip.TargetLufs, r.PeakDb, r.EdgeDb, seam, string.Join("; ", r.Faults)));
+            output.WriteLine(string.Format(invariant, "{0,-26} {1,-8} {2,4:0.0} {3,6:0.00} {4,6:0.0} {5,6:0.0} {6,6:0.0} {7,6:0.0} {8,5}  {9}",
+                r.Clip.Name, r.Clip.Family, r.Clip.PlayVolume, r.Seconds, r.Lufs, r.Clip.TargetLufs, r.PeakDb, r.EdgeDb, seam, string.Join("; ", r.Faults)));
         }
         var bad = reports.Count(r => r.Faults.Count > 0);
         var size = reports.Sum(r => r.Seconds);

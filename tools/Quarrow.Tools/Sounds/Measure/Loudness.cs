@@ -42,6 +42,21 @@ public static class Loudness
         return Lufs(kept.Average());
     }
 
+    /// <summary>
+    /// The meter's calibration: a 997 Hz sine peaking at -20 dBFS must read -23.0 LUFS, since the K-weighting
+    /// is flat to within a hair there and a sine's mean square is half its peak's square.
+    /// </summary>
+    public static (double Reading, double Expected) Calibration(int rate)
+    {
+        const double amplitude = 0.1;
+        var tone = new float[rate * 3];
+        for (var i = 0; i < tone.Length; i++)
+        {
+            tone[i] = (float)(amplitude * Math.Sin(2 * Math.PI * 997 * i / rate));
+        }
+        return (Integrated([tone], rate), 20 * Math.Log10(amplitude) - 3.01);
+    }
+
     private static double Lufs(double power) => -0.691 + 10 * Math.Log10(power);
 
     /// <summary>The two K-weighting stages, designed for any rate from their analogue definitions.</summary>

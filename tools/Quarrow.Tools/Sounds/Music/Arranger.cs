@@ -12,6 +12,16 @@ public sealed class Arranger(Tune tune, Noise noise)
     private const double Tail = 4;
     private const double ReverbSend = 0.22;
 
+    // The balance: the melody sits a few LU over the bass, the chords and drums under both.
+    private const double MelodyLevel = 1.4;
+    private const double BellLevel = 0.3;
+    private const double BassLevel = 0.22;
+    private const double KickLevel = 0.16;
+
+    // How far a note strays from the grid, in seconds, and from its level, as a fraction.
+    private const double TimingSpread = 0.004;
+    private const double LevelSpread = 0.08;
+
     private readonly Band band = new(noise);
     private readonly float[] left = Synth.Silence(tune.Seconds + Tail);
     private readonly float[] right = Synth.Silence(tune.Seconds + Tail);
@@ -40,22 +50,27 @@ public sealed class Arranger(Tune tune, Noise noise)
 
     private double Time(double beat) => beat * tune.SecondsPerBeat;
 
-    /// <summary>Places a mono sound at a beat, panned from -1 (left) to 1 (right), and sends some to the room.</summary>
+    /// <summary>
+    /// Places a mono sound at a beat, panned from -1 (left) to 1 (right), and sends some to the room. Each
+    /// note lands a hair early or late and a touch louder or softer, as a player's would.
+    /// </summary>
     private void Place(float[] sound, double beat, double gain, double pan, double room = ReverbSend)
     {
+        var at = Time(beat) + noise.Range(-TimingSpread, TimingSpread);
+        gain *= 1 + noise.Range(-LevelSpread, LevelSpread);
         var angle = (pan + 1) * Math.PI / 4;
-        left.Mix(sound, Time(beat), gain * Math.Cos(angle));
-        right.Mix(sound, Time(beat), gain * Math.Sin(angle));
-        send.Mix(sound, Time(beat), gain * room);
+        left.Mix(sound, at, gain * Math.Cos(angle));
+        right.Mix(sound, at, gain * Math.Sin(angle));
+        send.Mix(sound, at, gain * room);
     }
 
     private void Melody(Note note)
     {
         var texture = tune.TextureAt(note.Beat);
-        Place(band.Marimba(note, Time(note.Beats)), note.Beat, 0.55 * note.Velocity, -0.12);
+        Place(band.Marimba(note, Time(note.Beats)), note.Beat, MelodyLevel * note.Velocity, -0.12);
         if (texture.HasFlag(Texture.Bells))
         {
-            Place(band.Bell(note with { Midi = note.Midi + 12 }), note.Beat, 0.09 * note.Velocity, 0.3, 0.4);
+            Place(band.Bell(note with { Midi = note.Midi + 12 }), note.Beat, BellLevel * note.Velocity, 0.3, 0.4);
         }
     }
 
@@ -63,7 +78,7 @@ public sealed class Arranger(Tune tune, Noise noise)
     {
         if (texture.HasFlag(Texture.Pad))
         {
-            Place(band.Pad(chord.Tones(55, 3), Time(beats)), beat, 0.07, 0.05, 0.35);
+            Place(band.Pad(chord.Tones(55, 3), Time(beats)), beat, 0.09, 0.05, 0.35);
         }
         if (texture.HasFlag(Texture.Arpeggio))
         {
@@ -72,7 +87,7 @@ public sealed class Arranger(Tune tune, Noise noise)
             int[] pattern = [0, 1, 2, 3, 2, 1, 2, 1];
             for (var i = 0; i < beats * 2; i++)
             {
-                Place(band.Kalimba(tones[pattern[i % pattern.Length]]), beat + i * 0.5, i % 2 == 0 ? 0.2 : 0.14, 0.4);
+                Place(band.Kalimba(tones[pattern[i % pattern.Length]]), beat + i * 0.5, i % 2 == 0 ? 0.25 : 0.18, 0.4);
             }
         }
     }
@@ -91,15 +106,15 @@ public sealed class Arranger(Tune tune, Noise noise)
                 int[] walk = [root, root + chord.Intervals[1], root + 7, target + (target > root ? -1 : 1)];
                 for (var i = 0; i < 4; i++)
                 {
-                    Place(band.Bass(walk[i], Time(0.9)), beat + i, i == 0 ? 0.5 : 0.4, 0, 0.05);
+                    Place(band.Bass(walk[i], Time(0.9)), beat + i, BassLevel * (i == 0 ? 1 : 0.8), 0, 0.05);
                 }
                 continue;
             }
-            Place(band.Bass(root, Time(Math.Min(beats, 2) * 0.9)), beat, 0.5, 0, 0.05);
+            Place(band.Bass(root, Time(Math.Min(beats, 2) * 0.9)), beat, BassLevel, 0, 0.05);
             if (beats >= 4)
             {
-                Place(band.Bass(root + 7, Time(1.4)), beat + 2, 0.4, 0, 0.05);
-                Place(band.Bass(root + 12, Time(0.4)), beat + 3.5, 0.28, 0, 0.05);
+                Place(band.Bass(root + 7, Time(1.4)), beat + 2, BassLevel * 0.8, 0, 0.05);
+                Place(band.Bass(root + 12, Time(0.4)), beat + 3.5, BassLevel * 0.55, 0, 0.05);
             }
         }
     }
@@ -114,15 +129,15 @@ public sealed class Arranger(Tune tune, Noise noise)
             var inBar = beat % Tune.BeatsPerBar;
             if (texture.HasFlag(Texture.Shaker))
             {
-                Place(band.Shaker(eighth % 2 == 1 ? 1 : 0.55), beat, 0.05, 0.55, 0.1);
+                Place(band.Shaker(eighth % 2 == 1 ? 1 : 0.55), beat, 0.07, 0.55, 0.1);
             }
             if (texture.HasFlag(Texture.Blocks) && inBar is 1 or 3)
             {
-                Place(band.Block(inBar == 1 ? 1650 : 1400), beat, 0.07, -0.45, 0.2);
+                Place(band.Block(inBar == 1 ? 1650 : 1400), beat, 0.12, -0.45, 0.2);
             }
             if (texture.HasFlag(Texture.Kick) && inBar is 0 or 2)
             {
-                Place(band.Kick(), beat, 0.32, 0, 0.02);
+                Place(band.Kick(), beat, KickLevel, 0, 0.02);
             }
         }
     }

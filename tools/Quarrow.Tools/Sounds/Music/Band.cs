@@ -6,8 +6,11 @@ namespace Quarrow.Tools.Sounds.Music;
 /// <summary>The toy-box band's voices, each turning one note into a mono buffer.</summary>
 public sealed class Band(Noise noise)
 {
+    // Melody bars ring on under the next notes, as a real marimba's do.
+    private const double MarimbaRing = 2.5;
+
     public float[] Marimba(Note note, double seconds) =>
-        Parts.Marimba(note.Midi, Math.Max(seconds, 1.2), 0.3 + 0.3 * note.Velocity);
+        Parts.Marimba(note.Midi, Math.Max(seconds, MarimbaRing), 0.3 + 0.3 * note.Velocity);
 
     public float[] Bell(Note note) => Parts.Bell(note.Midi, 0.5, 1.4);
 

@@ -11,7 +11,17 @@ public readonly record struct Note(double Beat, double Midi, double Beats, doubl
 /// </summary>
 public static class Notation
 {
-    private static readonly Dictionary<char, int> Steps = new() { ['C'] = 0, ['D'] = 2, ['E'] = 4, ['F'] = 5, ['G'] = 7, ['A'] = 9, ['B'] = 11 };
+    private static int Step(char letter) => letter switch
+    {
+        'C' => 0,
+        'D' => 2,
+        'E' => 4,
+        'F' => 5,
+        'G' => 7,
+        'A' => 9,
+        'B' => 11,
+        _ => throw new FormatException($"'{letter}' is not a note name"),
+    };
 
     public static List<Note> Parse(string bars, int beatsPerBar = 4)
     {
@@ -46,7 +56,7 @@ public static class Notation
     /// <summary>MIDI number of a pitch such as "C5", "F#4" or "Bb3".</summary>
     public static int Pitch(string name)
     {
-        var step = Steps[name[0]];
+        var step = Step(name[0]);
         var at = 1;
         if (name[at] == '#')
         {

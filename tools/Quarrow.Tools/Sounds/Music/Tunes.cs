@@ -4,7 +4,7 @@ namespace Quarrow.Tools.Sounds.Music;
 public static class Tunes
 {
     /// <summary>
-    /// F major, a lazy afternoon. A states the tune over a plain accompaniment and gains a shaker halfway;
+    /// F major, a lazy afternoon. A states the tune over a plain accompaniment and gains woodblocks halfway;
     /// B climbs to the subdominant, walks the bass and lets bells double the melody, then turns on C7 to
     /// fall back into A.
     /// </summary>
@@ -21,13 +21,13 @@ public static class Tunes
         Sections:
         [
             new("A", 0, 4, Texture.Pad | Texture.Arpeggio),
-            new("A'", 4, 4, Texture.Pad | Texture.Arpeggio | Texture.Shaker),
+            new("A'", 4, 4, Texture.Pad | Texture.Arpeggio | Texture.Blocks),
             new("B", 8, 8, Texture.Pad | Texture.Arpeggio | Texture.Shaker | Texture.Blocks | Texture.Bells | Texture.Walking),
         ]);
 
     /// <summary>
     /// G major, bright and bouncing but never busy enough to distract from the board. A runs in eighths over
-    /// a light groove; B moves to C and Bm with a walking bass and bells; a four-bar tag thins out to
+    /// a light groove; B moves to C and Bm with a shaker, a walking bass and bells; a four-bar tag drops the drums to
     /// breathe before the loop begins again.
     /// </summary>
     public static readonly Tune Game = new(
@@ -37,7 +37,7 @@ public static class Tunes
         Melody: """
             D5/0.5 G5/0.5 B5/0.5 A5/0.5 G5/1 D5/1 | E5/0.5 G5/0.5 B5/1 A5/0.5 G5/0.5 E5/1 |
             C5/0.5 E5/0.5 G5/0.5 E5/0.5 A5/1.5 G5/0.5 | F#5/1 E5/0.5 D5/0.5 A4/2 |
-            B4/0.5 D5/0.5 G5/0.5 B5/0.5 D6!/1 B5/1 | C6/0.5 B5/0.5 A5/0.5 G5/0.5 E5/2 |
+            B4/0.5 D5/0.5 G5/0.5 B5/0.5 D6!/1 B5/1 | B5/0.5 A5/0.5 G5/0.5 F#5/0.5 E5/2 |
             A5/1 C6/1 B5/0.5 A5/0.5 F#5/1 | G5/2 r/1 D5/1 |
             E5/1 G5/0.5 E5/0.5 C6!/2 | D6/1 C6/0.5 B5/0.5 A5/2 | B5/1 A5/0.5 F#5/0.5 D5/1 F#5/1 | G5/1.5 F#5/0.5 E5/2 |
             C5/0.5 E5/0.5 A5/1 G5/0.5 E5/0.5 C5/1 | D5/0.5 F#5/0.5 A5/1 C6/1 B5/0.5 A5/0.5 | B5!/1.5 G5/0.5 D5/1 G5/1 | A5/2 F#5/1 D5/1 |
@@ -45,8 +45,8 @@ public static class Tunes
             """,
         Sections:
         [
-            new("A", 0, 8, Texture.Arpeggio | Texture.Shaker | Texture.Blocks | Texture.Kick),
+            new("A", 0, 8, Texture.Arpeggio | Texture.Blocks | Texture.Kick),
             new("B", 8, 8, Texture.Arpeggio | Texture.Pad | Texture.Shaker | Texture.Blocks | Texture.Kick | Texture.Bells | Texture.Walking),
-            new("Tag", 16, 4, Texture.Arpeggio | Texture.Pad | Texture.Shaker),
+            new("Tag", 16, 4, Texture.Arpeggio | Texture.Pad),
         ]);
 }
