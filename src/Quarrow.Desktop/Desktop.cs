@@ -27,6 +27,11 @@ public static unsafe class Desktop
         {
             return Fail($"cannot use the data folder {options.DataFolder}: {e.Message}");
         }
+        using var runLock = Quarrow.Game.Framework.Runs.RunLock.TryTake(options.DataFolder);
+        if (runLock == null)
+        {
+            return Fail(Quarrow.Game.Framework.Runs.RunLock.HeldMessage);
+        }
         using var logs = new FileLoggerProvider(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
         using var loggers = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Information).AddProvider(logs));
         var log = loggers.CreateLogger("Quarrow.Desktop");
