@@ -20,6 +20,8 @@ public sealed partial class App
     {
         Stage.Random = Random;
         Framework.Audio.SoundResources.Register(Stage.Resources, Content, Audio);
+        Stage.Resources.Register(Framework.Scenes.ScripTableSingleton<Framework.Effects.EffectCacheAsset>.AssetFolder + nameof(Framework.Effects.EffectCacheAsset),
+            () => new Framework.Effects.EffectCacheAsset());
         Persistent = PersistentObjects.Create(Stage);
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Effects;
 using Quarrow.Game.Framework.Time;
 using SkiaSharp;
 
@@ -26,6 +27,11 @@ public static class PersistentObjects
         stage.Scenes.KeepAcrossScenes(node);
         node.AddComponent<CountDownDriver>();
         node.AddComponent<AudioController>();
+        var tips = new Node("Tips").Stretch();
+        tips.SetParent(node, index: 0);
+        var tipController = node.AddComponent<TipController>();
+        tipController.tipContainer = tips;
+        tipController.tipPrefab = TipTemplate.Build;
         var loader = node.AddComponent<LoadSceneUtil>();
         loader.Foreground = Cover(node);
         var top = Plank(node, "TopWood", stage.Root.RectSize.Y / 4f);
