@@ -16,7 +16,7 @@ public readonly record struct Insets(float Left, float Top, float Right, float B
 /// space (origin top-left, y down, from (0, 0) to <see cref="Size"/>). Everything is paths and
 /// gradients, so it can be drawn once at whatever resolution the display needs.
 /// </summary>
-public sealed class Sprite(string name, string group, SKSize size, Action<SKCanvas> paint, Insets? slice = null)
+public sealed class Sprite(string name, string group, SKSize size, Action<SKCanvas> paint, Insets? slice = null, SKPoint? pivot = null)
 {
     /// <summary>The lower-case name the game looks the sprite up by.</summary>
     public string Name { get; } = name;
@@ -28,6 +28,12 @@ public sealed class Sprite(string name, string group, SKSize size, Action<SKCanv
 
     /// <summary>The nine-slice corners, when the sprite may be stretched.</summary>
     public Insets? Slice { get; } = slice;
+
+    /// <summary>
+    /// The point, in the sprite's units, that sits on the spot it is placed at: the centre for most,
+    /// the fingertip of the pointing hand, the feet of a standing figure.
+    /// </summary>
+    public SKPoint Pivot { get; } = pivot ?? new SKPoint(size.Width / 2, size.Height / 2);
 
     /// <summary>Paints the sprite into the canvas's current unit space; the canvas is left as it was.</summary>
     public void Draw(SKCanvas canvas)

@@ -4,6 +4,7 @@ using Quarrow.Desktop.Audio;
 using Quarrow.Desktop.Logging;
 using Quarrow.Desktop.Video;
 using Quarrow.Game;
+using Quarrow.Game.Framework.Runs;
 using SDL;
 using static SDL.SDL3;
 
@@ -19,20 +20,25 @@ public static unsafe class Desktop
 
     public static int Run(LaunchOptions options)
     {
+        RunLock? runLock;
+        FileLoggerProvider logs;
         try
         {
             Directory.CreateDirectory(options.DataFolder);
+            // Before the log: a second copy on this folder must not write into the first one's files.
+            runLock = RunLock.TryTake(options.DataFolder);
+            if (runLock == null)
+            {
+                return Fail(RunLock.HeldMessage);
+            }
+            logs = new FileLoggerProvider(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Fail($"cannot use the data folder {options.DataFolder}: {e.Message}");
         }
-        using var runLock = Quarrow.Game.Framework.Runs.RunLock.TryTake(options.DataFolder);
-        if (runLock == null)
-        {
-            return Fail(Quarrow.Game.Framework.Runs.RunLock.HeldMessage);
-        }
-        using var logs = new FileLoggerProvider(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
+        using var heldLock = runLock;
+        using var ownedLogs = logs;
         using var loggers = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Information).AddProvider(logs));
         var log = loggers.CreateLogger("Quarrow.Desktop");
         log.LogInformation("Quarrow {Version} on {Os}; data in {Folder}", Version, Environment.OSVersion, options.DataFolder);
@@ -70,8 +76,11 @@ public static unsafe class Desktop
                 return Fail($"could not open a window ({error})");
             }
             log.LogInformation("video driver {Driver}, display scale {Scale}", SDL_GetCurrentVideoDriver(), SDL_GetWindowDisplayScale(window.Handle));
+            var art = Art.SpriteBook.Create();
+            WindowIcon.Apply(window, art[WindowIcon.SpriteName]);
             using var surface = (window.OpenGl ? GlSurface.TryCreate(window, vsync: true, log) : null) as IFrameSurface
                 ?? new RasterSurface(window, vsync: true);
+            var backdrop = new WoodBackdrop(art[WoodBackdrop.TileName]);
             var host = new DesktopHost(window);
             var appOptions = new AppOptions { DataFolder = options.DataFolder, Host = host };
             using var app = new App(options.Seed is { } seed ? appOptions with { Seed = seed } : appOptions);
@@ -81,7 +90,7 @@ public static unsafe class Desktop
             app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
             window.Show();
-            return new GameLoop(window, surface, app, host, log).Run();
+            return new GameLoop(window, surface, backdrop, app, host, log).Run();
         }
         finally
         {

@@ -14,7 +14,7 @@ namespace Quarrow.Desktop;
 /// The window's frame: all pending events become input, the game steps, then the frame is drawn
 /// and shown. In that order a held piece is drawn where the pointer moved it in the same frame.
 /// </summary>
-public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, App app, DesktopHost host, ILogger log)
+public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, WoodBackdrop backdrop, App app, DesktopHost host, ILogger log)
 {
     private readonly FramePacer pacer = new(window, vsync: true);
     /// <summary>A stall longer than this (a drag of the window, a debugger) doesn't jump the game ahead.</summary>
@@ -24,7 +24,6 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, App
     private const int MinimisedTickMs = 250;
 
     private readonly InputTranslator translator = new();
-    private readonly WoodBackdrop backdrop = new();
     private bool minimised;
     private bool closing;
     private long frames;
@@ -58,13 +57,20 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, App
                 Draw();
                 if (++frames == 1)
                 {
-                    log.LogInformation("first frame drawn after {Ms:F0} ms ({Kind}, {W}x{H} px)",
-                        Stopwatch.GetElapsedTime(started).TotalMilliseconds, surface.Kind, host.Viewport.PixelWidth, host.Viewport.PixelHeight);
+                    log.LogInformation("first frame drawn after {Ms:F0} ms ({Kind}, {W}x{H} px), {Start:F0} ms after the process started",
+                        Stopwatch.GetElapsedTime(started).TotalMilliseconds, surface.Kind, host.Viewport.PixelWidth, host.Viewport.PixelHeight,
+                        SinceProcessStart().TotalMilliseconds);
                 }
             }
         }
         log.LogInformation("closed after {Frames} frames drawn", frames);
         return 0;
+    }
+
+    private static TimeSpan SinceProcessStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return TimeProvider.System.GetUtcNow() - self.StartTime.ToUniversalTime();
     }
 
     private void Draw()

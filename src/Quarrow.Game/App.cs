@@ -4,6 +4,7 @@ using Quarrow.Engine.Input;
 using Quarrow.Engine.Platform;
 using Quarrow.Engine.Resources;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 
 namespace Quarrow.Game;
 
@@ -36,7 +37,7 @@ public sealed partial class App : IDisposable
         Content = options.Content;
         DataFolder = options.DataFolder;
         Directory.CreateDirectory(DataFolder);
-        Stage = new Stage(options.Host);
+        Stage = new Stage(options.Host) { TextEngine = new TextEngine(FontSet.Load(Content)) };
         StartServices();
         StartFramework();
     }

@@ -60,6 +60,19 @@ public sealed class SpriteBookTests
         });
     }
 
+    [Theory]
+    [InlineData("guidehandnormal")]
+    [InlineData("guidehandclick")]
+    public void The_pointing_hand_has_its_pivot_on_its_fingertip(string name)
+    {
+        var sprite = Book.Get(name);
+        Assert.InRange(sprite.Pivot.X, 0, sprite.Size.Width);
+        Assert.InRange(sprite.Pivot.Y, 0, sprite.Size.Height);
+        using var image = SpriteRenderer.Bake(sprite, 1);
+        using var bitmap = SKBitmap.FromImage(image);
+        Assert.True(bitmap.GetPixel((int)sprite.Pivot.X, (int)sprite.Pivot.Y).Alpha > 200, $"{name} has nothing drawn at its pivot");
+    }
+
     [Fact]
     public void A_sliced_panel_keeps_its_corner_when_stretched()
     {

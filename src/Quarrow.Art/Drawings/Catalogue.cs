@@ -19,6 +19,8 @@ internal static class Catalogue
         Icons.IconSprites.Register(shelf);
         Lettering.LetteringSprites.Register(shelf);
         Effects.EffectSprites.Register(shelf);
+        Screens.ScreenSprites.Register(shelf);
+        Screens.GreySprites.Register(shelf);
         shelf.Group("icons");
         shelf.Add("window_icon", WindowIcon.Size, WindowIcon.Draw);
     }

@@ -30,7 +30,20 @@ public sealed partial class GameBoard
     public IEnumerable<KeyValuePair<BlockData, ElementHandler?>> ElementHandlers => elementHandlers;
 
     /// <summary>The registered handlers as they stand now, in board order; hooks may add and remove blocks meanwhile.</summary>
-    public List<ElementHandler> SnapshotHandlers() => [.. elementHandlers.Values.OfType<ElementHandler>()];
+    public List<ElementHandler> SnapshotHandlers()
+    {
+        // Walked twice a move over every block: sized once, and without the boxing of a query.
+        var handlers = new List<ElementHandler>(elementHandlers.Count);
+        foreach (var handler in elementHandlers.Values)
+        {
+            if (handler is not null)
+            {
+                handlers.Add(handler);
+            }
+        }
+
+        return handlers;
+    }
 
     public int IndexOf(int x, int y) => x + (y * BoardSize);
 

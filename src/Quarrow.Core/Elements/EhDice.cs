@@ -53,24 +53,36 @@ public sealed class EhDice : ElementHandler
     private void Throw()
     {
         var block = BlockData;
-        var candidates = new List<BoardPlaceHolder>();
+        var candidates = 0;
         foreach (var cell in GameBoard.PlaceHolders)
         {
-            if (cell.CanPlace && cell.X != block.X && cell.Y != block.Y)
-            {
-                candidates.Add(cell);
-            }
+            candidates += IsLanding(cell) ? 1 : 0;
         }
 
-        if (candidates.Count == 0)
+        if (candidates == 0)
         {
             return;
         }
 
-        var target = CollectionHelper.GetRandomItem(candidates, Random);
+        // One uniform draw among the landing cells in board order, counted rather than listed.
+        var pick = Random.Next(candidates);
+        var target = GameBoard.PlaceHolders[0];
+        foreach (var cell in GameBoard.PlaceHolders)
+        {
+            if (IsLanding(cell) && pick-- == 0)
+            {
+                target = cell;
+                break;
+            }
+        }
+
         block.SetUIPosition(block.X, block.Y);
         GameBoard.RemoveBlock(block.X, block.Y);
         (block.X, block.Y) = (target.X, target.Y);
         GameBoard.AddBlock(target.X, target.Y, block, this);
+        AdoptCover();
     }
+
+    /// <summary>A free cell off the dice's row and column.</summary>
+    private bool IsLanding(BoardPlaceHolder cell) => cell.CanPlace && cell.X != BlockData.X && cell.Y != BlockData.Y;
 }

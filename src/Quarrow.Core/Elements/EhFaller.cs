@@ -52,7 +52,8 @@ public abstract class EhFaller(GameCore gameCore, BlockData blockData) : Element
             return;
         }
 
-        // Its view flies the block to the goal itself, so the credit record is not kept.
+        // Its view flies the block to the goal itself, so the credit record is not kept; the handler goes with
+        // the block, as nothing is left on the board for it to rule.
         HasLeftBoard = true;
         GameCore.CollectGoal(this, block, out _);
         GameCore.EliminateSpecifyHandler(block);

@@ -25,6 +25,12 @@ public abstract class ElementHandler
     /// <summary>The cover rule, until the first hit that the cover no longer absorbs.</summary>
     public EhCover? EhCover { get; private set; }
 
+    /// <summary>
+    /// A block that moves keeps its handler; when it lands on an empty cell that kept a cover, the cover passes
+    /// onto the block, and this gives it the rule of that cover too.
+    /// </summary>
+    protected void AdoptCover() => EhCover ??= ElementsHandlerManager.GetCoverHandler(GameCore, BlockData);
+
     /// <summary>The run's random generator.</summary>
     protected Random Random => GameCore.Random;
 

@@ -44,7 +44,7 @@ public sealed class HeadlessGame
     /// <summary>How often the board rolled, on boss and rolling-up levels.</summary>
     public int Rolls { get; private set; }
 
-    /// <summary>Raised after every move and skill with the matches it eliminated, follow-ups included.</summary>
+    /// <summary>Raised after each elimination batch that cleared something, with its records, follow-ups included.</summary>
     public event Action<IReadOnlyList<HandleEliminateInfo>>? Eliminated;
 
     /// <summary>Deals the first tray and starts the play; a board where no piece fits ends the game at once.</summary>
@@ -71,13 +71,15 @@ public sealed class HeadlessGame
 
         Moves++;
         Core.Scoreboard.PutDownWidgetWoodsNumber = covered.Count;
-        var cells = Core.CombineWidget(piece.Blocks, hint);
+        Core.CombineWidget(piece.Blocks, hint);
         Tray.OnCombineWidget(piece);
         Core.OnWidgetCombinedComplete();
 
         // The spawner answers as the piece lands, before the chain matches; a red block comes in after the match.
+        // The lines are checked through the covered cells in the shape's reading order, row by row.
         var spawned = Spawner.OnWidgetPutDown();
-        Eliminate(new OperationInfo(cells));
+        var n = Board.BoardSize;
+        Eliminate(new OperationInfo(covered.Select(index => new GridPoint(index % n, index / n))));
         if (spawned.SpecialBlockDue && Spawner.SpawnSpecialBlock() is { } red)
         {
             Eliminate(new OperationInfo([red.Cell]));
@@ -147,9 +149,10 @@ public sealed class HeadlessGame
     private void OpenChosenLocks()
     {
         List<EhLock>? chosen = null;
-        foreach (var (_, handler) in Board.ElementHandlers)
+        foreach (var cell in Board.PlaceHolders)
         {
-            if (handler is EhLock { Keys.Count: > 0, IsOpened: false } waiting)
+            if (cell.BlockData is { Type: BlockType.LockBlock } block
+                && Board.GetElementHandler(block) is EhLock { Keys.Count: > 0, IsOpened: false } waiting)
             {
                 (chosen ??= []).Add(waiting);
             }

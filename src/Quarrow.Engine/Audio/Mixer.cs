@@ -59,6 +59,35 @@ public sealed class Mixer
     /// <summary>Decodes an Ogg Vorbis file into a clip at this mixer's rate.</summary>
     public AudioClip Load(Stream ogg, string name) => VorbisDecoder.Decode(ogg, name, SampleRate);
 
+    /// <summary>
+    /// For music: a minute of Vorbis takes a third of a second to decode, far too long for a frame.
+    /// The file is read now and decoded on a worker; the clip can be played at once and sounds when ready.
+    /// </summary>
+    public AudioClip LoadInBackground(Stream ogg, string name)
+    {
+        var bytes = new MemoryStream();
+        ogg.CopyTo(bytes);
+        bytes.Position = 0;
+        var clip = AudioClip.Pending(name, SampleRate);
+        var rate = SampleRate;
+        _ = Task.Run(() =>
+        {
+            try
+            {
+                clip.Fill(VorbisDecoder.DecodeSamples(bytes, name, rate));
+            }
+            catch (InvalidDataException e)
+            {
+                clip.Fail(e);
+            }
+            finally
+            {
+                bytes.Dispose();
+            }
+        });
+        return clip;
+    }
+
     public void PlayOneShot(AudioClip clip, float volume = 1f) => Send(new(CommandKind.PlayOneShot, clip, volume));
 
     /// <summary>Stops every effect that is playing.</summary>

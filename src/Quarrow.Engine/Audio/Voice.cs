@@ -50,7 +50,12 @@ internal struct Voice
     /// <summary>Adds this voice into <paramref name="output"/> (interleaved stereo), scaled by the channel's gain ramp.</summary>
     public void MixInto(Span<float> output, float channelFrom, float channelTo)
     {
-        var samples = Clip!.Samples;
+        if (!Clip!.IsLoaded)
+        {
+            // Still decoding: wait in silence, to start from the beginning once it's in.
+            return;
+        }
+        var samples = Clip.Samples;
         var frames = output.Length / Mixer.Channels;
         var clipFrames = Clip.Frames;
         var channelStep = frames > 0 ? (channelTo - channelFrom) / frames : 0;

@@ -2,13 +2,18 @@ using NVorbis;
 
 namespace Quarrow.Engine.Audio;
 
-/// <summary>Reads a whole Ogg Vorbis file into a clip at the mixer's rate.</summary>
+/// <summary>Reads a whole Ogg Vorbis file into samples at the mixer's rate.</summary>
 public static class VorbisDecoder
 {
     private const int ChunkFrames = 4096;
 
     /// <exception cref="InvalidDataException">The stream is not Ogg Vorbis.</exception>
-    public static AudioClip Decode(Stream ogg, string name, int outputRate)
+    public static AudioClip Decode(Stream ogg, string name, int outputRate) =>
+        AudioClip.FromStereo(name, DecodeSamples(ogg, name, outputRate), outputRate);
+
+    /// <summary>The whole stream as interleaved stereo at <paramref name="outputRate"/>.</summary>
+    /// <exception cref="InvalidDataException">The stream is not Ogg Vorbis.</exception>
+    internal static float[] DecodeSamples(Stream ogg, string name, int outputRate)
     {
         VorbisReader reader;
         try
@@ -29,7 +34,7 @@ public static class VorbisDecoder
             {
                 all.AddRange(chunk.AsSpan(0, read));
             }
-            return AudioClip.FromSamples(name, System.Runtime.InteropServices.CollectionsMarshal.AsSpan(all), channels, reader.SampleRate, outputRate);
+            return AudioClip.Prepare(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(all), channels, reader.SampleRate, outputRate);
         }
     }
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quarrow.Engine.Scene;
 using SkiaSharp;
 
@@ -18,9 +17,6 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; }
 
     public abstract void Draw(DrawContext context);
-
-    /// <summary>Whether a point of the node's own space (y up) lands on this graphic; its rectangle by default.</summary>
-    public virtual bool HitTest(Vector2 localPoint) => Node.LocalRect.Contains(localPoint);
 }
 
 /// <summary>What a graphic gets when it draws.</summary>

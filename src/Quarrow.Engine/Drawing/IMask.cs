@@ -1,8 +1,11 @@
+using Quarrow.Engine.Input;
+
 namespace Quarrow.Engine.Drawing;
 
 /// <summary>
-/// A component that clips its node's descendants when they draw. The renderer draws a masked node's
-/// subtree as one group, between <see cref="Push"/> and <see cref="Pop"/>, both in the node's drawing space.
+/// A component that clips its node's descendants when they draw, and where they can be hit. The
+/// renderer opens it (<see cref="Push"/>) before a descendant draws and closes it (<see cref="Pop"/>)
+/// when the draw order leaves the subtree, both in the masked node's drawing space.
 /// </summary>
 public interface IMask : IHitClip
 {

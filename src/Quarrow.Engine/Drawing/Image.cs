@@ -7,7 +7,7 @@ namespace Quarrow.Engine.Drawing;
 /// nothing extra, and grey comes from a baked twin of the sprite. Without a sprite it fills the
 /// rectangle with its colour.
 /// </summary>
-public sealed class Image : Graphic
+public sealed partial class Image : Graphic
 {
     private static readonly SKImage White = MakeWhite();
 
@@ -15,6 +15,9 @@ public sealed class Image : Graphic
     private readonly SKPaint paint = new();
     private readonly VertexCache own = new();
     private readonly VertexCache greyed = new();
+    private readonly SKRect[] atlasRect = new SKRect[1];
+    private readonly SKRotationScaleMatrix[] atlasTransform = new SKRotationScaleMatrix[1];
+    private readonly SKColor[] atlasColor = new SKColor[1];
     private Sprite? solid;
 
     public Image() { }
@@ -44,11 +47,28 @@ public sealed class Image : Graphic
     /// <summary>A simple image keeps the sprite's proportions, centred in the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>Gives the node the sprite's natural size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite != null)
+        {
+            Node.Size = Sprite.Size;
+        }
+    }
+
     public override void Draw(DrawContext context)
     {
-        var sprite = Sprite ?? (solid ??= Sprite.FromImage(White, new SKRectI(1, 1, 3, 3)));
         var grey = Math.Clamp(Grey, 0, 1);
         var color = context.Fade(Color);
+        if (Sprite == null && Fill is FillMethod.None or FillMethod.Horizontal or FillMethod.Vertical && grey == 0)
+        {
+            paint.Shader = null;
+            paint.Color = color;
+            paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+            context.Canvas.DrawRect(SpriteMesh.Crop(context.Rect, context.Rect, Fill, FillFromEnd, FillAmount).Rect, paint);
+            return;
+        }
+        var sprite = Sprite ?? (solid ??= Sprite.FromImage(White, new SKRectI(1, 1, 3, 3)));
         if (grey < 1)
         {
             DrawOnce(context, sprite, color, own);
@@ -63,71 +83,44 @@ public sealed class Image : Graphic
     private void DrawOnce(DrawContext context, Sprite sprite, SKColor color, VertexCache cache)
     {
         var raster = sprite.Rasterize(context.PixelScale);
-        var rect = context.Rect;
-        var uv = raster.Region;
-        var canvas = context.Canvas;
-        var clipped = false;
         if (Type == ImageType.Sliced && !sprite.Border.IsZero)
         {
-            if (Fill != FillMethod.None && FillAmount < 1)
-            {
-                clipped = true;
-                canvas.Save();
-                ClipFill(canvas, rect);
-            }
-            mesh.Sliced(rect, uv, sprite.Border, raster.PixelsPerUnit);
+            DrawSliced(context.Canvas, raster, sprite.Border, context.Rect, color, cache);
+            return;
+        }
+        var rect = PreserveAspect ? FitAspect(context.Rect, sprite.Size.X / sprite.Size.Y) : context.Rect;
+        if (Fill == FillMethod.Radial)
+        {
+            mesh.Radial(rect, raster.Region, FillAmount, FillClockwise);
+            DrawMesh(context.Canvas, raster, color, cache);
+            return;
+        }
+        var (r, u) = SpriteMesh.Crop(rect, raster.Region, Fill, FillFromEnd, FillAmount);
+        DrawQuad(context.Canvas, raster, r, u, color);
+    }
+
+    /// <summary>Nine-sliced; a fill clips it, so its corners keep their shape as it grows.</summary>
+    private void DrawSliced(SKCanvas canvas, SpriteRaster raster, Insets border, SKRect rect, SKColor color, VertexCache cache)
+    {
+        var clipped = Fill != FillMethod.None && FillAmount < 1;
+        if (clipped)
+        {
+            canvas.Save();
+            ClipFill(canvas, rect);
+        }
+        if (IsWhite(color) && raster.Region == SKRect.Create(raster.Image.Width, raster.Image.Height))
+        {
+            DrawNine(canvas, raster, border, rect, color, cache);
         }
         else
         {
-            if (PreserveAspect)
-            {
-                rect = FitAspect(rect, sprite.Size.X / sprite.Size.Y);
-            }
-            switch (Fill)
-            {
-                case FillMethod.Radial:
-                    mesh.Radial(rect, uv, FillAmount, FillClockwise);
-                    break;
-                case FillMethod.Horizontal or FillMethod.Vertical:
-                    var (r, u) = SpriteMesh.Crop(rect, uv, Fill, FillFromEnd, FillAmount);
-                    mesh.Quad(r, u);
-                    break;
-                default:
-                    mesh.Quad(rect, uv);
-                    break;
-            }
-        }
-        if (mesh.VertexCount > 0)
-        {
-            paint.Shader = raster.Shader;
-            paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-            canvas.DrawVertices(cache.For(mesh, color), SKBlendMode.Modulate, paint);
+            mesh.Sliced(rect, raster.Region, border, raster.PixelsPerUnit);
+            DrawMesh(canvas, raster, color, cache);
         }
         if (clipped)
         {
             canvas.Restore();
         }
-    }
-
-    /// <summary>A sliced image fills through a clip, so its corners keep their shape as it grows.</summary>
-    private void ClipFill(SKCanvas canvas, SKRect rect)
-    {
-        if (Fill == FillMethod.Radial)
-        {
-            mesh.Radial(rect, rect, FillAmount, FillClockwise);
-            using var builder = new SKPathBuilder();
-            var points = mesh.Positions;
-            builder.MoveTo(points[0]);
-            for (var i = 1; i < points.Length; i++)
-            {
-                builder.LineTo(points[i]);
-            }
-            builder.Close();
-            using var path = builder.Detach();
-            canvas.ClipPath(path, antialias: true);
-            return;
-        }
-        canvas.ClipRect(SpriteMesh.Crop(rect, rect, Fill, FillFromEnd, FillAmount).Rect, antialias: true);
     }
 
     internal static SKRect FitAspect(SKRect rect, float aspect)

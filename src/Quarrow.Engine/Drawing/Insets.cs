@@ -1,7 +1,7 @@
 namespace Quarrow.Engine.Drawing;
 
 /// <summary>Distances in from the four edges of a rectangle, in canvas units; the nine-slice borders of a sprite.</summary>
-public readonly record struct Insets(float Left, float Bottom, float Right, float Top)
+public readonly record struct Insets(float Left, float Top, float Right, float Bottom)
 {
     public static Insets All(float each) => new(each, each, each, each);
 

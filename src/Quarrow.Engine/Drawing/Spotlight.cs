@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using SkiaSharp;
 
@@ -9,7 +10,7 @@ namespace Quarrow.Engine.Drawing;
 /// shows what a tutorial points at. Pointers pass through the hole. The hole's soft edge is baked
 /// once into a small nine-slice image, so moving or resizing the hole costs no blur in a frame.
 /// </summary>
-public sealed class Spotlight : Graphic
+public sealed class Spotlight : Graphic, IHitClip
 {
     private readonly SKPaint paint = new();
     private readonly SKPaint dim = new();
@@ -33,8 +34,20 @@ public sealed class Spotlight : Graphic
 
     private float Radius => Math.Clamp(CornerRadius, 0, MathF.Min(HoleSize.X, HoleSize.Y) / 2);
 
-    public override bool HitTest(Vector2 localPoint) =>
-        Node.LocalRect.Contains(localPoint) && !RectMask.InsideRounded(Hole, Radius, localPoint);
+    /// <summary>A round hole over a node: centred on it, as wide as its rectangle's diagonal, plus a margin.</summary>
+    public void Around(Node target, float margin = 0)
+    {
+        var r = target.LocalRect;
+        var corner = Node.ToLocal(target.ToWorld(new Vector2(r.Left, r.Bottom)));
+        var opposite = Node.ToLocal(target.ToWorld(new Vector2(r.Right, r.Top)));
+        var diameter = Vector2.Distance(corner, opposite) + 2 * margin;
+        HoleCenter = (corner + opposite) / 2;
+        HoleSize = new Vector2(diameter, diameter);
+        CornerRadius = float.MaxValue;
+    }
+
+    /// <summary>A pointer in the hole passes through the overlay to what it shows.</summary>
+    public bool Admits(Vector2 world) => !RectMask.InsideRounded(Hole, Radius, Node.ToLocal(world));
 
     public override void Draw(DrawContext context)
     {

@@ -6,79 +6,96 @@ namespace Quarrow.Engine.Scene;
 
 public sealed partial class Stage
 {
-    // One list for each depth of masked groups, reused every frame so drawing makes no garbage.
-    private readonly List<List<DrawEntry>> drawLists = [];
+    private readonly DrawOrder drawOrder = new();
+
+    // The masks now clipping, outermost first, and the masked ancestors of the node being drawn.
+    private readonly List<(Node Node, IMask Mask)> openMasks = [];
+    private readonly List<(Node Node, IMask Mask)> maskChain = [];
 
     /// <summary>Fonts, the language and the measuring of text; labels and text boxes on this stage draw with it.</summary>
     public TextEngine? TextEngine { get; set; }
 
     /// <summary>
-    /// Draws the tree: by layer (a node without a layer of its own takes its parent's), then depth first
-    /// in tree order. A node with a mask draws its subtree as one group inside the mask, wherever
-    /// the layers of the nodes in that group would put them.
+    /// Draws the tree in <see cref="DrawOrder"/>, the order hit tests use too. A node's masks (on its
+    /// ancestors) are opened before it draws and closed when a node outside them comes; a mask whose
+    /// subtree the layers split is opened once for each part.
     /// </summary>
     public partial void Draw(SKCanvas canvas, Viewport viewport)
     {
         Root.Size = viewport.CanvasSize;
         var ppu = viewport.PixelsPerUnit;
-        var toPixels = new SKMatrix(ppu, 0, viewport.PixelWidth / 2f, 0, -ppu, viewport.PixelHeight / 2f, 0, 0, 1);
+        var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, viewport.PixelWidth / 2f, 0, -ppu, viewport.PixelHeight / 2f, 0, 0, 1), ppu);
         canvas.Save();
-        var frame = new DrawFrame(canvas, toPixels, ppu);
-        var list = ListAt(0);
-        Collect(Root, 1f, 0, list);
-        DrawList(frame, list, 0);
-        canvas.Restore();
-    }
-
-    private void DrawList(in DrawFrame frame, List<DrawEntry> list, int depth)
-    {
-        list.Sort(DrawEntryOrder);
-        for (var i = 0; i < list.Count; i++)
+        drawOrder.Build(Root);
+        for (var i = 0; i < drawOrder.Count; i++)
         {
-            var entry = list[i];
-            var context = frame.Enter(entry.Node, entry.Alpha);
-            foreach (var component in entry.Node.ComponentList)
+            var node = drawOrder[i];
+            var alpha = node.WorldAlpha;
+            if (alpha <= 0f || !HasGraphic(node))
+            {
+                continue;
+            }
+            OpenMasksFor(frame, node);
+            var context = frame.Enter(node, alpha);
+            foreach (var component in node.ComponentList)
             {
                 if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
                 {
                     graphic.Draw(context);
                 }
             }
-            if (entry.Mask is not { } mask)
-            {
-                continue;
-            }
-            var inner = ListAt(depth + 1);
-            foreach (var child in entry.Node.ChildList)
-            {
-                Collect(child, entry.Alpha, entry.Layer, inner);
-            }
-            mask.Push(context);
-            DrawList(frame, inner, depth + 1);
-            frame.Enter(entry.Node, entry.Alpha);
-            mask.Pop(context);
         }
-        list.Clear();
+        CloseMasksDownTo(frame, 0);
+        canvas.Restore();
     }
 
-    private static void Collect(Node node, float parentAlpha, int parentLayer, List<DrawEntry> list)
+    /// <summary>Closes the open masks that are not the node's ancestors, then opens its ancestors' masks not yet open.</summary>
+    private void OpenMasksFor(in DrawFrame frame, Node node)
     {
-        var alpha = parentAlpha * node.Alpha;
-        if (!node.ActiveSelf || node.IsDestroyed || alpha <= 0f)
+        maskChain.Clear();
+        for (var a = node.Parent; a != null; a = a.Parent)
         {
-            return;
+            if (MaskOf(a) is { } mask)
+            {
+                maskChain.Add((a, mask));
+            }
         }
-        var layer = node.Layer != 0 ? node.Layer : parentLayer;
-        var mask = MaskOf(node);
-        list.Add(new DrawEntry(node, alpha, layer, list.Count, mask));
-        if (mask != null)
+        maskChain.Reverse();
+        // The open masks are always a run of the chain's outer end: keep what still matches.
+        var keep = 0;
+        while (keep < openMasks.Count && keep < maskChain.Count && openMasks[keep].Node == maskChain[keep].Node)
         {
-            return;
+            keep++;
         }
-        foreach (var child in node.ChildList)
+        CloseMasksDownTo(frame, keep);
+        for (var i = keep; i < maskChain.Count; i++)
         {
-            Collect(child, alpha, layer, list);
+            var (owner, mask) = maskChain[i];
+            mask.Push(frame.Enter(owner, owner.WorldAlpha));
+            openMasks.Add(maskChain[i]);
         }
+    }
+
+    private void CloseMasksDownTo(in DrawFrame frame, int count)
+    {
+        for (var i = openMasks.Count - 1; i >= count; i--)
+        {
+            var (owner, mask) = openMasks[i];
+            mask.Pop(frame.Enter(owner, owner.WorldAlpha));
+            openMasks.RemoveAt(i);
+        }
+    }
+
+    private static bool HasGraphic(Node node)
+    {
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Graphic { Enabled: true, IsDestroyed: false })
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static IMask? MaskOf(Node node)
@@ -92,21 +109,6 @@ public sealed partial class Stage
         }
         return null;
     }
-
-    private List<DrawEntry> ListAt(int depth)
-    {
-        while (drawLists.Count <= depth)
-        {
-            drawLists.Add([]);
-        }
-        return drawLists[depth];
-    }
-
-    private readonly record struct DrawEntry(Node Node, float Alpha, int Layer, int Order, IMask? Mask);
-
-    // A delegate made once: sorting with a comparer object would wrap it in a new delegate every frame.
-    private static readonly Comparison<DrawEntry> DrawEntryOrder = (a, b) =>
-        a.Layer != b.Layer ? a.Layer.CompareTo(b.Layer) : a.Order.CompareTo(b.Order);
 
     private readonly struct DrawFrame(SKCanvas canvas, SKMatrix toPixels, float pixelsPerUnit)
     {

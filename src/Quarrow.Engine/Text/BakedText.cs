@@ -11,8 +11,11 @@ namespace Quarrow.Engine.Text;
 /// </summary>
 public sealed class BakedText : IDisposable
 {
+    private const float InkSlack = 0.12f;
+
     private readonly SKPaint paint = new();
     private BakeKey key;
+    private bool baked;
     private SKImage? image;
     private SKRect bounds;
 
@@ -23,9 +26,9 @@ public sealed class BakedText : IDisposable
     public void Draw(DrawContext context, TextEngine engine, string text, TextStyle style, SKColor fill, string? language)
     {
         var box = context.Rect;
-        var scale = VectorSpriteScale(context.PixelScale);
+        var scale = VectorSprite.Quantize(context.PixelScale);
         var wanted = new BakeKey(text, style, fill.WithAlpha(255), new Vector2(box.Width, box.Height), scale, language ?? engine.Language);
-        if (image == null || wanted != key)
+        if (!baked || wanted != key)
         {
             Bake(engine, wanted);
         }
@@ -41,13 +44,14 @@ public sealed class BakedText : IDisposable
     private void Bake(TextEngine engine, BakeKey wanted)
     {
         key = wanted;
+        baked = true;
         image?.Dispose();
         image = null;
         var layout = engine.Layout(wanted.Text, wanted.Style, wanted.Box, wanted.Language);
         Layout = layout;
         var b = layout.Bounds;
-        // A pixel of slack on each side keeps antialiased edges from being cut.
-        var slack = 1f / wanted.Scale;
+        // Slack on each side keeps antialiased edges, and marks that reach past the fonts' ascent, uncut.
+        var slack = 1f / wanted.Scale + InkSlack * layout.FontSize;
         bounds = new SKRect(b.Left - slack, b.Top - slack, b.Right + slack, b.Bottom + slack);
         var w = (int)MathF.Ceiling(bounds.Width * wanted.Scale);
         var h = (int)MathF.Ceiling(bounds.Height * wanted.Scale);
@@ -62,8 +66,6 @@ public sealed class BakedText : IDisposable
         TextPainter.Draw(canvas, layout, wanted.Fill, new SKPoint(-bounds.Left, -bounds.Top));
         image = surface.Snapshot();
     }
-
-    private static float VectorSpriteScale(float pixelScale) => VectorSprite.Quantize(pixelScale);
 
     public void Dispose()
     {

@@ -6,52 +6,55 @@ namespace Quarrow.Engine.Text;
 /// The game's fonts and which serves which script. There is no font fallback underneath, so this is
 /// it: each script has its font, and Han characters take the font of the language being shown, since
 /// one character is drawn differently in Simplified Chinese, Traditional Chinese, Japanese and Korean.
+/// A font is read when first needed, so a screen in one script never loads the others.
 /// </summary>
 public sealed class FontSet : IDisposable
 {
-    private readonly Dictionary<string, FontFace> faces;
+    private static readonly string[] Names = ["latin", "hi", "sc", "tc", "ja", "ko"];
 
-    public FontSet(IReadOnlyDictionary<string, FontFace> faces)
+    private readonly Dictionary<string, Lazy<FontFace>> faces = [];
+
+    public FontSet(Func<string, FontFace> open)
     {
-        this.faces = new Dictionary<string, FontFace>(faces);
-        Latin = Get("latin");
-        Devanagari = Get("hi");
-        Korean = Get("ko");
-        Japanese = Get("ja");
-        Simplified = Get("sc");
-        Traditional = Get("tc");
-        Fallbacks = [Latin, Devanagari, Simplified, Traditional, Japanese, Korean];
+        foreach (var name in Names)
+        {
+            faces[name] = new Lazy<FontFace>(() => open(name), LazyThreadSafetyMode.None);
+        }
     }
 
-    public FontFace Latin { get; }
+    public FontFace Latin => Get("latin");
 
-    public FontFace Devanagari { get; }
+    public FontFace Devanagari => Get("hi");
 
-    public FontFace Korean { get; }
+    public FontFace Korean => Get("ko");
 
-    public FontFace Japanese { get; }
+    public FontFace Japanese => Get("ja");
 
-    public FontFace Simplified { get; }
+    public FontFace Simplified => Get("sc");
 
-    public FontFace Traditional { get; }
+    public FontFace Traditional => Get("tc");
 
     /// <summary>Tried in order for a character that its script's font lacks.</summary>
-    public IReadOnlyList<FontFace> Fallbacks { get; }
-
-    /// <summary>Loads fonts/latin.ttf, hi, ko, ja, sc and tc.</summary>
-    public static FontSet Load(IContent content)
+    public IEnumerable<FontFace> Fallbacks
     {
-        var faces = new Dictionary<string, FontFace>();
-        foreach (var name in (string[])["latin", "hi", "ko", "ja", "sc", "tc"])
+        get
         {
-            var path = $"fonts/{name}.ttf";
-            using var stream = content.Open(path) ?? throw new FileNotFoundException("missing font", path);
-            using var memory = new MemoryStream();
-            stream.CopyTo(memory);
-            faces[name] = new FontFace(name, memory.ToArray());
+            foreach (var name in Names)
+            {
+                yield return Get(name);
+            }
         }
-        return new FontSet(faces);
     }
+
+    /// <summary>The fonts in content's fonts folder: latin.ttf, hi, sc, tc, ja and ko.</summary>
+    public static FontSet Load(IContent content) => new(name =>
+    {
+        var path = $"fonts/{name}.ttf";
+        using var stream = content.Open(path) ?? throw new FileNotFoundException("missing font", path);
+        using var memory = new MemoryStream();
+        stream.CopyTo(memory);
+        return new FontFace(name, memory.ToArray());
+    });
 
     /// <summary>The East Asian font of a language: the one its Han characters and wide punctuation use.</summary>
     public FontFace EastAsianFor(string language) => language switch
@@ -76,10 +79,12 @@ public sealed class FontSet : IDisposable
     {
         foreach (var face in faces.Values)
         {
-            face.Dispose();
+            if (face.IsValueCreated)
+            {
+                face.Value.Dispose();
+            }
         }
     }
 
-    private FontFace Get(string name) =>
-        faces.TryGetValue(name, out var face) ? face : throw new ArgumentException($"the font set has no {name}");
+    private FontFace Get(string name) => faces[name].Value;
 }

@@ -28,6 +28,13 @@ public sealed class Label : Graphic
     /// <summary>The layout last drawn, or null before the first draw.</summary>
     public TextLayout? Layout => baked.Layout;
 
+    /// <summary>Lays the text out in the node's rectangle as it would draw: the size best fit picks, whether it fits.</summary>
+    public TextLayout Measure()
+    {
+        var engine = Stage?.TextEngine ?? throw new InvalidOperationException("the label is on no stage with a text engine");
+        return engine.Layout(Text, Style, Node.RectSize, Language);
+    }
+
     public override void Draw(DrawContext context)
     {
         var engine = Stage?.TextEngine ?? throw new InvalidOperationException("the stage has no text engine to draw labels with");

@@ -10,6 +10,9 @@ public sealed partial class TextBox
     private const float BlinkPeriod = 1.06f;
     private const float CaretWidth = 3f;
     private const float UnderlineThickness = 3f;
+    private const float BaselineBelowMiddle = 0.35f;
+    private const float CaretAbove = 0.85f;
+    private const float CaretBelow = 0.2f;
 
     private float blink;
     private float scroll;
@@ -17,8 +20,6 @@ public sealed partial class TextBox
 
     /// <summary>Whether the caret shows now: always right after an edit or a move, then blinking.</summary>
     public bool CaretVisible => IsFocused && blink % BlinkPeriod < BlinkPeriod / 2;
-
-    internal void Blink(float realDeltaTime) => blink += realDeltaTime;
 
     private void ShowCaret() => blink = 0;
 
@@ -42,12 +43,13 @@ public sealed partial class TextBox
         var canvas = context.Canvas;
         canvas.Save();
         canvas.ClipRect(rect, SKClipOperation.Intersect, antialias: true);
-        var origin = new SKPoint(rect.Left - scroll, rect.Top);
+        // The line sits on the box's middle by its em box, so a field looks the same whichever fonts it holds.
+        var baseline = rect.MidY + BaselineBelowMiddle * style.Size;
+        var origin = new SKPoint(rect.Left - scroll, baseline - (line?.Baseline ?? 0));
         if (!(empty && Placeholder.Length == 0))
         {
             TextPainter.Draw(canvas, layout, context.Fade(empty ? PlaceholderColor : Color), origin);
         }
-        var baseline = origin.Y + (line?.Baseline ?? (rect.Height + layout.Ascent) / 2);
         using var ink = new SKPaint { Color = context.Fade(Color), IsAntialias = true };
         if (Composition.Length > 0 && line != null)
         {
@@ -58,7 +60,7 @@ public sealed partial class TextBox
         if (CaretVisible)
         {
             var x = origin.X + (line?.X ?? 0) + caretX;
-            canvas.DrawRect(SKRect.Create(x - CaretWidth / 2, baseline - layout.Ascent, CaretWidth, layout.LineHeight), ink);
+            canvas.DrawRect(SKRect.Create(x - CaretWidth / 2, baseline - CaretAbove * style.Size, CaretWidth, (CaretAbove + CaretBelow) * style.Size), ink);
         }
         canvas.Restore();
     }

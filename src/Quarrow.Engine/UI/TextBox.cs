@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
+using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using SkiaSharp;
 
@@ -12,11 +14,15 @@ namespace Quarrow.Engine.UI;
 /// by whole graphemes, an input method's composition shown underlined at the caret, a maximum length
 /// counted in graphemes (what a player sees as letters), and a placeholder while it is empty.
 /// </summary>
-public sealed partial class TextBox : Graphic
+public sealed partial class TextBox : Graphic, IKeyboardHandler, IPointerClickHandler
 {
     private string text = "";
 
-    public TextBox() => Color = new SKColor(0x4A, 0x28, 0x10);
+    public TextBox()
+    {
+        Color = new SKColor(0x4A, 0x28, 0x10);
+        RaycastTarget = true;
+    }
 
     /// <summary>The committed text.</summary>
     public string Text
@@ -44,7 +50,7 @@ public sealed partial class TextBox : Graphic
 
     public TextStyle Style { get; set; } = new() { Size = 40, Align = HorizontalAlign.Left };
 
-    public bool IsFocused => Stage?.FocusedTextBox == this;
+    public bool IsFocused => Stage?.Input.KeyboardFocus == this;
 
     /// <summary>Raised with the new text after every edit.</summary>
     public event Action<string>? Changed;
@@ -52,37 +58,49 @@ public sealed partial class TextBox : Graphic
     /// <summary>Raised with the text when the player presses Enter.</summary>
     public event Action<string>? Submitted;
 
-    public void Focus() => Stage?.FocusText(this);
+    /// <summary>Takes the keyboard from whoever has it, and asks the host for text input over the box.</summary>
+    public void Focus()
+    {
+        if (Stage is not { } stage || IsFocused)
+        {
+            return;
+        }
+        if (stage.Input.KeyboardFocus is TextBox other)
+        {
+            other.Blur();
+        }
+        stage.Input.KeyboardFocus = this;
+        stage.Host.StartTextInput(ScreenArea());
+        ShowCaret();
+    }
 
     public void Blur()
     {
-        if (IsFocused)
+        if (!IsFocused)
         {
-            Stage!.FocusText(null);
+            return;
         }
+        Stage!.Input.KeyboardFocus = null;
+        Stage.Host.StopTextInput();
+        Composition = "";
     }
 
-    /// <summary>Takes a text, composition or key event; true when it was for the text box.</summary>
-    public bool Handle(InputEvent inputEvent)
+    void IPointerClickHandler.OnPointerClick(PointerData pointer) => Focus();
+
+    void IKeyboardHandler.OnText(string typed)
     {
-        switch (inputEvent)
-        {
-            case TextEvent typed:
-                Composition = "";
-                Insert(typed.Text);
-                return true;
-            case CompositionEvent composing:
-                Composition = Clean(composing.Text);
-                ShowCaret();
-                return true;
-            case KeyEvent { Down: true } key when Composition.Length == 0:
-                return Key(key);
-            case KeyEvent:
-                return true;
-            default:
-                return false;
-        }
+        Composition = "";
+        Insert(typed);
     }
+
+    void IKeyboardHandler.OnComposition(string composing, int cursor)
+    {
+        Composition = Clean(composing);
+        ShowCaret();
+    }
+
+    /// <summary>While an input method composes, its keys are its own.</summary>
+    bool IKeyboardHandler.OnKey(KeyEvent key) => Composition.Length > 0 || Key(key);
 
     /// <summary>Inserts at the caret as much of <paramref name="typed"/> as the maximum length leaves room for.</summary>
     public void Insert(string typed)
@@ -107,11 +125,22 @@ public sealed partial class TextBox : Graphic
         }
     }
 
-    internal void OnFocused() => ShowCaret();
-
     protected internal override void OnDisable() => Blur();
 
-    internal void OnBlurred() => Composition = "";
+    protected internal override void Update(float deltaTime) => blink += Stage?.Time.RealDeltaTime ?? 0;
+
+    /// <summary>The box on the canvas, as the upright rectangle around its turned corners.</summary>
+    private Rect ScreenArea()
+    {
+        var r = Node.LocalRect;
+        var a = Node.ToWorld(new Vector2(r.Left, r.Bottom));
+        var b = Node.ToWorld(new Vector2(r.Right, r.Bottom));
+        var c = Node.ToWorld(new Vector2(r.Right, r.Top));
+        var d = Node.ToWorld(new Vector2(r.Left, r.Top));
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
 
     private bool Key(KeyEvent key)
     {

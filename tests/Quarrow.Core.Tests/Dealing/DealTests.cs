@@ -72,6 +72,18 @@ public class DealTests
     }
 
     [Fact]
+    public void The_conveyor_refill_adds_one_plain_piece_in_the_right_slot_and_leaves_the_count()
+    {
+        var (dealer, tray) = Dealing(StarLevel(1));
+        dealer.SetTargetRemove(0);
+        var piece = dealer.AddWidget(isSimple: false);
+        Assert.Equal((PieceDealer.LastSlot, BlockType.Normal), (piece.Slot, piece.BlockType));
+        Assert.Equal([piece], tray.Widgets);
+        Assert.Equal(0, dealer.CountRemove);
+        Assert.InRange(piece.ShapeId, 1, 30);
+    }
+
+    [Fact]
     public void A_piece_holds_its_cells_as_offsets_from_its_reference_cell()
     {
         var (dealer, _) = Dealing(new MainGameLevelData());

@@ -79,6 +79,21 @@ public class DiceTests
     }
 
     [Fact]
+    public void A_dice_thrown_onto_a_covered_empty_cell_takes_the_cover_and_its_rule()
+    {
+        // Row 0 is the dice's row and column 0 its column; (1, 1) is the only free cell off both, under two plies of ice.
+        var core = BoardText.Game("D###\n#.##\n####\n####", covers: "....\n.I..\n....\n....", level: Rules.Goals(new Goal(BlockType.Dice, 50)));
+        var dice = core.At(0, 0);
+        var handler = core.Handler<EhDice>(0, 0);
+        core.Clear(new GridPoint(1, 0));
+        Assert.Equal((1, 1, CoverType.Ice, 2), (dice.X, dice.Y, dice.CoverType, dice.CoverLayers));
+        Assert.IsType<EhIce>(handler.EhCover);
+        var credited = core.LevelInfo.LevelGoals[0].CurrentCount;
+        core.Hit(new GridPoint(1, 1));
+        Assert.Equal((1, 1, credited), (dice.X, dice.Y, core.LevelInfo.LevelGoals[0].CurrentCount));
+    }
+
+    [Fact]
     public void Faces_follow_the_low_middle_high_chances()
     {
         var core = BoardText.Game(string.Join('\n', Enumerable.Repeat("........", 8)), seed: 7);

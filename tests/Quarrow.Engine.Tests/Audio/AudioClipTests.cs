@@ -34,6 +34,24 @@ public class AudioClipTests
         Assert.Contains("Sounds/Effect/Bomb", error.Message);
     }
 
+    [Fact]
+    public async Task A_track_loaded_in_the_background_is_playable_at_once_and_ready_later()
+    {
+        var mixer = new Mixer(48000);
+        using var ogg = Fixture("tone-440hz.ogg");
+        using var junk = new MemoryStream("not a sound"u8.ToArray());
+
+        var track = mixer.LoadInBackground(ogg, "tone");
+        var broken = mixer.LoadInBackground(junk, "broken");
+        mixer.PlayMusic(track);
+
+        await track.Loaded.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
+        Assert.InRange(track.Frames, 4700, 4900);
+        await Assert.ThrowsAsync<InvalidDataException>(() => broken.Loaded.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        Assert.True(broken.IsLoaded);
+        Assert.Equal(0, broken.Frames);
+    }
+
     [Theory]
     [InlineData(22050, 48000)]
     [InlineData(48000, 44100)]

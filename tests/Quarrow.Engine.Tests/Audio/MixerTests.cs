@@ -121,6 +121,19 @@ public class MixerTests
     }
 
     [Fact]
+    public void Music_still_decoding_waits_in_silence_and_then_starts_from_its_beginning()
+    {
+        var mixer = NewMixer();
+        var track = AudioClip.Pending("music", Rate);
+        mixer.PlayMusic(track);
+
+        Assert.All(mixer.Left(200), s => Assert.Equal(0f, s));
+        track.Fill([.. Enumerable.Range(0, 400).SelectMany(i => new[] { i / 10000f, i / 10000f })]);
+
+        Assert.Equal([0f, 0.0001f, 0.0002f], mixer.Left(3), new Tolerance(1e-6f));
+    }
+
+    [Fact]
     public void Stopping_fades_out_quickly_and_then_is_silent()
     {
         var mixer = NewMixer();

@@ -48,6 +48,25 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void A_masked_child_on_a_higher_layer_draws_over_later_nodes_yet_stays_clipped()
+    {
+        var stage = new Stage();
+        var window = new Node("Window") { Size = new Vector2(300, 300) };
+        stage.Root.Add(window);
+        window.AddComponent(new RectMask());
+        var raised = Square(window, SKColors.Red, 0, 0, 800);
+        raised.Layer = 5;
+        Square(window, SKColors.Yellow, 0, -100, 100);
+        Square(stage.Root, SKColors.Blue, 0, 0, 200);
+
+        var pixels = Render(stage, Small);
+
+        Assert.Equal(SKColors.Red, pixels.GetPixel(Px(0), Py(0)));
+        Assert.Equal(SKColors.Black, pixels.GetPixel(Px(250), Py(0)));
+        Assert.Equal(SKColors.Red, pixels.GetPixel(Px(0), Py(-100)));
+    }
+
+    [Fact]
     public void Masks_clip_hits_in_the_masked_node_s_own_turned_and_scaled_space()
     {
         var stage = new Stage();
@@ -99,15 +118,25 @@ public sealed class RendererTests
     public void The_spotlight_blocks_hits_except_in_its_hole()
     {
         var stage = new Stage();
+        var button = Square(stage.Root, SKColors.Green, 100, 200, 300);
+        button.GetComponent<Image>()!.RaycastTarget = true;
         var dim = new Node("Dim").Stretch();
         stage.Root.Add(dim);
-        var spot = dim.AddComponent(new Spotlight { HoleCenter = new Vector2(100, 200), HoleSize = new Vector2(120, 120) });
+        var spot = dim.AddComponent(new Spotlight { HoleCenter = new Vector2(100, 200), HoleSize = new Vector2(120, 120), RaycastTarget = true });
 
-        Assert.False(spot.HitTest(new Vector2(100, 200)));
-        Assert.False(spot.HitTest(new Vector2(140, 230)));
-        Assert.True(spot.HitTest(new Vector2(150, 250)));
-        Assert.True(spot.HitTest(new Vector2(100, 300)));
-        Assert.True(spot.HitTest(new Vector2(-300, -500)));
+        Assert.Same(button, stage.Input.Raycast(new Vector2(140, 230)));
+        Assert.Same(dim, stage.Input.Raycast(new Vector2(150, 250)));
+        Assert.Same(dim, stage.Input.Raycast(new Vector2(-300, -500)));
+        Assert.Same(button, stage.Input.Raycast(new Vector2(100, 200)));
+        Assert.Same(dim, stage.Input.Raycast(new Vector2(100, 300)));
+
+        var target = new Node("Target") { Position = new Vector2(-200, 100), Size = new Vector2(60, 80), Scale = new Vector2(2, 2) };
+        stage.Root.Add(target);
+        spot.Around(target, margin: 10);
+        Assert.Equal(new Vector2(-200, 100), spot.HoleCenter);
+        Assert.Equal(220, spot.HoleSize.X, 3);
+        Assert.True(spot.Admits(new Vector2(100, 200)));
+        Assert.False(spot.Admits(new Vector2(-200, 205)));
     }
 
     [Fact]

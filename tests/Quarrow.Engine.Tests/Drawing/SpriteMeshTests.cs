@@ -18,7 +18,7 @@ public sealed class SpriteMeshTests
     {
         var mesh = new SpriteMesh();
 
-        mesh.Sliced(new SKRect(0, 0, w, h), Uv, new Insets(left, bottom, right, top), pixelsPerUnit: 2);
+        mesh.Sliced(new SKRect(0, 0, w, h), Uv, new Insets(left, top, right, bottom), pixelsPerUnit: 2);
 
         Assert.Equal(16, mesh.VertexCount);
         for (var i = 0; i < 16; i++)

@@ -19,6 +19,17 @@ public sealed class TextBoxTests
         box = node.AddComponent(new TextBox());
     }
 
+    private void Send(params InputEvent[] events)
+    {
+        foreach (var e in events)
+        {
+            stage.Post(e);
+        }
+        stage.Step(0, 0);
+    }
+
+    private static KeyEvent Press(Key key) => new(key, Down: true);
+
     public static TheoryData<string, int, string> Limits => new()
     {
         // typed, max graphemes, kept
@@ -49,10 +60,10 @@ public sealed class TextBoxTests
         box.MaxLength = 10;
         box.Text = "ab";
         box.Focus();
-        box.Handle(new KeyEvent(Key.Left, Down: true));
+        Send(Press(Key.Left));
         host.SetClipboardText("1\n2\t345678901");
 
-        box.Handle(new KeyEvent(Key.Letter, Down: true, Letter: 'v', Control: true));
+        Send(new KeyEvent(Key.Letter, Down: true, Letter: 'v', Control: true));
 
         Assert.Equal("a1 2 3456b", box.Text);
         Assert.Equal(9, box.Caret);
@@ -64,16 +75,13 @@ public sealed class TextBoxTests
         box.Text = "a👨‍👩‍👧e\u0301";
         box.Focus();
 
-        box.Handle(new KeyEvent(Key.Backspace, Down: true));
+        Send(Press(Key.Backspace));
         Assert.Equal("a👨‍👩‍👧", box.Text);
-        box.Handle(new KeyEvent(Key.Left, Down: true));
+        Send(Press(Key.Left));
         Assert.Equal(1, box.Caret);
-        box.Handle(new KeyEvent(Key.Delete, Down: true));
+        Send(Press(Key.Delete));
         Assert.Equal("a", box.Text);
-        box.Handle(new KeyEvent(Key.Home, Down: true));
-        box.Handle(new TextEvent("Q"));
-        box.Handle(new KeyEvent(Key.End, Down: true));
-        box.Handle(new TextEvent("!"));
+        Send(Press(Key.Home), new TextEvent("Q"), Press(Key.End), new TextEvent("!"));
         Assert.Equal("Qa!", box.Text);
     }
 
@@ -83,30 +91,46 @@ public sealed class TextBoxTests
         box.Text = "ab";
         box.Focus();
 
-        box.Handle(new CompositionEvent("かん", 2));
-        box.Handle(new KeyEvent(Key.Backspace, Down: true));
+        Send(new CompositionEvent("かん", 2), Press(Key.Backspace));
         Assert.Equal(("ab", "かん"), (box.Text, box.Composition));
 
-        box.Handle(new TextEvent("漢"));
+        Send(new TextEvent("漢"));
         Assert.Equal(("ab漢", ""), (box.Text, box.Composition));
     }
 
     [Fact]
-    public void Focus_starts_the_host_s_text_input_and_blur_or_disabling_stops_it()
+    public void A_click_focuses_and_starts_the_host_s_text_input_and_blur_or_disabling_stops_it()
     {
-        box.Focus();
+        Send(new PointerEvent(PointerPhase.Down, 0, new(100, 0)), new PointerEvent(PointerPhase.Up, 0, new(100, 0)));
         Assert.True(host.TextInputActive);
-        Assert.Same(box, stage.FocusedTextBox);
+        Assert.Same(box, stage.Input.KeyboardFocus);
         Assert.True(box.CaretVisible);
 
         box.Blur();
+        Send(new TextEvent("x"));
         Assert.False(host.TextInputActive);
-        Assert.False(stage.RouteTextInput(new TextEvent("x")));
+        Assert.Equal("", box.Text);
 
         box.Focus();
         box.Node.SetActive(false);
         Assert.False(host.TextInputActive);
-        Assert.Null(stage.FocusedTextBox);
+        Assert.Null(stage.Input.KeyboardFocus);
+    }
+
+    [Fact]
+    public void Focusing_another_box_blurs_the_first()
+    {
+        var other = new Node("Other") { Size = new(400, 80), Position = new(0, 300) };
+        stage.Root.Add(other);
+        var second = other.AddComponent(new TextBox());
+        box.Focus();
+
+        second.Focus();
+        Send(new TextEvent("hi"));
+
+        Assert.False(box.IsFocused);
+        Assert.True(host.TextInputActive);
+        Assert.Equal(("", "hi"), (box.Text, second.Text));
     }
 
     [Fact]
@@ -114,9 +138,9 @@ public sealed class TextBoxTests
     {
         box.Focus();
 
-        stage.AdvanceTextInput(0.6f);
+        stage.Step(0, 0.6f);
         Assert.False(box.CaretVisible);
-        box.Handle(new KeyEvent(Key.Home, Down: true));
+        Send(Press(Key.Home));
         Assert.True(box.CaretVisible);
     }
 }

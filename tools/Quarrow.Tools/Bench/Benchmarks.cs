@@ -8,6 +8,7 @@ internal static class Benchmarks
     public static IReadOnlyList<IBenchmark> All(BenchSettings settings) =>
     [
         new FrameBenchmark(settings),
+        new RulesBenchmark(),
     ];
 }
 

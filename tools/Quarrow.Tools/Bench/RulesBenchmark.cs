@@ -5,7 +5,8 @@ namespace Quarrow.Tools.Bench;
 
 /// <summary>
 /// Placements a second through the whole rule path (fit, place, match, eliminate, special rules, deal) on a
-/// 10×10 board kept about half full, on one thread. Level tuning plays millions of these.
+/// 10×10 board kept about half full, on one thread: a plain challenge board, and a level whose board, deals
+/// and spawns bring special blocks. Level tuning plays millions of these.
 /// </summary>
 public sealed class RulesBenchmark : IBenchmark
 {
@@ -15,6 +16,16 @@ public sealed class RulesBenchmark : IBenchmark
     private const int Side = 10;
     private const int Seed = 20261229;
     private const double StartFill = 0.5;
+
+    // On the special level, this share of the starting blocks is special, and its goal is never met.
+    private const double SpecialShare = 0.3;
+    private const int EndlessGoal = 1_000_000;
+
+    private static readonly BlockType[] Specials =
+    [
+        BlockType.Star, BlockType.Magnet, BlockType.TimerBomb, BlockType.ColorChange, BlockType.Dice, BlockType.Random,
+        BlockType.FixedBlock, BlockType.LockBlock, BlockType.Key, BlockType.MagicHatStars, BlockType.Toy, BlockType.Barrel,
+    ];
 
     // Past this fill the game is restarted from a half-full board, so that the figure is a half-full one.
     private const double RestartFill = 0.7;
@@ -28,28 +39,31 @@ public sealed class RulesBenchmark : IBenchmark
     {
         var random = new Random(Seed);
         progress("rules: warming up");
-        Play(random, Warmup);
-        progress("rules: measuring");
+        Play(random, Warmup, specials: true);
+        progress("rules: measuring a plain board");
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        var run = Play(random, Measured);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - run.SetupBytes;
+        var plain = Play(random, Measured, specials: false);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore - plain.SetupBytes;
+        progress("rules: measuring a board of special blocks");
+        var special = Play(random, Measured, specials: true);
         return
         [
-            new("rules/placements", run.Placements / run.Seconds, "per s", PlacementsBudget, LowerIsBetter: false),
-            new("rules/fill", 100.0 * run.FilledCells / run.Placements / (Side * Side), "% of cells"),
-            new("rules/allocated", (double)allocated / run.Placements, "bytes per placement"),
+            new("rules/placements", plain.Placements / plain.Seconds, "per s", PlacementsBudget, LowerIsBetter: false),
+            new("rules/placements with special blocks", special.Placements / special.Seconds, "per s", PlacementsBudget, LowerIsBetter: false),
+            new("rules/fill", 100.0 * plain.FilledCells / plain.Placements / (Side * Side), "% of cells"),
+            new("rules/allocated", (double)allocated / plain.Placements, "bytes per placement"),
         ];
     }
 
     /// <summary>Plays until the moves alone have taken <paramref name="duration"/>; setting up a game is not timed.</summary>
-    private static Result Play(Random random, TimeSpan duration)
+    private static Result Play(Random random, TimeSpan duration, bool specials)
     {
         var moves = new Stopwatch();
         long placements = 0, filled = 0, setupBytes = 0;
         while (moves.Elapsed < duration)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
-            var game = HalfFullGame(random);
+            var game = HalfFullGame(random, specials);
             setupBytes += GC.GetAllocatedBytesForCurrentThread() - before;
             while (!game.IsOver && Filled(game.Board) < RestartFill * Side * Side)
             {
@@ -69,10 +83,18 @@ public sealed class RulesBenchmark : IBenchmark
         return new Result(placements, filled, setupBytes, moves.Elapsed.TotalSeconds);
     }
 
-    /// <summary>A challenge board with half its cells taken at random, leaving no line full.</summary>
-    private static HeadlessGame HalfFullGame(Random random)
+    /// <summary>A board with half its cells taken at random, leaving no line full: a challenge one, or a level of special blocks.</summary>
+    private static HeadlessGame HalfFullGame(Random random, bool specials)
     {
         var level = new MainGameLevelData { Width = Side };
+        if (specials)
+        {
+            level.Goals = [new Goal(BlockType.Star, EndlessGoal)];
+            level.ElementTypes = [BlockType.Star, BlockType.Magnet, BlockType.Key, BlockType.SpecialBlock, BlockType.TimerBomb];
+            level.ElementInterval = [1, 2];
+            level.BlockColors = [BlockColor.Red, BlockColor.Blue, BlockColor.Green];
+        }
+
         var rows = new int[Side];
         var columns = new int[Side];
         for (var i = 0; i < Side * Side; i++)
@@ -80,13 +102,14 @@ public sealed class RulesBenchmark : IBenchmark
             var (x, y) = (i % Side, i / Side);
             if (random.NextDouble() < StartFill && rows[y] < Side - 1 && columns[x] < Side - 1)
             {
-                level.AllBlock.Add(new BlockData(x, y, BlockType.Normal));
+                var type = specials && random.NextDouble() < SpecialShare ? Specials[random.Next(Specials.Length)] : BlockType.Normal;
+                level.AllBlock.Add(new BlockData(x, y, type));
                 rows[y]++;
                 columns[x]++;
             }
         }
 
-        var game = new HeadlessGame(new LevelInfo(1, level), GameModeType.Challenge, random);
+        var game = new HeadlessGame(new LevelInfo(1, level), specials ? GameModeType.Levels : GameModeType.Challenge, random);
         game.Start();
         return game;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
+using Quarrow.Engine.UI;
 using Palette = Quarrow.Art.Palette;
 using Tone = Quarrow.Art.Tone;
 
@@ -45,17 +46,19 @@ internal static partial class EngineSampler
         }
         Caption(row, "red on layer 3", 200, 190);
 
-        var view = Put(row, "Scrolled", 400, 10, 170, 130);
-        view.AddComponent(new Image(SamplerArt.Panel()) { Type = ImageType.Sliced });
-        var clip = Put(view, "Viewport", 0, 0, 146, 106);
-        clip.AddComponent(new RectMask { CornerRadius = 12 });
-        var content = Put(clip, "Content", 0, 70, 146, 300);
+        var frame = Put(row, "Scrolled", 400, 10, 170, 130);
+        frame.AddComponent(new Image(SamplerArt.Panel()) { Type = ImageType.Sliced });
+        var view = Put(frame, "Viewport", 0, 0, 146, 106);
+        view.AddComponent(new RectMask { CornerRadius = 12 });
+        var content = Put(view, "Content", 0, 0, 146, 300);
         for (var i = 0; i < 6; i++)
         {
             var item = Put(content, $"Row{i}", 0, 125 - i * 50, 136, 44);
             item.AddComponent(new Image(SamplerArt.Bar(i % 2 == 0 ? Palette.Yellow : Palette.Wood)) { Type = ImageType.Sliced });
             Put(item, "Text", 0, 2, 120, 40).AddComponent(new Label($"Level {i + 1}", new TextStyle { Size = 26 }) { Color = Palette.Ink });
         }
-        Caption(row, "clipped, scrolled", 400, 190);
+        var scroll = view.AddComponent(new ScrollView { Content = content });
+        scroll.VerticalPosition = 0.45f;
+        Caption(row, "scroll view at 45%", 400, 190);
     }
 }

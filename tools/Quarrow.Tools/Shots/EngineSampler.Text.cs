@@ -70,7 +70,8 @@ internal static partial class EngineSampler
         var field = Put(frame, "Text", 0, 0, frame.Size.X - 44, frame.Size.Y - 24).AddComponent(new TextBox { Style = new TextStyle { Size = 38 } });
         field.Text = "Name: Quarrow ";
         field.Focus();
-        field.Handle(new CompositionEvent("木块", 2));
+        frame.Stage!.Post(new CompositionEvent("木块", 2));
+        frame.Stage.Step(0, 0);
     }
 
     private static Node Framed(Node row, string name, float x, float w, float h)

@@ -99,6 +99,33 @@ internal static class ScenePreview
         return surface.Snapshot();
     }
 
+    /// <summary>A level's start dialog over a dimmed board, the kit's parts together.</summary>
+    public static SKImage DrawDialog(SpriteBook book, float scale)
+    {
+        using var level = Draw(book, scale);
+        using var surface = SKSurface.Create(new SKImageInfo(level.Width, level.Height));
+        var c = surface.Canvas;
+        c.DrawImage(level, 0, 0, new SKSamplingOptions(SKFilterMode.Linear));
+        c.Scale(scale);
+        using (var dim = new SKPaint { Color = new SKColor(0x1A, 0x0C, 0x04, 0xA0) })
+        {
+            c.DrawRect(0, 0, 1080, 1920, dim);
+        }
+        Place(c, book, "dialog_frame", 90, 520, 900, 900);
+        Place(c, book, "ribbon_red", 130, 430, 820, 200);
+        Place(c, book, "button_close", 890, 490, 120, 120);
+        Place(c, book, "panel_inset", 200, 760, 680, 320);
+        Place(c, book, "startargetsprite", 300, 800, 150, 150);
+        Place(c, book, "icetargetsprite", 630, 800, 150, 150);
+        Place(c, book, "num.1", 300, 970, 64, 90);
+        Place(c, book, "num.2", 364, 970, 64, 90);
+        Place(c, book, "num.5", 680, 970, 64, 90);
+        Place(c, book, "button_green", 290, 1150, 500, 160);
+        Place(c, book, "toggle_on", 130, 1320, 180, 96);
+        Place(c, book, "badge_red", 760, 1140, 64, 64);
+        return surface.Snapshot();
+    }
+
     private static void Place(SKCanvas c, SpriteBook book, string name, float x, float y, float width, float height)
     {
         if (!book.TryGet(name, out var sprite))

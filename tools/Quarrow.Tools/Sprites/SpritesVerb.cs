@@ -40,6 +40,7 @@ internal static class SpritesVerb
         var small = book.All.Where(s => s.Group is "blocks" or "specials" or "covers").ToList();
         Save(sheet.DrawSmall(small, CheckPixels, backdrop), directory, $"check-{CheckPixels}.png");
         Save(ScenePreview.Draw(book, PreviewScale), directory, "preview.png");
+        Save(ScenePreview.DrawDialog(book, PreviewScale), directory, "preview-dialog.png");
         if (book.TryGet("window_icon", out var icon))
         {
             File.WriteAllBytes(Path.Combine(directory.FullName, "icon.png"), SpriteRenderer.EncodePng(icon, IconPixels));

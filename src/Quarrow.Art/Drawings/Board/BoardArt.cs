@@ -31,10 +31,11 @@ internal static class BoardArt
     private static void Draw(SKCanvas c, int cells, float cell)
     {
         var body = new SKRect(0, 0, Size, Size);
-        Slab.Draw(c, body, Palette.Frame, 40, FrameLip, Surface.Wood, 51 + cells, shadow: false, gloss: 0.35f);
+        Slab.Draw(c, body, Palette.Frame, 40, FrameLip, Surface.Smooth, shadow: false, gloss: 0.35f);
         var grid = cells * cell;
         var inset = (Size - grid) / 2;
         var well = new SKRect(inset, inset, inset + grid, inset + grid);
+        MitredGrain(c, new SKRect(0, 0, Size, Size - FrameLip), well, 51 + cells);
         Slab.Well(c, SKRect.Inflate(well, 6, 6), 22, Palette.Well, 7);
         for (var y = 0; y < cells; y++)
         {
@@ -43,6 +44,39 @@ internal static class BoardArt
                 EmptyCell(c, new SKRect(well.Left + x * cell, well.Top + y * cell, well.Left + (x + 1) * cell, well.Top + (y + 1) * cell));
             }
         }
+    }
+
+    /// <summary>
+    /// The frame is four planks joined at mitred corners: grain runs along each plank, and a fine dark
+    /// line marks each joint.
+    /// </summary>
+    private static void MitredGrain(SKCanvas c, SKRect face, SKRect well, int seed)
+    {
+        (SKPoint[] Corners, bool Vertical)[] planks =
+        [
+            ([new(face.Left, face.Top), new(face.Right, face.Top), new(well.Right, well.Top), new(well.Left, well.Top)], false),
+            ([new(face.Left, face.Bottom), new(face.Right, face.Bottom), new(well.Right, well.Bottom), new(well.Left, well.Bottom)], false),
+            ([new(face.Left, face.Top), new(well.Left, well.Top), new(well.Left, well.Bottom), new(face.Left, face.Bottom)], true),
+            ([new(face.Right, face.Top), new(well.Right, well.Top), new(well.Right, well.Bottom), new(face.Right, face.Bottom)], true),
+        ];
+        using var outer = Shapes.RoundRect(face, 40);
+        c.Save();
+        c.ClipPath(outer, antialias: true);
+        for (var i = 0; i < planks.Length; i++)
+        {
+            var (corners, vertical) = planks[i];
+            using var plank = Shapes.Polygon(0, 0, 1, corners.Select(p => (p.X, p.Y)).ToArray());
+            c.Save();
+            c.ClipPath(plank, antialias: true);
+            Grain.Draw(c, plank.Bounds, Palette.Frame, seed + i, 1.2f, vertical);
+            c.Restore();
+        }
+        using var joint = Fill.Stroke(Colours.Alpha(Palette.Frame.Lip, 0.6f), 1.6f);
+        c.DrawLine(face.Left, face.Top, well.Left, well.Top, joint);
+        c.DrawLine(face.Right, face.Top, well.Right, well.Top, joint);
+        c.DrawLine(face.Left, face.Bottom, well.Left, well.Bottom, joint);
+        c.DrawLine(face.Right, face.Bottom, well.Right, well.Bottom, joint);
+        c.Restore();
     }
 
     /// <summary>An empty cell: a shallow dark square, lit a little at its lower edge.</summary>

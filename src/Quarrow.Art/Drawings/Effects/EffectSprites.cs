@@ -27,6 +27,15 @@ internal static class EffectSprites
         shelf.Add("light_rays", 400, Particles.Rays);
         shelf.Add("line_flash", 240, 120, Particles.LineFlash, new Insets(60, 0, 60, 0));
 
+        shelf.Add("magnet_beam", 240, 60, Beams.Magnet, new Insets(40, 0, 40, 0));
+        shelf.Add("light_line", 80, 160, Beams.LightLine);
+        shelf.Add("conveyor_strip", 240, 60, Beams.Conveyor);
+        for (var kind = 0; kind < 3; kind++)
+        {
+            var k = kind;
+            shelf.Add($"particle_stave.{kind}", 40, 60, c => Beams.Stave(c, k));
+        }
+
         shelf.Add("effectstar", 116, c => Particles.Burst(c, Palette.Yellow, Marks.Star));
         shelf.Add("effectstarframe", 116, c => Particles.CellFrame(c, Palette.Yellow));
         shelf.Add("effectmanget", 116, c => Particles.Burst(c, Palette.Red, Marks.Magnet));

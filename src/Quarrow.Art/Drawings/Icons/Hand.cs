@@ -15,6 +15,13 @@ internal static class Hand
     /// <summary>Where the fingertip is, in the sprite's units.</summary>
     public static readonly SKPoint Tip = new(40, 32);
 
+    /// <summary>Pressing, the hand tips in towards its target and pushes down a little.</summary>
+    private static readonly SKMatrix Press =
+        SKMatrix.CreateRotationDegrees(-8, Tip.X, Tip.Y + 22).PostConcat(SKMatrix.CreateTranslation(0, 6));
+
+    /// <summary>Where the fingertip is while pressing.</summary>
+    public static SKPoint PressedTip => Press.MapPoint(Tip.X, Tip.Y + 2);
+
     private static readonly Tone Glove = new(SKColors.White, new SKColor(0xF0, 0xE8, 0xDC), new SKColor(0x9A, 0x84, 0x6C));
 
     public static void Draw(SKCanvas c, bool pressed)
@@ -22,17 +29,13 @@ internal static class Hand
         if (pressed)
         {
             using var ring = Fill.Stroke(Colours.Alpha(SKColors.White, 0.8f), 5);
-            c.DrawCircle(Tip, 18, ring);
+            c.DrawCircle(PressedTip, 18, ring);
             using var outer = Fill.Stroke(Colours.Alpha(SKColors.White, 0.4f), 4);
-            c.DrawCircle(Tip, 28, outer);
+            c.DrawCircle(PressedTip, 28, outer);
         }
         c.Save();
+        c.Concat(pressed ? Press : SKMatrix.Identity);
         c.Translate(0, Tip.Y - 14);
-        if (pressed)
-        {
-            c.RotateDegrees(-8, Tip.X, 54);
-            c.Translate(0, 6);
-        }
         using var hand = Shapes.Make(p =>
         {
             // The pointing finger, then the fist and cuff below it.

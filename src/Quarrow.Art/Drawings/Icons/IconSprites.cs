@@ -35,8 +35,8 @@ internal static class IconSprites
         shelf.Add("offmusicsprite", size, c => Switches.Music(c, on: false));
         shelf.Add("onsoundsprite", size, c => Switches.Sound(c, on: true));
         shelf.Add("offsoundsprite", size, c => Switches.Sound(c, on: false));
-        shelf.Add("guidehandnormal", Hand.Size, c => Hand.Draw(c, pressed: false));
-        shelf.Add("guidehandclick", Hand.Size, c => Hand.Draw(c, pressed: true));
+        shelf.Add("guidehandnormal", Hand.Size, Hand.Size, c => Hand.Draw(c, pressed: false), pivot: Hand.Tip);
+        shelf.Add("guidehandclick", Hand.Size, Hand.Size, c => Hand.Draw(c, pressed: true), pivot: Hand.PressedTip);
         shelf.Alias("propguidehandnormalsprite", "guidehandnormal");
         shelf.Alias("propguidehandpresssprite", "guidehandclick");
         shelf.Alias("propnormalbg2", "button_round_green");

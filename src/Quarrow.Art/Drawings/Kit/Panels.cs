@@ -6,6 +6,9 @@ namespace Quarrow.Art.Drawings.Kit;
 /// <summary>Panels and dialog frames, all nine-slice: their corners keep their shape at any size.</summary>
 internal static class Panels
 {
+    /// <summary>How much wood shows round a dialog's paper.</summary>
+    private const float FrameWidth = 44;
+
     public static void Register(Shelf shelf)
     {
         shelf.Add("panel_wood", 240, 240, c =>
@@ -30,7 +33,7 @@ internal static class Panels
     {
         var body = new SKRect(10, 8, 390, 380);
         Slab.Draw(c, body, Palette.Frame, 48, 18, Surface.Wood, 33, gloss: 0.35f);
-        var paper = new SKRect(body.Left + 30, body.Top + 28, body.Right - 30, body.Bottom - 18 - 26);
+        var paper = new SKRect(body.Left + FrameWidth, body.Top + FrameWidth - 4, body.Right - FrameWidth, body.Bottom - 18 - FrameWidth + 8);
         // The paper sits a little into the frame: a dark rim, then the sheet.
         Slab.Well(c, SKRect.Inflate(paper, 5, 5), 30, Palette.FrameBottom, 4);
         using var sheet = Paint.Fill.Vertical(paper.Top, paper.Bottom, Palette.PaperTop, Palette.PaperBottom);

@@ -20,7 +20,8 @@ internal static class Ribbons
             new Insets(60, 40, 60, 50));
     }
 
-    private static void Draw(SKCanvas c, Tone tone)
+    /// <summary>A ribbon 560 × 160 units in the canvas's current space.</summary>
+    public static void Draw(SKCanvas c, Tone tone)
     {
         var band = new SKRect(64, 14, Width - 64, Height - 34);
         var tailTone = new Tone(Colours.Darker(tone.Bottom, 0.12f), Colours.Darker(tone.Bottom, 0.25f), Colours.Darker(tone.Lip, 0.2f));

@@ -23,6 +23,7 @@ internal static class LetteringSprites
             var text = digit.ToString(System.Globalization.CultureInfo.InvariantCulture);
             shelf.Add($"num.{digit}", 64, 90, c => Letters.Draw(c, face, text, new SKRect(0, 0, 64, 90), Cream, Palette.Ink));
             shelf.Add($"scorenum.{digit}", 64, 90, c => Letters.Draw(c, face, text, new SKRect(0, 0, 64, 90), Palette.Yellow, Palette.Yellow.Lip));
+            shelf.Alias($"scoresprite.{digit}", $"scorenum.{digit}");
         }
         for (var i = 0; i < Combos.Length; i++)
         {

@@ -20,9 +20,9 @@ internal static class Covers
         var body = SKRect.Inflate(Body, 1, 1);
         var radius = Blocks.Block.Radius + 1;
         var thick = plies > 1;
-        var alpha = (thick ? 0.85f : 0.6f) * opacity;
+        var alpha = (thick ? 0.88f : 0.68f) * opacity;
         using (var glass = Fill.Vertical(body.Top, body.Bottom,
-            Colours.Alpha(Palette.Ice.Top, alpha), Colours.Alpha(new SKColor(0x7C, 0xC8, 0xF2), alpha + 0.1f)))
+            Colours.Alpha(new SKColor(0xD4, 0xF1, 0xFF), alpha), Colours.Alpha(new SKColor(0x6C, 0xC4, 0xF4), alpha + 0.08f)))
         {
             c.DrawRoundRect(body, radius, radius, glass);
         }

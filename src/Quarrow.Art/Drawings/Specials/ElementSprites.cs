@@ -40,7 +40,7 @@ internal static class ElementSprites
 
         foreach (var pose in Enum.GetValues<Stickman.Pose>())
         {
-            shelf.Add($"stickman_{pose.ToString().ToLowerInvariant()}", Cell, c => Stickman.Figure(c, pose));
+            shelf.Add($"stickman_{pose.ToString().ToLowerInvariant()}", Cell, Cell, c => Stickman.Figure(c, pose), pivot: Stickman.Feet);
         }
         shelf.Alias("stickmanblocksprite", "stickman_idle");
         shelf.Alias("goalspriteasset.stickman", "stickman_idle");

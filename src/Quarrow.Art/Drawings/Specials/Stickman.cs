@@ -13,6 +13,9 @@ internal static class Stickman
 
     private static readonly SKColor Line = Palette.Ink;
 
+    /// <summary>Where he stands, between his feet.</summary>
+    public static readonly SKPoint Feet = new(47, 88);
+
     public static void Figure(SKCanvas c, Pose pose)
     {
         Shade.Ground(c, 47, 88, 20, 4, pose is Pose.Jump or Pose.Fall ? 0.2f : 0.4f);

@@ -1,4 +1,5 @@
 using Quarrow.Art;
+using Quarrow.Desktop.Video;
 using SkiaSharp;
 
 namespace Quarrow.Tools.Bench.Frames;
@@ -24,8 +25,7 @@ internal static class BenchArt
             Shader = SKShader.CreateLinearGradient(new(0, face.Top), new(0, face.Bottom), [Palette.Wood.Top, Palette.Wood.Bottom], SKShaderTileMode.Clamp),
         };
         canvas.DrawRoundRect(face, 14, 14, top);
-        using var raster = surface.Snapshot();
-        return gpu != null ? raster.ToTextureImage(gpu) ?? raster.ToRasterImage() : raster.ToRasterImage();
+        return surface.Snapshot().ForSurface(gpu);
     }
 
     /// <summary>Where sprite <paramref name="index"/> of <paramref name="count"/> is at <paramref name="seconds"/>, in canvas units around the centre.</summary>

@@ -61,11 +61,18 @@ internal sealed unsafe class BenchWindow : IDisposable
         return Stopwatch.GetElapsedTime(start);
     }
 
-    /// <summary>Draws <paramref name="warmup"/> frames unmeasured, then times <paramref name="frames"/> more.</summary>
+    /// <summary>
+    /// The runtime recompiles hot code for a while after it starts; frames timed before then would
+    /// make the bare loop, which runs first, look slower than it is.
+    /// </summary>
+    private static readonly TimeSpan ShortestWarmup = TimeSpan.FromSeconds(1.5);
+
+    /// <summary>Draws at least <paramref name="warmup"/> frames unmeasured, then times <paramref name="frames"/> more.</summary>
     public FrameStats Measure(IFrameWork work, int warmup, int frames, int firstFrame = 1)
     {
         var frame = firstFrame;
-        for (var i = 0; i < warmup; i++)
+        var warming = Stopwatch.GetTimestamp();
+        for (var i = 0; i < warmup || Stopwatch.GetElapsedTime(warming) < ShortestWarmup; i++)
         {
             Frame(work, frame++);
         }

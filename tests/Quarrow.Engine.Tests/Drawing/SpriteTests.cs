@@ -1,0 +1,57 @@
+using System.Numerics;
+using Quarrow.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quarrow.Engine.Tests.Drawing;
+
+public sealed class SpriteTests
+{
+    private static Sprite RedDisc() => Sprite.FromDrawing(new Vector2(50, 40), c =>
+    {
+        using var red = new SKPaint { Color = new SKColor(0xE5, 0x48, 0x3C), IsAntialias = true };
+        c.DrawCircle(25, 20, 18, red);
+    });
+
+    [Fact]
+    public void Drawn_art_renders_at_the_shown_resolution_and_keeps_it_through_small_changes()
+    {
+        var sprite = RedDisc();
+
+        var normal = sprite.Rasterize(1f);
+        var pressed = sprite.Rasterize(0.92f);
+        var big = sprite.Rasterize(4f);
+
+        Assert.Same(normal, pressed);
+        Assert.Equal((50, 40), (normal.Image.Width, normal.Image.Height));
+        Assert.Equal((200, 160), (big.Image.Width, big.Image.Height));
+        Assert.Equal(4f, big.PixelsPerUnit);
+    }
+
+    [Fact]
+    public void The_grey_twin_is_baked_once_per_resolution_and_is_grey()
+    {
+        var sprite = RedDisc();
+
+        var grey = sprite.Grey.Rasterize(2f);
+
+        Assert.Same(grey, sprite.Grey.Rasterize(2f));
+        using var bitmap = SKBitmap.FromImage(grey.Image);
+        var centre = bitmap.GetPixel(50, 40);
+        Assert.Equal(255, centre.Alpha);
+        Assert.Equal(centre.Red, centre.Green);
+        Assert.Equal(centre.Green, centre.Blue);
+        Assert.Equal(0, bitmap.GetPixel(1, 1).Alpha);
+    }
+
+    [Fact]
+    public void A_region_of_a_sheet_is_a_sprite_of_that_size_in_units()
+    {
+        using var bitmap = new SKBitmap(64, 32);
+        using var image = SKImage.FromBitmap(bitmap);
+
+        var sprite = Sprite.FromImage(image, new SKRectI(32, 0, 64, 32), pixelsPerUnit: 2, border: Insets.All(4));
+
+        Assert.Equal(new Vector2(16, 16), sprite.Size);
+        Assert.Equal(new SKRect(32, 0, 64, 32), sprite.Rasterize(7).Region);
+    }
+}

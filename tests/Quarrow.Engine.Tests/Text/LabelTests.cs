@@ -1,0 +1,56 @@
+using System.Numerics;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
+using SkiaSharp;
+
+namespace Quarrow.Engine.Tests.Text;
+
+public sealed class LabelTests(Fonts fonts) : IClassFixture<Fonts>
+{
+    [Fact]
+    public void A_label_bakes_once_and_again_only_when_its_text_language_or_scale_changes()
+    {
+        var stage = new Stage { TextEngine = fonts.Engine };
+        var node = new Node("Label") { Size = new Vector2(400, 80) };
+        stage.Root.Add(node);
+        var label = node.AddComponent(new Label("Level 12", new TextStyle { Size = 48, Outline = 4, BestFit = true }));
+        using var surface = SKSurface.Create(new SKImageInfo(216, 384));
+        var viewport = new Viewport(216, 384);
+        TextLayout Drawn()
+        {
+            stage.Draw(surface.Canvas, viewport);
+            return label.Layout!;
+        }
+
+        var first = Drawn();
+        node.Position = new Vector2(30, -200);
+        node.Scale = new Vector2(0.95f, 0.95f);
+        Assert.Same(first, Drawn());
+
+        label.Text = "Niveau 12";
+        var renamed = Drawn();
+        Assert.NotSame(first, renamed);
+        label.Language = "hi";
+        Assert.NotSame(renamed, Drawn());
+        var before = label.Layout;
+        node.Scale = new Vector2(3, 3);
+        Assert.NotSame(before, Drawn());
+    }
+
+    [Fact]
+    public void Measuring_a_label_gives_the_size_best_fit_picks_in_its_box()
+    {
+        var stage = new Stage { TextEngine = fonts.Engine };
+        var node = new Node("Label") { Size = new Vector2(300, 60) };
+        stage.Root.Add(node);
+        var style = new TextStyle { Size = 60, BestFit = true, MinSize = 20 };
+        var label = node.AddComponent(new Label("Очисти три ряда сразу!", style));
+
+        var layout = label.Measure();
+
+        Assert.True(layout.Fits);
+        Assert.Equal(fonts.Engine.BestFitSize(label.Text, style, node.RectSize), layout.FontSize);
+        Assert.True(layout.FontSize < 60);
+    }
+}
