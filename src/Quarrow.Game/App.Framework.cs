@@ -23,5 +23,6 @@ public sealed partial class App
         Stage.Resources.Register(Framework.Scenes.ScripTableSingleton<Framework.Effects.EffectCacheAsset>.AssetFolder + nameof(Framework.Effects.EffectCacheAsset),
             () => new Framework.Effects.EffectCacheAsset());
         Persistent = PersistentObjects.Create(Stage);
+        LoadingTemplates.Register();
     }
 }
