@@ -4,6 +4,7 @@ using Quarrow.Desktop.Audio;
 using Quarrow.Desktop.Logging;
 using Quarrow.Desktop.Video;
 using Quarrow.Game;
+using Quarrow.Game.Framework.Runs;
 using SDL;
 using static SDL.SDL3;
 
@@ -19,16 +20,24 @@ public static unsafe class Desktop
 
     public static int Run(LaunchOptions options)
     {
+        RunLock? runLock;
         FileLoggerProvider logs;
         try
         {
             Directory.CreateDirectory(options.DataFolder);
+            // Before the log: a second copy on this folder must not write into the first one's files.
+            runLock = RunLock.TryTake(options.DataFolder);
+            if (runLock == null)
+            {
+                return Fail(RunLock.HeldMessage);
+            }
             logs = new FileLoggerProvider(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return Fail($"cannot use the data folder {options.DataFolder}: {e.Message}");
         }
+        using var heldLock = runLock;
         using var ownedLogs = logs;
         using var loggers = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Information).AddProvider(logs));
         var log = loggers.CreateLogger("Quarrow.Desktop");

@@ -39,6 +39,7 @@ public sealed partial class App : IDisposable
         Directory.CreateDirectory(DataFolder);
         Stage = new Stage(options.Host) { TextEngine = new TextEngine(FontSet.Load(Content)) };
         StartServices();
+        StartFramework();
     }
 
     public AppOptions Options { get; }
@@ -74,7 +75,8 @@ public sealed partial class App : IDisposable
 
     public void Dispose()
     {
-        StopServices();
+        // The tree goes first: components leaving it still reach the run (the bus, the stores).
         Stage.Root.Destroy();
+        StopServices();
     }
 }

@@ -8,11 +8,12 @@ public sealed class TestRun : IDisposable
 {
     private readonly TempFolder folder;
 
-    public TestRun(IHostInterop? host = null, TempFolder? keep = null)
+    public TestRun(IHostInterop? host = null, TempFolder? keep = null, Func<AppOptions, AppOptions>? options = null)
     {
         folder = keep ?? new TempFolder();
         OwnsFolder = keep is null;
-        App = new App(new AppOptions { DataFolder = folder.Path, Time = Clock, Seed = 1, HostInterop = host, Logging = Log });
+        var basic = new AppOptions { DataFolder = folder.Path, Time = Clock, Seed = 1, HostInterop = host, Logging = Log };
+        App = new App(options?.Invoke(basic) ?? basic);
     }
 
     public FakeTimeProvider Clock { get; } = new(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero));
