@@ -40,7 +40,7 @@ public class ImageFrameTests : IDisposable
         Assert.Equal(1, loops);
         run.Frames(48);
         Assert.Same(frames[5], image.Sprite);
-        run.Frames(15);
+        run.Frames(12);
         Assert.Same(frames[0], image.Sprite);
         Assert.Equal(1, loops);
     }
