@@ -332,7 +332,7 @@ internal static class Composer
             }
         }
 
-        Limited(goals, cover == CoverType.Ice ? BlockType.Ice : BlockType.Bubble, (plies + 1) / 2);
+        Limited(goals, cover == CoverType.Ice ? BlockType.Ice : BlockType.Bubble, (plies + 2) / 3);
     }
 
     /// <summary>Puts toys or stickmen in mirrored columns of the lower half, over empty cells where they can fall.</summary>

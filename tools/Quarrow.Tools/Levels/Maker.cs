@@ -12,7 +12,7 @@ internal static class Maker
 {
     /// <summary>Tuning plays these seeds and up; the measure plays from 0.</summary>
     public const int TuningSeed = 1_000_000;
-    private const int TuningGames = 40;
+    private const int TuningGames = 60;
 
     public static int Run(LevelSet set, TextWriter output)
     {
@@ -97,9 +97,9 @@ internal static class Maker
         var easier = print.Branch is BranchType.LimitMoves or BranchType.LimitTime;
         var (low, high) = print.Branch switch
         {
-            BranchType.LimitMoves or BranchType.LimitTime => (6, 160),
-            BranchType.HighScore => (5, 400),
-            _ => print.Id <= 10 ? (2, 12) : (4, 160),
+            BranchType.LimitMoves or BranchType.LimitTime => (6, 80),
+            BranchType.HighScore => (5, 200),
+            _ => print.Id <= 30 ? (6, 60) : (2, 60),
         };
         if (print.Id <= 10 && print.IsMain)
         {
