@@ -53,7 +53,7 @@ internal static class Composer
         var open = new List<BlockType>();
         foreach (var feature in print.Features)
         {
-            Apply(feature, level, board, grid, slots, goals, open, random);
+            Apply(feature, level, board, grid, slots, goals, open, random, print.IsMain ? knob : 12);
         }
 
         if (open.Count == 0 && print.Branch != BranchType.HighScore)
@@ -178,7 +178,7 @@ internal static class Composer
     }
 
     private static void Apply(Feature feature, MainGameLevelData level, BlockData?[,] board, char[,] grid,
-        List<List<(int X, int Y)>> slots, List<Goal> goals, List<BlockType> open, Random random)
+        List<List<(int X, int Y)>> slots, List<Goal> goals, List<BlockType> open, Random random, int knob)
     {
         var n = level.Width;
         switch (feature)
@@ -212,7 +212,7 @@ internal static class Composer
                 Paint(level, board, n);
                 break;
             case Feature.Ice or Feature.Bubble:
-                Cover(feature == Feature.Ice ? CoverType.Ice : CoverType.Bubble, level, board, grid, goals, random);
+                Cover(feature == Feature.Ice ? CoverType.Ice : CoverType.Bubble, level, board, grid, goals, random, knob);
                 break;
             case Feature.Fixed:
                 Place(board, slots, 1 + random.Next(2), (x, y) => new BlockData(x, y, BlockType.FixedBlock));
@@ -221,14 +221,14 @@ internal static class Composer
                 var locks = Place(board, slots, 1, (x, y) => new BlockData(x, y, BlockType.LockBlock));
                 Deal(level, open, BlockType.Key);
                 open.Remove(BlockType.Key);
-                goals.Add(new Goal(BlockType.LockBlock, Math.Max(1, locks)));
+                Limited(goals, BlockType.LockBlock, locks, knob);
                 break;
             case Feature.Barrel:
-                Limited(goals, BlockType.Barrel, Place(board, slots, 1 + random.Next(2), (x, y) => new BlockData(x, y, BlockType.Barrel)));
+                Limited(goals, BlockType.Barrel, Place(board, slots, 1 + random.Next(2), (x, y) => new BlockData(x, y, BlockType.Barrel)), knob);
                 break;
             case Feature.Toy or Feature.Stickman:
                 var type = feature == Feature.Toy ? BlockType.Toy : BlockType.Stickman;
-                Limited(goals, type, Fallers(board, n, type, random));
+                Limited(goals, type, Fallers(board, n, type, random), knob);
                 break;
             case Feature.Dice:
                 Place(board, slots, 1, (x, y) => new BlockData(x, y, BlockType.Dice));
@@ -239,7 +239,7 @@ internal static class Composer
                 open.Add(BlockType.MagicHatStars);
                 break;
             case Feature.Basket:
-                Limited(goals, BlockType.FruitBasket, Baskets(board, n) * BlockData.BasketLife);
+                Limited(goals, BlockType.FruitBasket, Baskets(board, n) * BlockData.BasketLife, knob);
                 break;
         }
     }
@@ -250,11 +250,12 @@ internal static class Composer
         open.Add(type);
     }
 
-    private static void Limited(List<Goal> goals, BlockType type, int count)
+    /// <summary>A goal of blocks the board holds a fixed number of: the knob asks for a share of them, all from 24 on.</summary>
+    private static void Limited(List<Goal> goals, BlockType type, int count, int knob)
     {
         if (count > 0)
         {
-            goals.Add(new Goal(type, count));
+            goals.Add(new Goal(type, Math.Max(1, (int)Math.Round(count * Math.Min(1.0, knob / 24.0)))));
         }
     }
 
@@ -302,7 +303,7 @@ internal static class Composer
     }
 
     /// <summary>Covers the picture's blocks in the middle band and a mirrored ring of empty cells; the goal is every ply.</summary>
-    private static void Cover(CoverType cover, MainGameLevelData level, BlockData?[,] board, char[,] grid, List<Goal> goals, Random random)
+    private static void Cover(CoverType cover, MainGameLevelData level, BlockData?[,] board, char[,] grid, List<Goal> goals, Random random, int knob)
     {
         var n = level.Width;
         var layers = level.Id > 60 ? 2 : 1;
@@ -332,7 +333,7 @@ internal static class Composer
             }
         }
 
-        Limited(goals, cover == CoverType.Ice ? BlockType.Ice : BlockType.Bubble, (plies + 2) / 3);
+        Limited(goals, cover == CoverType.Ice ? BlockType.Ice : BlockType.Bubble, (plies + 1) / 2, knob);
     }
 
     /// <summary>Puts toys or stickmen in mirrored columns of the lower half, over empty cells where they can fall.</summary>
