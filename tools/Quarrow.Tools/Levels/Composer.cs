@@ -87,6 +87,8 @@ internal static class Composer
             Lesson(level, board, n);
         }
 
+        OpenFallersWay(board, n);
+
         // A basket's other three cells are its own, whatever was put there after it.
         foreach (var basket in board.Cast<BlockData?>().Where(block => block?.Type == BlockType.FruitBasket).ToList())
         {
@@ -339,7 +341,8 @@ internal static class Composer
     /// <summary>Puts toys or stickmen in mirrored columns of the lower half, over empty cells where they can fall.</summary>
     private static int Fallers(BlockData?[,] board, int n, BlockType type, Random random)
     {
-        var column = 1 + random.Next((n / 2) - 1);
+        // The outer columns or the middle pair: never under a basket.
+        var column = random.Next(2) == 0 ? 0 : (n / 2) - 1;
         var row = (n / 2) + random.Next(2);
         var placed = 0;
         foreach (var x in new[] { column, n - 1 - column })
@@ -352,6 +355,24 @@ internal static class Composer
         }
 
         return placed;
+    }
+
+    /// <summary>Whatever stands under a toy or a stickman can be cleared away: blocks that stay for good become plain ones.</summary>
+    private static void OpenFallersWay(BlockData?[,] board, int n)
+    {
+        for (var x = 0; x < n; x++)
+        {
+            var below = false;
+            for (var y = 0; y < n; y++)
+            {
+                if (below && board[y, x] is { Type: BlockType.FixedBlock or BlockType.Dice or BlockType.MagicHatStars or BlockType.LockBlock or BlockType.Toy or BlockType.Stickman } stuck)
+                {
+                    stuck.Type = BlockType.Normal;
+                }
+
+                below |= board[y, x] is { Type: BlockType.Toy or BlockType.Stickman };
+            }
+        }
     }
 
     /// <summary>Two fruit baskets in mirrored places of the middle rows, on cells cleared for them.</summary>

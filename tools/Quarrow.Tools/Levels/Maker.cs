@@ -89,27 +89,26 @@ internal static class Maker
         return result;
     }
 
-    /// <summary>The knob at which the good bot's wins come closest to the level's target, by bisection.</summary>
+    /// <summary>
+    /// The knob at which the good bot's wins come closest to the level's target, by bisection; then, where a won
+    /// game is still too short, the knob goes up while the wins stay inside the band.
+    /// </summary>
     private static MainGameLevelData Tune(Blueprint print)
     {
-        var target = print.IsMain ? Curve.Target(print.Id) : Curve.BranchTarget(print.Id);
-        // Goals grow harder with the knob; moves, seconds grow easier. The score knob is a score, harder too.
+        var first = print.IsMain && print.Id <= 10;
+        var target = first ? 0.99 : print.IsMain ? Curve.Target(print.Id) : Curve.BranchTarget(print.Id);
+        // Goals grow harder with the knob; moves and seconds grow easier. The score knob is a score, harder too.
         var easier = print.Branch is BranchType.LimitMoves or BranchType.LimitTime;
         var (low, high) = print.Branch switch
         {
             BranchType.LimitMoves or BranchType.LimitTime => (6, 80),
             BranchType.HighScore => (5, 200),
-            _ => print.Id <= 30 ? (6, 60) : (2, 60),
+            _ => first ? (1, 12) : print.Id <= 30 ? (6, 100) : (2, 100),
         };
-        if (print.Id <= 10 && print.IsMain)
-        {
-            return Composer.Compose(print, 3 + (print.Id / 2));
-        }
-
         while (high - low > 1)
         {
             var middle = (low + high) / 2;
-            var rate = WinRate(Composer.Compose(print, middle), TuningSeed, TuningGames);
+            var (rate, _) = Play(Composer.Compose(print, middle));
             if ((rate >= target) != easier)
             {
                 low = middle;
@@ -120,19 +119,34 @@ internal static class Maker
             }
         }
 
-        return Composer.Compose(print, easier ? high : low);
-    }
-
-    public static double WinRate(MainGameLevelData level, int firstSeed, int games)
-    {
-        var json = LevelFile.Write(level);
-        var wins = 0;
-        for (var i = 0; i < games; i++)
+        var knob = easier ? high : low;
+        if (!first && !easier)
         {
-            wins += LevelRun.Play(json, firstSeed + i, _ => new GoodPlayer()).Won ? 1 : 0;
+            var floor = Curve.Band(print.Id, !print.IsMain).Low + 0.06;
+            var median = Play(Composer.Compose(print, knob)).Median;
+            while (median < 13 && knob < 100)
+            {
+                var next = knob + Math.Max(1, knob / 4);
+                var (rate, longer) = Play(Composer.Compose(print, next));
+                if (rate < floor)
+                {
+                    break;
+                }
+
+                (knob, median) = (next, longer);
+            }
         }
 
-        return (double)wins / games;
+        return Composer.Compose(print, knob);
+    }
+
+    /// <summary>The good bot's share of wins on the tuning seeds, and the median pieces of a won game.</summary>
+    private static (double Rate, int Median) Play(MainGameLevelData level)
+    {
+        var json = LevelFile.Write(level);
+        var wins = Enumerable.Range(TuningSeed, TuningGames).Select(seed => LevelRun.Play(json, seed, _ => new GoodPlayer()))
+            .Where(game => game.Won).Select(game => game.Pieces).Order().ToList();
+        return ((double)wins.Count / TuningGames, wins.Count == 0 ? 0 : wins[wins.Count / 2]);
     }
 
     /// <summary>The test level: one of nearly every special block on a large board, with small goals.</summary>
