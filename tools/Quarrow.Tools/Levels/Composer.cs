@@ -20,11 +20,14 @@ internal static class Composer
         [BlockType.ColorChange] = 0.5,
         [BlockType.TimerBomb] = 0.3,
         [BlockType.RandomColor] = 1,
-        [BlockType.SpecialBlock] = 0.1,
+        [BlockType.SpecialBlock] = 0.15,
         [BlockType.Dice] = 1,
         [BlockType.MagicHatStars] = 0.5,
         [BlockType.Random] = 0.5,
     };
+
+    /// <summary>The plain blocks a long level asks for besides its other goals: some five lines' worth.</summary>
+    private const int LongGoal = 40;
 
     public static MainGameLevelData Compose(Blueprint print, int knob)
     {
@@ -61,6 +64,11 @@ internal static class Composer
             open.Insert(0, BlockType.Normal);
         }
 
+        if (print.Long && !open.Contains(BlockType.Normal) && goals.Count + open.Count < 3)
+        {
+            goals.Add(new Goal(BlockType.Normal, LongGoal));
+        }
+
         // On a score level the knob is the score; elsewhere the open-ended goals grow with it.
         if (print.Branch == BranchType.HighScore)
         {
@@ -68,10 +76,11 @@ internal static class Composer
         }
         else
         {
-            var goalKnob = print.IsMain ? knob : 6 + (print.Id % 5);
+            var goalKnob = print.IsMain ? knob : print.BranchGoals;
             foreach (var type in open.Distinct())
             {
-                goals.Insert(0, new Goal(type, Math.Max(1, (int)Math.Round(goalKnob * PerStep[type]))) { BlockColor = ColourOf(level, type) });
+                var total = Math.Max(type == BlockType.Normal && print.Long ? LongGoal : 1, (int)Math.Round(goalKnob * PerStep[type]));
+                goals.Insert(0, new Goal(type, total) { BlockColor = ColourOf(level, type) });
             }
         }
 

@@ -17,19 +17,7 @@ internal static class LevelsVerb
         var measure = new Command("measure", "Play every level with a good and a random bot and hold the results to the bands") { curve };
         measure.SetAction(parse => Measure.Run(LevelSet.FromSourceTree(), parse.GetValue(curve), Console.Out));
 
-        var probe = new Command("probe", "TEMP");
-        probe.SetAction(_ =>
-        {
-            foreach (var id in new[] { 8, 19, 67, 92, 134 })
-            {
-                var json = File.ReadAllText(LevelSet.FromSourceTree().MainPath(id));
-                var results = Enumerable.Range(0, 100).Select(seed => LevelRun.Play(json, seed, _ => new GoodPlayer())).ToList();
-                Console.WriteLine($"{id}: wins {results.Count(r => r.Won)}%, lost at median {results.Where(r => !r.Won).Select(r => r.Pieces).Order().ElementAtOrDefault(results.Count(r => !r.Won) / 2)}");
-            }
-
-            return 0;
-        });
-        return new Command("levels", "The campaign's level files") { make, check, measure, probe };
+        return new Command("levels", "The campaign's level files") { make, check, measure };
     }
 
     public static int Check(LevelSet set, TextWriter output)

@@ -7,7 +7,7 @@ namespace Quarrow.Tools.Levels;
 /// <summary>One level's measured figures.</summary>
 internal sealed record LevelRow(string Name, int Id, bool IsBranch, double Wins, int MedianPieces, double RandomWins)
 {
-    public (double Low, double High) Band => Curve.Band(Id, IsBranch);
+    public (double Low, double High) Band => Curve.Allowed(Id, IsBranch);
 
     /// <summary>What puts the level outside its bands, or null.</summary>
     public string? Fault()
