@@ -4,6 +4,12 @@ using Quarrow.Game.Framework.Scenes;
 
 namespace Quarrow.Game;
 
+public sealed partial record AppOptions
+{
+    /// <summary>The screen's safe area as insets from its edges, in canvas units; null for a screen without a notch or a home bar.</summary>
+    public Quarrow.Engine.Drawing.Insets? SafeArea { get; init; }
+}
+
 // The framework's part of a run: its singletons, the open dialogs and the objects kept across scenes.
 public sealed partial class App
 {
