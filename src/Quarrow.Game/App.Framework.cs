@@ -16,6 +16,11 @@ public sealed partial class App
     /// <summary>The one instance of each singleton base.</summary>
     public Framework.Scenes.SingletonTable Singletons { get; } = new();
 
+    private Framework.Scenes.GameSprites? sprites;
+
+    /// <summary>The game's drawn sprites, by name.</summary>
+    public Framework.Scenes.GameSprites Art => sprites ??= new Framework.Scenes.GameSprites(Quarrow.Art.SpriteBook.Create());
+
     /// <summary>The open dialogs.</summary>
     public DialogStack Dialogs { get; } = new();
 
@@ -30,5 +35,18 @@ public sealed partial class App
             () => new Framework.Effects.EffectCacheAsset());
         Persistent = PersistentObjects.Create(Stage);
         LoadingTemplates.Register();
+        GameScenes.Register(this);
+        Storage.TroubleStarted += ShowStorageTrouble;
+        if (Storage.HasTrouble)
+        {
+            // Saving failed while the run was starting, before anything could show it.
+            ShowStorageTrouble();
+        }
     }
+
+    private static void ShowStorageTrouble() =>
+        Framework.Effects.TipController.Live?.ShowTip(Framework.Languages.LocalizedText.Text(GameScenes.StorageTroubleKey), null);
+
+    /// <summary>Starts the game at its splash scene.</summary>
+    public void Start() => Stage.Scenes.Load(GameScenes.Splash);
 }
