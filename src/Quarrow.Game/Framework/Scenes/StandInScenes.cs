@@ -86,7 +86,7 @@ public static class StandInScenes
             var layout = content.AddComponent(new ColumnLayout { Spacing = 16, FitHeight = true, Alignment = Alignment.Top });
             var scroll = view.AddComponent(new ScrollView { Content = content, Movement = ScrollMovement.Clamped });
             var art = App.Current.Art;
-            var list = view.AddComponent(new LanguageList(scroll, layout, [art["button_yellow"], art["button_green"]], LanguageRow, new Vector2(640, 110)));
+            var list = view.AddComponent(new LanguageList(scroll, layout, [art["button_blue"], art["button_green"]], LanguageRow, new Vector2(640, 110)));
             list.Setup(dialog.HandleClose);
             frame.Add(view);
         });
