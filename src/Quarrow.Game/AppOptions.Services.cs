@@ -19,6 +19,9 @@ public sealed partial record AppOptions
     /// <summary>The API server's base address: scheme and host, no trailing slash.</summary>
     public string ServerAddress { get; init; } = "http://localhost:5080";
 
+    /// <summary>The base address of the server for another platform's build; unused here.</summary>
+    public string OtherPlatformServerAddress { get; init; } = "http://localhost:5080";
+
     /// <summary>The game's version text.</summary>
     public string Version { get; init; } = DefaultVersion();
 
