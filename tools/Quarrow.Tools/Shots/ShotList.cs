@@ -6,5 +6,8 @@ internal static class ShotList
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("engine-sampler", EngineSampler.Build),
+        new("kit", KitSheet.Build),
+        new("kit-dialog", KitDialogSheet.Build),
+        .. SpriteSheets.Shots,
     ];
 }
