@@ -60,20 +60,37 @@ internal static class KitSheet
         for (var i = 0; i < Samples.Length; i++)
         {
             var (tone, _, icon) = Samples[i];
-            Put(root, Kit.IconButton(icon, tone, () => { }, 130), -400 + i * 160, -700);
+            Put(root, Kit.IconButton(icon, tone, () => { }, 130), -400 + i * 160, -680);
         }
 
-        Put(root, Kit.Badge("3"), -470, -850);
-        Put(root, Kit.Badge("12", good: true), -390, -850);
-        Put(root, Kit.Toggle(true, _ => { }), -250, -850);
-        Put(root, Kit.Toggle(false, _ => { }), -50, -850);
-        Put(root, Kit.CloseButton(() => { }), 110, -850);
-        Put(root, Kit.Lettering("combo_good", ButtonTone.Go, new Vector2(300, 120)), 330, -850);
-        Put(root, Kit.Text("rotate_tip", KitText.OnWood, new Vector2(900, 70)), 0, -930);
+        Put(root, Kit.Badge("3"), -440, -820);
+        Put(root, Kit.Badge("12", good: true), -360, -820);
+        Put(root, Kit.Toggle(true, _ => { }), -215, -820);
+        Put(root, Kit.Toggle(false, _ => { }), -20, -820);
+        Put(root, Kit.CloseButton(() => { }), 140, -820);
+        Put(root, Bomb("7", warning: false), 270, -820);
+        Put(root, Bomb("3", warning: true), 390, -820);
+        Put(root, Kit.Lettering("combo_good", ButtonTone.Go, new Vector2(340, 110)), -350, -920);
+        Put(root, Kit.Lettering("combo_cool", ButtonTone.Hero, new Vector2(340, 110)), 0, -920);
+        Put(root, Kit.Lettering("combo_great", ButtonTone.Reward, new Vector2(340, 110)), 350, -920);
 
         // One frame: the components wake, the layouts arrange and the language is in place.
         run.App.Step(1 / 60f, 1 / 60f);
         return run.App.Stage;
+    }
+
+    /// <summary>A timer bomb as the board shows it: its moves left on it, the warning ring round it near the end.</summary>
+    private static Node Bomb(string life, bool warning)
+    {
+        var bomb = Kit.Icon("butterflyelementsprite", 94);
+        if (warning)
+        {
+            bomb.Add(Kit.Icon("bomb_ring", 94));
+        }
+        var count = Kit.Label("Life", life, KitText.OnBlock, new Vector2(60, 50));
+        count.Position = new Vector2(-2, -8);
+        bomb.Add(count);
+        return bomb;
     }
 
     /// <summary>How a button looks while a finger holds it down.</summary>
@@ -92,5 +109,5 @@ internal static class KitSheet
         return node;
     }
 
-    internal static readonly TextStyle Caption = new() { Size = 22, BestFit = true, MinSize = 14 };
+    internal static readonly TextStyle Caption = new() { Size = 22, Outline = 2, BestFit = true, MinSize = 14 };
 }

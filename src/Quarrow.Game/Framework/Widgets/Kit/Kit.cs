@@ -87,7 +87,7 @@ public static partial class Kit
         var ribbon = Sliced("Ribbon", RibbonSprite(tone), new Vector2(width, RibbonHeight));
         // The words sit on the raised band, clear of the tails and the lip below it.
         var words = Text(key, TitleOn(tone), Vector2.Zero);
-        words.Stretch(left: 110, bottom: 44, right: 110, top: 20);
+        words.Stretch(left: 110, bottom: 38, right: 110, top: 14);
         ribbon.Add(words);
         return ribbon;
     }

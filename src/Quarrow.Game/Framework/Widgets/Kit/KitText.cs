@@ -31,6 +31,9 @@ public static class KitText
     /// <summary>The number on a badge.</summary>
     public static readonly TextStyle Badge = new() { Size = 38, Outline = 4, OutlineColor = Palette.Ink, BestFit = true, MinSize = 24 };
 
+    /// <summary>A count on a block of the board: a bomb's moves left.</summary>
+    public static readonly TextStyle OnBlock = new() { Size = 56, Outline = 6, OutlineColor = Palette.Well, BestFit = true, MinSize = 28 };
+
     /// <summary>A button's label, outlined in the darkest shade of the button's colour.</summary>
     public static TextStyle Button(ButtonTone tone) => new()
     {
@@ -48,6 +51,6 @@ public static class KitText
         Outline = 11,
         OutlineColor = Kit.Tone(tone).Lip,
         BestFit = true,
-        MinSize = 60,
+        MinSize = 48,
     };
 }
