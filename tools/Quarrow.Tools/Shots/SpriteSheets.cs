@@ -41,7 +41,8 @@ internal static class SpriteSheets
             var x = (i % Columns - (Columns - 1) / 2f) * Cell;
             var y = Top - 60 - Box / 2 - i / Columns * Pitch;
             var fit = MathF.Min(1, Box / MathF.Max(art.Size.Width, art.Size.Height));
-            var picture = new Node(art.Name) { Size = new Vector2(art.Size.Width, art.Size.Height) * fit };
+            // At its natural size and scaled as a whole, so a nine-sliced sprite shows as it was drawn.
+            var picture = new Node(art.Name) { Size = new Vector2(art.Size.Width, art.Size.Height), Scale = new Vector2(fit) };
             picture.AddComponent(new Image(sprites[art.Name]) { Type = art.Slice is null ? ImageType.Simple : ImageType.Sliced });
             Put(stage.Root, picture, x, y);
             var name = new Node("Name") { Size = new Vector2(Cell - 6, 30) };
