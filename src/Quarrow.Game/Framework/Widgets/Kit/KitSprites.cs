@@ -17,11 +17,21 @@ public sealed class KitSprites
     private readonly Dictionary<string, EngineSprite> made = new(StringComparer.Ordinal);
     private EngineSprite? backdrop;
 
-    public KitSprites(Quarrow.Engine.Resources.IContent content) => Book = SpriteBook.Create(LoadFace(content));
+    private readonly App? app;
+
+    /// <summary>
+    /// A table over the art. With a run it draws the pictures of words in the run's language; without
+    /// one (a contact sheet) they are the art's own.
+    /// </summary>
+    public KitSprites(Quarrow.Engine.Resources.IContent content, App? app = null)
+    {
+        Book = SpriteBook.Create(LoadFace(content));
+        this.app = app;
+    }
 
     /// <summary>The run's table.</summary>
     public static KitSprites Instance =>
-        App.Current.Singletons.GetOrCreate(typeof(KitSprites), () => new KitSprites(App.Current.Content));
+        App.Current.Singletons.GetOrCreate(typeof(KitSprites), () => new KitSprites(App.Current.Content, App.Current));
 
     public SpriteBook Book { get; }
 
@@ -33,6 +43,10 @@ public sealed class KitSprites
         get
         {
             var key = name.ToLowerInvariant();
+            if (Words(key) is { } words)
+            {
+                return words;
+            }
             if (!made.TryGetValue(key, out var sprite))
             {
                 sprite = Convert(Book.Get(key));
@@ -40,6 +54,28 @@ public sealed class KitSprites
             }
             return sprite;
         }
+    }
+
+    /// <summary>A combo word in the run's language, made once for each language; null for any other name.</summary>
+    private EngineSprite? Words(string name)
+    {
+        if (app?.Stage.TextEngine is not { } engine || !KitLettering.IsComboWord(name, out var index))
+        {
+            return null;
+        }
+        var languages = Languages.LanguageManager.Instance;
+        var text = languages.Get(KitLettering.ComboKeys[index]);
+        if (text.Length == 0)
+        {
+            return null;
+        }
+        var key = $"{KitLettering.ComboKeys[index]}@{languages.CurrentLang}";
+        if (!made.TryGetValue(key, out var sprite))
+        {
+            sprite = KitLettering.Make(index, text, engine, languages.CurrentLang);
+            made[key] = sprite;
+        }
+        return sprite;
     }
 
     /// <summary>The plank tile repeated over the design canvas, for the wall behind a screen.</summary>
