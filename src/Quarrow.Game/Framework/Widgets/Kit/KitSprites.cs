@@ -15,7 +15,6 @@ public sealed class KitSprites
     public const string LetteringFont = "fonts/latin.ttf";
 
     private readonly Dictionary<string, EngineSprite> made = new(StringComparer.Ordinal);
-    private EngineSprite? backdrop;
 
     private readonly App? app;
 
@@ -78,9 +77,6 @@ public sealed class KitSprites
         return sprite;
     }
 
-    /// <summary>The plank tile repeated over the design canvas, for the wall behind a screen.</summary>
-    public EngineSprite Backdrop => backdrop ??= MakeBackdrop(Book.Get(Kit.BackdropTile));
-
     public bool Has(string name) => Book.TryGet(name, out _);
 
     /// <summary>The sprites <c>name.0</c>, <c>name.1</c>, ... up to the first gap.</summary>
@@ -91,28 +87,6 @@ public sealed class KitSprites
     {
         var border = art.Slice is { } s ? new Quarrow.Engine.Drawing.Insets(s.Left, s.Top, s.Right, s.Bottom) : default;
         return EngineSprite.FromDrawing(new Vector2(art.Size.Width, art.Size.Height), art.Draw, border);
-    }
-
-    private static EngineSprite MakeBackdrop(Quarrow.Art.Sprite tile)
-    {
-        var size = new Vector2(Quarrow.Engine.Scene.Stage.DesignWidth, Quarrow.Engine.Scene.Stage.DesignHeight);
-        return EngineSprite.FromDrawing(size, canvas =>
-        {
-            // Tiles laid out from the centre, as the window's wall beyond the canvas lines up with it.
-            var (w, h) = (tile.Size.Width, tile.Size.Height);
-            var left = size.X / 2 - MathF.Ceiling(size.X / 2 / w) * w;
-            var top = size.Y / 2 - MathF.Ceiling(size.Y / 2 / h) * h;
-            for (var y = top; y < size.Y; y += h)
-            {
-                for (var x = left; x < size.X; x += w)
-                {
-                    canvas.Save();
-                    canvas.Translate(x, y);
-                    tile.Draw(canvas);
-                    canvas.Restore();
-                }
-            }
-        });
     }
 
     private static SKTypeface? LoadFace(Quarrow.Engine.Resources.IContent content)
