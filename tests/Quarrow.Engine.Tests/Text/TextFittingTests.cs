@@ -48,6 +48,25 @@ public sealed class TextFittingTests(Fonts fonts) : IClassFixture<Fonts>
     }
 
     [Fact]
+    public void No_break_spaces_hold_french_punctuation_and_quotes_to_their_words()
+    {
+        const string text = "Bravo\u00A0! Tu as rempli une ligne\u00A0: «\u00A0continue\u00A0» et gagne encore\u202F?";
+
+        // Every width from the widest unbreakable group to the whole sentence, so each break opportunity gets its turn.
+        for (var width = 300; width <= 1400; width += 20)
+        {
+            var layout = fonts.Engine.LayoutAt(text, Wrapping, 40, new Vector2(width, 1000), "fr");
+            Assert.False(layout.CutWord, $"at {width} a word was cut");
+
+            foreach (var line in layout.Lines.Skip(1))
+            {
+                Assert.False(text[line.Start - 1] is '\u00A0' or '\u202F' or '«', $"at {width} a line begins after a no-break space: {text[line.Start..line.End]}");
+                Assert.DoesNotContain(text[line.Start], "!?:;»");
+            }
+        }
+    }
+
+    [Fact]
     public void A_word_wider_than_the_box_is_cut_and_best_fit_shrinks_it_whole()
     {
         const string word = "Donaudampfschifffahrtsgesellschaftskapitän";
