@@ -4,9 +4,11 @@ namespace Quarrow.Engine.Text;
 
 /// <summary>
 /// Greedy line breaking over a paragraph's measured characters. Lines break at spaces (never at a
-/// no-break space, which French sets before ! ? : ; and inside « ») and after hyphens, between any two characters of Chinese and Japanese (never before closing punctuation or
-/// after opening punctuation), and never inside a shaping cluster or a grapheme, so a Devanagari
-/// conjunct with its vowel signs stays whole. A word longer than the line is cut between graphemes.
+/// no-break space, which French sets before ! ? : ; and inside « »), after hyphens, dashes and
+/// slashes unless a digit follows, between any two characters of Chinese and Japanese (never before
+/// closing punctuation or after opening punctuation), and never inside a shaping cluster or a
+/// grapheme, so a Devanagari conjunct with its vowel signs stays whole. A word longer than the line
+/// is cut between graphemes.
 /// </summary>
 internal static class LineBreaker
 {
@@ -85,9 +87,14 @@ internal static class LineBreaker
         {
             return false;
         }
-        if (IsBreakingSpace(before) || before is '-' or '/' or '\u2013' or '\u2014')
+        if (IsBreakingSpace(before))
         {
             return true;
+        }
+        if (before is '-' or '/' or '\u2013' or '\u2014')
+        {
+            // Not inside a number: a count of "3/5", a "-10" or a range "2–3" reads as one.
+            return !char.IsDigit(here);
         }
         var anywhere = Scripts.BreaksAnywhere(ScriptAt(text, i - 1)) || Scripts.BreaksAnywhere(ScriptAt(text, i));
         return anywhere && !NoBreakBefore.Contains(here) && !NoBreakAfter.Contains(before);
