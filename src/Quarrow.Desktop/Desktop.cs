@@ -92,6 +92,7 @@ public static unsafe class Desktop
             var engineLog = loggers.CreateLogger("Quarrow.Engine");
             app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
+            app.Start();
             window.Show();
             return new GameLoop(window, surface, backdrop, audio, app, host, log).Run();
         }
