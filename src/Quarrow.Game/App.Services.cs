@@ -59,6 +59,12 @@ public sealed partial class App
 
     public const string InProcessAddress = "http://in-process.invalid";
 
+    /// <summary>Lives a player has when no lives system says otherwise.</summary>
+    public const int FullLives = 5;
+
+    /// <summary>The player's lives now, for the analytics label; the lives system sets it.</summary>
+    public Func<int> Lives { get; set; } = () => FullLives;
+
     /// <summary>What the player data reports to analytics; the platform services set it.</summary>
     public IPlayerEvents PlayerEvents { get; set; } = new NoPlayerEvents();
 
