@@ -12,19 +12,22 @@ namespace Quarrow.Game.Services;
 /// </summary>
 public sealed class ApplicationStart : ComponentSingleton<ApplicationStart>
 {
+    private EventDispatcher? bus;
+
     protected override void OnCreate()
     {
         base.OnCreate();
         Stage!.Input.MultiTouch = false;
-        Reg.EventDispatcher.AddEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed, 0);
-        Reg.EventDispatcher.AddEventListener(AppEventType.PAYMENT_FAILED, OnPaymentFailed, 0);
+        bus = Reg.EventDispatcher;
+        bus.AddEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed, 0);
+        bus.AddEventListener(AppEventType.PAYMENT_FAILED, OnPaymentFailed, 0);
         Stage.PauseChanged += OnApplicationPause;
     }
 
     protected override void OnDestroy()
     {
-        Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed);
-        Reg.EventDispatcher.RemoveEventListener(AppEventType.PAYMENT_FAILED, OnPaymentFailed);
+        bus?.RemoveEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed);
+        bus?.RemoveEventListener(AppEventType.PAYMENT_FAILED, OnPaymentFailed);
         if (Stage is { } stage)
         {
             stage.PauseChanged -= OnApplicationPause;

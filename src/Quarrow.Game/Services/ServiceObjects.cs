@@ -17,6 +17,8 @@ public static class ServiceObjects
 {
     public static Node Create(App app)
     {
+        // The host classes are bound before anything asks them, the login on the first frame included.
+        app.PlatformAPI.Initialize();
         var node = new Node("Services");
         app.Stage.Scenes.KeepAcrossScenes(node);
         if (app.Options.HostInterop is DesktopPlatform desktop)

@@ -38,9 +38,13 @@ public sealed class AndroidAdBridge : ComponentSingleton<AndroidAdBridge>
 
     internal static AndroidAdBridge Require() => Live ?? throw new InvalidOperationException("no ad bridge: the service objects were not made");
 
+    /// <summary>Where the host's answers arrive; kept, so that leaving needs no current run.</summary>
+    private Host.HostMessages? messages;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        messages = App.Current.HostMessages;
         var app = App.Current;
         if (app.Options.HostInterop is { } host)
         {
@@ -63,7 +67,7 @@ public sealed class AndroidAdBridge : ComponentSingleton<AndroidAdBridge>
         }
         foreach (var (method, handle) in Callbacks)
         {
-            app.HostMessages.Register(ReceiverName, method, handle);
+            messages.Register(ReceiverName, method, handle);
         }
     }
 
@@ -71,7 +75,7 @@ public sealed class AndroidAdBridge : ComponentSingleton<AndroidAdBridge>
     {
         foreach (var (method, _) in Callbacks)
         {
-            App.Current.HostMessages.Unregister(ReceiverName, method);
+            messages?.Unregister(ReceiverName, method);
         }
     }
 

@@ -53,6 +53,10 @@ internal static class HttpExchange
         {
             return new HttpOutcome(0, null, "Request timeout");
         }
+        catch (Net.HttpRequestException error) when (error.HttpRequestError is not (Net.HttpRequestError.ConnectionError or Net.HttpRequestError.NameResolutionError or Net.HttpRequestError.Unknown))
+        {
+            return new HttpOutcome(0, null, $"Cannot read the server's reply ({error.Message})");
+        }
         catch (Exception error) when (error is Net.HttpRequestException or IOException or InvalidOperationException)
         {
             return new HttpOutcome(0, null, $"Cannot connect to destination host ({error.Message})");

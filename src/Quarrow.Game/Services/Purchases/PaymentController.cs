@@ -27,12 +27,16 @@ public sealed class PaymentController : ComponentSingleton<PaymentController>
     /// <summary>The product asked for, until the host answers for it.</summary>
     public PayableUnit? currentPayableUnit { get; private set; }
 
+    /// <summary>Where the host's answers arrive; kept, so that leaving needs no current run.</summary>
+    private Host.HostMessages? messages;
+
     protected override void OnCreate()
     {
         base.OnCreate();
+        messages = App.Current.HostMessages;
         foreach (var (method, handle) in Callbacks)
         {
-            App.Current.HostMessages.Register(ReceiverName, method, handle);
+            messages.Register(ReceiverName, method, handle);
         }
     }
 
@@ -40,7 +44,7 @@ public sealed class PaymentController : ComponentSingleton<PaymentController>
     {
         foreach (var (method, _) in Callbacks)
         {
-            App.Current.HostMessages.Unregister(ReceiverName, method);
+            messages?.Unregister(ReceiverName, method);
         }
     }
 
