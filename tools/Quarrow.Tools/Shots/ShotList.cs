@@ -7,5 +7,8 @@ internal static class ShotList
     [
         new("engine-sampler", EngineSampler.Build),
         .. FrameworkShots.All,
+        new("kit", KitSheet.Build),
+        new("kit-dialog", KitDialogSheet.Build),
+        .. SpriteSheets.Shots,
     ];
 }
