@@ -1,10 +1,10 @@
 using Quarrow.Engine.Drawing;
-using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Framework.Assets;
 
 /// <summary>The greyed variants of the element sprites, by part or rank, as drawn for a lost game.</summary>
-public sealed class ElementGrayVars(GameSprites art)
+public sealed class ElementGrayVars(KitSprites art)
 {
     public const string ResourcePath = "ElementGrayVars";
 

@@ -1,12 +1,12 @@
 using Quarrow.Core;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
-using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Framework.Assets;
 
 /// <summary>The sprites and effects of the magic hat, the fruit basket and the paint can.</summary>
-public sealed class ElementSpritesVars(GameSprites art)
+public sealed class ElementSpritesVars(KitSprites art)
 {
     public const string ResourcePath = "ElementSpritesVars";
 

@@ -1,6 +1,7 @@
 using Quarrow.Core;
 using Quarrow.Engine.Drawing;
 using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Framework.Assets;
 
@@ -12,7 +13,7 @@ public sealed class SpriteAssetData : ScripTableSingleton<SpriteAssetData>
 {
     public const string BytesFolder = "BytesSprites/";
 
-    private readonly GameSprites art = App.Current.Art;
+    private readonly KitSprites art = KitSprites.Instance;
 
     public List<SpriteAssetPair> goalSpriteAsset { get; } = SpriteLookup.Table(nameof(goalSpriteAsset));
 

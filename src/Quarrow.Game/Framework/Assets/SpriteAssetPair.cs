@@ -35,7 +35,7 @@ internal static class SpriteLookup
     }
 
     public static List<SpriteAssetPair> Table(string table) =>
-        [.. App.Current.Art.Entries(table).Select(e => new SpriteAssetPair(e.Key, e.Sprite))];
+        [.. Widgets.KitSprites.Instance.Entries(table).Select(e => new SpriteAssetPair(e.Key, e.Sprite))];
 
     /// <summary>The one table of a kind for the run, made from its resource on first use.</summary>
     public static T? Loaded<T>(string resource)

@@ -1,5 +1,5 @@
 using Quarrow.Engine.Drawing;
-using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Framework.Assets;
 
@@ -8,7 +8,7 @@ namespace Quarrow.Game.Framework.Assets;
 /// hero pictures, each the game's drawing of the field's name in lower case (arrays are the drawings
 /// "name.0", "name.1", ...), and the grey-out amount of each board row.
 /// </summary>
-public sealed class SpritesVars(GameSprites art)
+public sealed class SpritesVars(KitSprites art)
 {
     public const string ResourcePath = "SpritesVars";
     public const string EffectAmount = "_EffectAmount";

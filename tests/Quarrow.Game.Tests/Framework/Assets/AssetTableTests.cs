@@ -19,7 +19,7 @@ public class AssetTableTests : IDisposable
         Assert.Same(sprites, SpritesVars.Instance);
         Assert.NotNull(sprites.onMusicSprite);
         Assert.NotNull(sprites.thankYouImage);
-        Assert.Same(run.App.Art["onmusicsprite"], sprites.onMusicSprite);
+        Assert.Same(Quarrow.Game.Framework.Widgets.KitSprites.Get("onmusicsprite"), sprites.onMusicSprite);
 
         var data = SpriteAssetData.Instance!;
         Assert.NotNull(data.GetBlockFrameSprite("Star"));
