@@ -171,11 +171,7 @@ public sealed class RendererTests
         stage.Draw(surface.Canvas, viewport);
         stage.Draw(surface.Canvas, viewport);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Draw(surface.Canvas, viewport);
-        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, garbage);
+        Assert.Equal(0, Fixtures.Garbage(() => stage.Draw(surface.Canvas, viewport)));
     }
 
     private static Node Square(Node parent, SKColor color, float x, float y, float side)
