@@ -24,23 +24,6 @@ internal static class Fixtures
         }
     }
 
-    /// <summary>
-    /// The bytes a warm, repeatable piece of work allocates on this thread: the least of a few runs.
-    /// Work that makes garbage makes it every run; a lone count from a busy machine (seen only with
-    /// other tests running beside it) doesn't fail the test.
-    /// </summary>
-    public static long Garbage(Action work, int runs = 3)
-    {
-        var least = long.MaxValue;
-        for (var i = 0; i < runs && least > 0; i++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            work();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return least;
-    }
-
     /// <summary>A fresh stage with one node on it.</summary>
     public static (Stage Stage, Node Node) NodeOnStage(string name = "n")
     {

@@ -236,7 +236,7 @@ public class MixerTests
         var buffer = new float[512];
         mixer.Render(buffer);
 
-        Assert.Equal(0, Fixtures.Garbage(() =>
+        Assert.Equal(0, Garbage.Of(() =>
         {
             for (var i = 0; i < 50; i++)
             {

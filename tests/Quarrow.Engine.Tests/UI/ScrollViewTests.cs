@@ -144,7 +144,7 @@ public class ScrollViewTests
         var down = new PointerEvent(PointerPhase.Down, 1, new Vector2(0f, -150f));
         var up = new PointerEvent(PointerPhase.Up, 1, new Vector2(0f, 150f));
 
-        Assert.Equal(0, Fixtures.Garbage(() =>
+        Assert.Equal(0, Garbage.Of(() =>
         {
             stage.Post(down);
             foreach (var e in events)

@@ -6,5 +6,9 @@ internal static class ShotList
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("engine-sampler", EngineSampler.Build),
+        .. FrameworkShots.All,
+        new("kit", KitSheet.Build),
+        new("kit-dialog", KitDialogSheet.Build),
+        .. SpriteSheets.Shots,
     ];
 }

@@ -92,6 +92,10 @@ internal static class ShotsCommand
         finally
         {
             stage.Root.Destroy();
+            foreach (var owned in setup.Owned)
+            {
+                owned.Dispose();
+            }
         }
     }
 }
