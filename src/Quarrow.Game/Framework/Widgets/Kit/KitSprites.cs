@@ -15,13 +15,22 @@ public sealed class KitSprites
     public const string LetteringFont = "fonts/latin.ttf";
 
     private readonly Dictionary<string, EngineSprite> made = new(StringComparer.Ordinal);
-    private EngineSprite? backdrop;
 
-    public KitSprites(Quarrow.Engine.Resources.IContent content) => Book = SpriteBook.Create(LoadFace(content));
+    private readonly App? app;
+
+    /// <summary>
+    /// A table over the art. With a run it draws the pictures of words in the run's language; without
+    /// one (a contact sheet) they are the art's own.
+    /// </summary>
+    public KitSprites(Quarrow.Engine.Resources.IContent content, App? app = null)
+    {
+        Book = SpriteBook.Create(LoadFace(content));
+        this.app = app;
+    }
 
     /// <summary>The run's table.</summary>
     public static KitSprites Instance =>
-        App.Current.Singletons.GetOrCreate(typeof(KitSprites), () => new KitSprites(App.Current.Content));
+        App.Current.Singletons.GetOrCreate(typeof(KitSprites), () => new KitSprites(App.Current.Content, App.Current));
 
     public SpriteBook Book { get; }
 
@@ -33,6 +42,10 @@ public sealed class KitSprites
         get
         {
             var key = name.ToLowerInvariant();
+            if (Words(key) is { } words)
+            {
+                return words;
+            }
             if (!made.TryGetValue(key, out var sprite))
             {
                 sprite = Convert(Book.Get(key));
@@ -42,8 +55,27 @@ public sealed class KitSprites
         }
     }
 
-    /// <summary>The plank tile repeated over the design canvas, for the wall behind a screen.</summary>
-    public EngineSprite Backdrop => backdrop ??= MakeBackdrop(Book.Get(Kit.BackdropTile));
+    /// <summary>A combo word in the run's language, made once for each language; null for any other name.</summary>
+    private EngineSprite? Words(string name)
+    {
+        if (app?.Stage.TextEngine is not { } engine || !KitLettering.IsComboWord(name, out var index))
+        {
+            return null;
+        }
+        var languages = Languages.LanguageManager.Instance;
+        var text = languages.Get(KitLettering.ComboKeys[index]);
+        if (text.Length == 0)
+        {
+            return null;
+        }
+        var key = $"{KitLettering.ComboKeys[index]}@{languages.CurrentLang}";
+        if (!made.TryGetValue(key, out var sprite))
+        {
+            sprite = KitLettering.Make(index, text, engine, languages.CurrentLang);
+            made[key] = sprite;
+        }
+        return sprite;
+    }
 
     public bool Has(string name) => Book.TryGet(name, out _);
 
@@ -55,28 +87,6 @@ public sealed class KitSprites
     {
         var border = art.Slice is { } s ? new Quarrow.Engine.Drawing.Insets(s.Left, s.Top, s.Right, s.Bottom) : default;
         return EngineSprite.FromDrawing(new Vector2(art.Size.Width, art.Size.Height), art.Draw, border);
-    }
-
-    private static EngineSprite MakeBackdrop(Quarrow.Art.Sprite tile)
-    {
-        var size = new Vector2(Quarrow.Engine.Scene.Stage.DesignWidth, Quarrow.Engine.Scene.Stage.DesignHeight);
-        return EngineSprite.FromDrawing(size, canvas =>
-        {
-            // Tiles laid out from the centre, as the window's wall beyond the canvas lines up with it.
-            var (w, h) = (tile.Size.Width, tile.Size.Height);
-            var left = size.X / 2 - MathF.Ceiling(size.X / 2 / w) * w;
-            var top = size.Y / 2 - MathF.Ceiling(size.Y / 2 / h) * h;
-            for (var y = top; y < size.Y; y += h)
-            {
-                for (var x = left; x < size.X; x += w)
-                {
-                    canvas.Save();
-                    canvas.Translate(x, y);
-                    tile.Draw(canvas);
-                    canvas.Restore();
-                }
-            }
-        });
     }
 
     private static SKTypeface? LoadFace(Quarrow.Engine.Resources.IContent content)
