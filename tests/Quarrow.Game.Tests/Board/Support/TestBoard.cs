@@ -93,7 +93,8 @@ public sealed class TestBoard : IDisposable
     /// <summary>The canvas point at which a lifted piece's reference cell lies over the cell (x, y).</summary>
     public Vector2 FingerFor(LignalWidget widget, int x, int y)
     {
-        var cell = Zone.woodParentRect.ToWorld(Zone.CellPosition(x, y));
+        var n = Model.BoardSize;
+        var cell = Zone.woodParentRect.ToWorld(new Vector2((2 * x) + 1 - n, n - 1 - (2 * y)) * Zone.lignalWidth / 2f);
         var lift = (widget.boxWidth * WidgetBase.LiftCells) + (widget.boxWidth * widget.boxHighCount * 0.5f);
         return cell - new Vector2(0, lift) - widget.boxCentrePosition;
     }

@@ -35,9 +35,9 @@ public static class ViewCheck
             {
                 faults.Add($"{stray.GetType().Name} at {stray} shows on the board but no cell holds it");
             }
-            if (child.ActiveSelf && child.GetComponent<WidgetShadow>() != null)
+            if (child.ActiveSelf && child.GetComponent<WidgetShadow>() is { } ghost)
             {
-                faults.Add("a ghost outlived its gesture");
+                faults.Add($"the ghost of shape {ghost.id} outlived its gesture");
             }
         }
         if (zone.DragLayer.Children.Count > 0)
