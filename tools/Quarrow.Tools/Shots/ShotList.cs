@@ -6,5 +6,7 @@ internal static class ShotList
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("engine-sampler", EngineSampler.Build),
+        new("host-store-sheet", HostSheets.Store),
+        new("host-reward-video", HostSheets.Video),
     ];
 }
