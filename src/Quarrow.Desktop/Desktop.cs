@@ -56,6 +56,9 @@ public static unsafe class Desktop
     private static int RunWindow(LaunchOptions options, ILoggerFactory loggers, ILogger log)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Quarrow");
+        // A text box draws the input method's composition itself, underlined at the caret; the input
+        // method keeps only its list of candidates.
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!VideoDriver.Choose())
         {
             log.LogError("no display: {Reason}", VideoDriver.NoDisplayReason);
@@ -97,6 +100,7 @@ public static unsafe class Desktop
             var engineLog = loggers.CreateLogger("Quarrow.Engine");
             app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
+            app.Start();
             window.Show();
             return new GameLoop(window, surface, backdrop, audio, app, host, log).Run();
         }

@@ -1,14 +1,13 @@
 using Microsoft.Extensions.Time.Testing;
 using Quarrow.Engine.Scene;
 using Quarrow.Game;
-using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Services.Ads;
 using Quarrow.Game.Services.Desktop;
 using Quarrow.Game.Services.Purchases;
 
 namespace Quarrow.Tools.Shots;
 
-/// <summary>The desktop host's own screens: the test store sheet and the reward video, each over a fresh run.</summary>
+/// <summary>The desktop host's own screens: the test store sheet and the reward video, each over a run of its own.</summary>
 internal static class HostSheets
 {
     public static Stage Store(ShotSetup setup) => Open(setup, _ =>
@@ -23,23 +22,15 @@ internal static class HostSheets
 
     private static Stage Open(ShotSetup setup, Action<App> open, float seconds)
     {
-        var folder = Directory.CreateTempSubdirectory("quarrow-shot-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(folder, recursive: true);
-        var app = new App(new AppOptions
+        var run = new ShotRun(setup, options => options with
         {
-            DataFolder = folder,
-            Content = setup.Content,
-            Seed = setup.Seed,
             Time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero)),
             HostInterop = new DesktopPlatform(_ => { }),
-            // Offline: a shot reaches no server.
-            HttpHandler = new Offline(),
         });
-        LanguageManager.Instance.SelectLang(setup.Language);
-        Step(app, 0.1f);
-        open(app);
-        Step(app, seconds);
-        return app.Stage;
+        Step(run.App, 0.1f);
+        open(run.App);
+        Step(run.App, seconds);
+        return run.App.Stage;
     }
 
     private static void Step(App app, float seconds)
@@ -48,11 +39,5 @@ internal static class HostSheets
         {
             app.Step(1 / 60f, 1 / 60f);
         }
-    }
-
-    private sealed class Offline : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromException<HttpResponseMessage>(new HttpRequestException("offline"));
     }
 }
