@@ -4,6 +4,12 @@ using Quarrow.Game.Framework.Scenes;
 
 namespace Quarrow.Game;
 
+public sealed partial record AppOptions
+{
+    /// <summary>The screen's safe area as insets from its edges, in canvas units; null for a screen without a notch or a home bar.</summary>
+    public Quarrow.Engine.Drawing.Insets? SafeArea { get; init; }
+}
+
 // The framework's part of a run: its singletons, the open dialogs and the objects kept across scenes.
 public sealed partial class App
 {
@@ -22,7 +28,25 @@ public sealed partial class App
         Framework.Audio.SoundResources.Register(Stage.Resources, Content, Audio);
         Stage.Resources.Register(Framework.Scenes.ScripTableSingleton<Framework.Effects.EffectCacheAsset>.AssetFolder + nameof(Framework.Effects.EffectCacheAsset),
             () => new Framework.Effects.EffectCacheAsset());
+        Stage.Resources.Register(Framework.Assets.SpritesVars.ResourcePath, () => new Framework.Assets.SpritesVars(Framework.Widgets.KitSprites.Instance));
+        Stage.Resources.Register(Framework.Assets.ElementSpritesVars.ResourcePath, () => new Framework.Assets.ElementSpritesVars(Framework.Widgets.KitSprites.Instance));
+        Stage.Resources.Register(Framework.Assets.ElementGrayVars.ResourcePath, () => new Framework.Assets.ElementGrayVars(Framework.Widgets.KitSprites.Instance));
+        Stage.Resources.Register(ScripTableSingleton<Framework.Assets.SpriteAssetData>.AssetFolder + nameof(Framework.Assets.SpriteAssetData),
+            () => new Framework.Assets.SpriteAssetData());
         Persistent = PersistentObjects.Create(Stage);
         LoadingTemplates.Register();
+        GameScenes.Register(this);
+        Storage.TroubleStarted += ShowStorageTrouble;
+        if (Storage.HasTrouble)
+        {
+            // Saving failed while the run was starting, before anything could show it.
+            ShowStorageTrouble();
+        }
     }
+
+    private static void ShowStorageTrouble() =>
+        Framework.Effects.TipController.Live?.ShowTip(Framework.Languages.LocalizedText.Text(GameScenes.StorageTroubleKey), null);
+
+    /// <summary>Starts the game at its splash scene.</summary>
+    public void Start() => Stage.Scenes.Load(GameScenes.Splash);
 }

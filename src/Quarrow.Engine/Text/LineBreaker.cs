@@ -3,15 +3,20 @@ using System.Globalization;
 namespace Quarrow.Engine.Text;
 
 /// <summary>
-/// Greedy line breaking over a paragraph's measured characters. Lines break at spaces and after
-/// hyphens, between any two characters of Chinese and Japanese (never before closing punctuation or
-/// after opening punctuation), and never inside a shaping cluster or a grapheme, so a Devanagari
-/// conjunct with its vowel signs stays whole. A word longer than the line is cut between graphemes.
+/// Greedy line breaking over a paragraph's measured characters. Lines break at spaces (never at a
+/// no-break space, which French sets before ! ? : ; and inside « »), after hyphens, dashes and
+/// slashes unless a digit follows, between any two characters of Chinese and Japanese (never before
+/// closing punctuation or after opening punctuation), and never inside a shaping cluster or a
+/// grapheme, so a Devanagari conjunct with its vowel signs stays whole. A word longer than the line
+/// is cut between graphemes.
 /// </summary>
 internal static class LineBreaker
 {
     private const string NoBreakBefore = "、。，．,.!?！？：；:;）」』】〕〉》”’ー々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ…·・%";
     private const string NoBreakAfter = "（「『【〔〈《“‘$¥£€";
+
+    /// <summary>Closing marks stay on their word's line even when typed with an ordinary space before them ("ligne !").</summary>
+    private const string NoBreakBeforeEvenAfterSpace = "!?:;,.)]}»";
 
     /// <summary>The lines of text[start..end) as (start, end) pairs, with <paramref name="cutWord"/> set when a word had to be cut.</summary>
     public static List<(int Start, int End)> Break(
@@ -85,13 +90,36 @@ internal static class LineBreaker
         {
             return false;
         }
-        if (char.IsWhiteSpace(before) || before is '-' or '/' or '\u2013' or '\u2014')
+        if (NoBreakBeforeEvenAfterSpace.Contains(here))
         {
-            return true;
+            return false;
+        }
+        if (IsBreakingSpace(before))
+        {
+            return !OpensAfterSpaces(text, i - 1);
+        }
+        if (before is '-' or '/' or '\u2013' or '\u2014')
+        {
+            // Not inside a number: a count of "3/5", a "-10" or a range "2–3" reads as one.
+            return !char.IsDigit(here);
         }
         var anywhere = Scripts.BreaksAnywhere(ScriptAt(text, i - 1)) || Scripts.BreaksAnywhere(ScriptAt(text, i));
         return anywhere && !NoBreakBefore.Contains(here) && !NoBreakAfter.Contains(before);
     }
+
+    /// <summary>Whether the spaces ending at <paramref name="last"/> follow an opening « that must not end a line.</summary>
+    private static bool OpensAfterSpaces(string text, int last)
+    {
+        var i = last;
+        while (i >= 0 && char.IsWhiteSpace(text[i]))
+        {
+            i--;
+        }
+        return i >= 0 && text[i] == '«';
+    }
+
+    /// <summary>A space a line may end at: any but the no-break ones, which hold their neighbours together.</summary>
+    private static bool IsBreakingSpace(char c) => char.IsWhiteSpace(c) && c is not ('\u00A0' or '\u202F' or '\u2007');
 
     private static Script ScriptAt(string text, int i) =>
         char.IsLowSurrogate(text[i]) && i > 0 ? Scripts.Of(char.ConvertToUtf32(text[i - 1], text[i])) : Scripts.Of(text[i]);

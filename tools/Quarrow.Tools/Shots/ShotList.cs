@@ -6,5 +6,14 @@ internal static class ShotList
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("engine-sampler", EngineSampler.Build),
+        .. FrameworkShots.All,
+        new("kit", KitSheet.Build),
+        new("kit-dialog", KitDialogSheet.Build),
+        .. SpriteSheets.Shots,
+        new("board-tray", BoardShots.Resting),
+        new("board-drag", BoardShots.Dragging),
+        new("board-clear", BoardShots.Clearing),
+        new("host-store-sheet", HostSheets.Store),
+        new("host-reward-video", HostSheets.Video),
     ];
 }

@@ -17,7 +17,10 @@ public static class Reg
     public static IPlatformAPI PlatformAPI => App.Current.PlatformAPI;
 
     /// <summary>The API server's base address, scheme and host with no trailing slash: a setting of the run.</summary>
-    public static string Domain => App.Current.Options.ServerAddress;
+    public static string Domain => App.Current.ServerBase;
+
+    /// <summary>The server of another platform's build; nothing here talks to it.</summary>
+    public static string IOSDomain => App.Current.Options.OtherPlatformServerAddress;
 
     public static bool IsLogin
     {

@@ -1,0 +1,43 @@
+using Quarrow.Game;
+using Quarrow.Game.Framework.Languages;
+
+namespace Quarrow.Tools.Shots;
+
+/// <summary>
+/// A run of the game for a shot that builds from the game's own code: over a data folder of its own,
+/// in the language asked for. It is ended, and its folder removed, when the shot has been saved.
+/// </summary>
+internal sealed class ShotRun : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "quarrow-shot-" + Guid.NewGuid().ToString("N"));
+
+    public ShotRun(ShotSetup setup, Func<AppOptions, AppOptions>? options = null)
+    {
+        // Offline: a shot reaches no server, not even the game's own.
+        var basic = new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed, HttpHandler = new Offline() };
+        App = new App(options?.Invoke(basic) ?? basic);
+        LanguageManager.Instance.SelectLang(setup.Language);
+        setup.Owned.Add(this);
+    }
+
+    public App App { get; }
+
+    private sealed class Offline : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromException<HttpResponseMessage>(new HttpRequestException("a shot is offline"));
+    }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A folder left in the temporary space harms nothing.
+        }
+    }
+}
