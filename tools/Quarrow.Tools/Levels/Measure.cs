@@ -105,7 +105,8 @@ internal static class Measure
         using var random = new SKPaint { Color = new SKColor(0xE5, 0x48, 0x3C), StrokeWidth = 1.5f, IsAntialias = true, Style = SKPaintStyle.Stroke };
         using var dot = new SKPaint { Color = new SKColor(0x2F, 0x8F, 0xE0), IsAntialias = true };
         using var ink = new SKPaint { Color = new SKColor(0x4A, 0x28, 0x10), IsAntialias = true };
-        using var font = new SKFont(SKTypeface.FromFamilyName(null), 14);
+        using var face = Sprites.SpritesVerb.LoadFace();
+        using var font = new SKFont(face, 14);
         for (var level = 1; level <= Curve.MainLevels; level++)
         {
             var (low, high) = Curve.Band(level, false);
