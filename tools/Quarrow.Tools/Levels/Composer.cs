@@ -29,6 +29,8 @@ internal static class Composer
     /// <summary>The plain blocks a long level asks for besides its other goals: some five lines' worth.</summary>
     private const int LongGoal = 40;
 
+    private const int MaxRedBlocks = 7;
+
     public static MainGameLevelData Compose(Blueprint print, int knob)
     {
         var n = print.Width;
@@ -80,6 +82,12 @@ internal static class Composer
             foreach (var type in open.Distinct())
             {
                 var total = Math.Max(type == BlockType.Normal && print.Long ? LongGoal : 1, (int)Math.Round(goalKnob * PerStep[type]));
+                if (type == BlockType.SpecialBlock)
+                {
+                    // A red block comes every ninth piece: more than this would be a long wait.
+                    total = Math.Min(total, MaxRedBlocks);
+                }
+
                 goals.Insert(0, new Goal(type, total) { BlockColor = ColourOf(level, type) });
             }
         }

@@ -14,6 +14,9 @@ internal static class Maker
     public const int TuningSeed = 1_000_000;
     private const int TuningGames = 60;
 
+    /// <summary>A won game shorter than this on the tuning seeds is made longer: the measure wants 12 pieces or more.</summary>
+    private const int ShortGame = 15;
+
     public static int Run(LevelSet set, TextWriter output)
     {
         var clock = Stopwatch.StartNew();
@@ -147,7 +150,7 @@ internal static class Maker
                 {
                     next = print with { Features = [.. print.Features, Feature.Fixed] };
                 }
-                else if (median < 13 && level.Goals.Count == 3 && plain.Count > 1)
+                else if (median < ShortGame && level.Goals.Count == 3 && plain.Count > 1)
                 {
                     next = print with { Features = [.. print.Features.Where(f => f != plain[^1])], Long = true };
                 }
@@ -160,7 +163,7 @@ internal static class Maker
                 }
             }
 
-            if (round < 6 && print.Id > 10 && median < 13 && !print.Long)
+            if (round < 6 && print.Id > 10 && median < ShortGame && !print.Long)
             {
                 print = print with { Long = true };
                 continue;
@@ -203,12 +206,16 @@ internal static class Maker
             }
         }
 
-        var knob = easier ? high : low;
-        var (chosen, median) = Play(Composer.Compose(print, knob));
+        // The two ends of the last step lie either side of the target: the nearer one is taken.
+        var (lowRate, lowMedian) = Play(Composer.Compose(print, low));
+        var (highRate, highMedian) = Play(Composer.Compose(print, high));
+        var (knob, chosen, median) = Math.Abs(lowRate - target) <= Math.Abs(highRate - target)
+            ? (low, lowRate, lowMedian)
+            : (high, highRate, highMedian);
         if (!first && !easier)
         {
             var floor = Curve.Band(print.Id, !print.IsMain).Low + 0.06;
-            while (median < 13 && knob < 100)
+            while (median < ShortGame && knob < 100)
             {
                 var next = knob + Math.Max(1, knob / 4);
                 var (rate, longer) = Play(Composer.Compose(print, next));
