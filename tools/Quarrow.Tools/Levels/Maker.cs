@@ -228,7 +228,7 @@ internal static class Maker
             }
 
             // A game that goes on and on is no better for being won: fewer goals, as long as the wins stay in band.
-            var ceiling = Curve.Band(print.Id, !print.IsMain).High - (print.Branch == BranchType.HighScore ? 0.01 : 0.04);
+            var ceiling = Curve.Band(print.Id, !print.IsMain).High - 0.02;
             while (median > 70 && knob > 2)
             {
                 var next = knob - Math.Max(1, knob / 6);
