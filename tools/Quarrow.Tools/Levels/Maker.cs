@@ -214,7 +214,7 @@ internal static class Maker
             : (high, highRate, highMedian);
         if (!first && !easier)
         {
-            var floor = Curve.Band(print.Id, !print.IsMain).Low + 0.06;
+            var floor = Math.Max(Curve.Band(print.Id, !print.IsMain).Low + 0.08, target - 0.08);
             while (median < ShortGame && knob < 100)
             {
                 var next = knob + Math.Max(1, knob / 4);
