@@ -89,13 +89,13 @@ public class AudioControllerTests : IDisposable
     public void Music_always_plays_and_its_switch_only_mutes_it()
     {
         Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, isFadeIn: false);
-        Assert.Equal(SoundConstants.HomeBGM, run.App.Audio.Music?.Name);
+        Assert.Equal(SoundConstants.HomeBGM, Audio.backgroundMusic.Clip?.Name);
         Assert.Equal(Level * 0.48f, Loudness(), 0.01f);
 
         GameOptions.Instance.IsMusicOn = false;
         Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, isFadeIn: true);
 
-        Assert.Equal(SoundConstants.HomeBGM, run.App.Audio.Music?.Name);
+        Assert.Equal(SoundConstants.HomeBGM, Audio.backgroundMusic.Clip?.Name);
         Assert.Equal(0f, Loudness(), 0.001f);
     }
 
