@@ -99,6 +99,35 @@ public class AudioControllerTests : IDisposable
         Assert.Equal(0f, Loudness(), 0.001f);
     }
 
+    [Fact]
+    public void Music_fades_in_to_its_volume_and_down_to_silence_playing_on()
+    {
+        Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, isFadeIn: true);
+        Assert.Equal(0f, Loudness(), 0.001f);
+        run.Seconds(1.5f);
+        Assert.InRange(Loudness(), Level * 0.1f, Level * 0.47f);
+        run.Seconds(1.6f);
+        Assert.Equal(Level * 0.48f, Loudness(), 0.001f);
+
+        Audio.BackgroundMusicFadeDown();
+        run.Seconds(3.1f);
+
+        Assert.Equal(0f, Loudness(), 0.001f);
+        Assert.True(Audio.backgroundMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void A_later_volume_takes_over_from_a_fade_in_under_way()
+    {
+        Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, isFadeIn: true);
+        run.Seconds(1f);
+
+        Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.5f, isFadeIn: false);
+        run.Seconds(3f);
+
+        Assert.Equal(Level * 0.3f, Loudness(), 0.001f);
+    }
+
     /// <summary>The peak of the mixer's next few milliseconds, once any click-free ramp has settled.</summary>
     private float Loudness()
     {
