@@ -94,8 +94,8 @@ public sealed class Mixer
     }
 
     /// <summary>
-    /// A player of <paramref name="owner"/>'s: it ends with the node, and its fades run there. A
-    /// component that owns one and can go before its node disposes of it when it goes.
+    /// A new player that belongs to <paramref name="owner"/>: it ends with that node, and its fades are
+    /// tweens there. A component that keeps one and may be destroyed before its node disposes of it itself.
     /// </summary>
     /// <exception cref="InvalidOperationException">Every player is in use.</exception>
     public AudioPlayer CreatePlayer(Node owner)
