@@ -33,6 +33,11 @@ public sealed partial class App
         Framework.Audio.SoundResources.Register(Stage.Resources, Content, Audio);
         Stage.Resources.Register(Framework.Scenes.ScripTableSingleton<Framework.Effects.EffectCacheAsset>.AssetFolder + nameof(Framework.Effects.EffectCacheAsset),
             () => new Framework.Effects.EffectCacheAsset());
+        Stage.Resources.Register(Framework.Assets.SpritesVars.ResourcePath, () => new Framework.Assets.SpritesVars(Art));
+        Stage.Resources.Register(Framework.Assets.ElementSpritesVars.ResourcePath, () => new Framework.Assets.ElementSpritesVars(Art));
+        Stage.Resources.Register(Framework.Assets.ElementGrayVars.ResourcePath, () => new Framework.Assets.ElementGrayVars(Art));
+        Stage.Resources.Register(ScripTableSingleton<Framework.Assets.SpriteAssetData>.AssetFolder + nameof(Framework.Assets.SpriteAssetData),
+            () => new Framework.Assets.SpriteAssetData());
         Persistent = PersistentObjects.Create(Stage);
         LoadingTemplates.Register();
         GameScenes.Register(this);

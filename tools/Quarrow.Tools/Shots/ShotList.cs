@@ -10,6 +10,9 @@ internal static class ShotList
         new("kit", KitSheet.Build),
         new("kit-dialog", KitDialogSheet.Build),
         .. SpriteSheets.Shots,
+        new("board-tray", BoardShots.Resting),
+        new("board-drag", BoardShots.Dragging),
+        new("board-clear", BoardShots.Clearing),
         new("host-store-sheet", HostSheets.Store),
         new("host-reward-video", HostSheets.Video),
     ];

@@ -35,6 +35,7 @@ public sealed class SplashSceneController : Component
     protected override void Start()
     {
         Reg.PlatformAPI.Initialize();
+        Assets.GameAssetLoader.Instance.Preload();
         Time.Timer.Schedule(ShowSeconds, () => LoadSceneUtil.GoToHome(TranslateType.Init), this);
     }
 }
