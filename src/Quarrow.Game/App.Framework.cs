@@ -24,5 +24,6 @@ public sealed partial class App
             () => new Framework.Effects.EffectCacheAsset());
         Persistent = PersistentObjects.Create(Stage);
         LoadingTemplates.Register();
+        Home.HomeTemplates.Register(this);
     }
 }

@@ -28,6 +28,18 @@ public interface IHomeFlow
 
     /// <summary>Leaves for the daily challenge.</summary>
     void StartDailyChallenge();
+
+    /// <summary>Shows the game page of the main scene, entered as asked.</summary>
+    void EnterGamePage(Framework.Scenes.TranslateType type);
+
+    /// <summary>Hides the game page as the home page comes back.</summary>
+    void LeaveGamePage(Framework.Scenes.TranslateType type);
+
+    /// <summary>The side-road level last started, whose reward flies from its own stop; null after a main level.</summary>
+    BranchLevelInfo? ConsignedBranch { get; }
+
+    /// <summary>After a side-road level's reward landed: its chest opens when its prize waits, then the callback runs.</summary>
+    void CollectBranchReward(BranchLevelInfo branch, Action onDone);
 }
 
 public static class HomeFlow
@@ -60,6 +72,18 @@ public static class HomeFlow
         public void StartChallenge() => Requests.Add("challenge");
 
         public void StartDailyChallenge() => Requests.Add("daily");
+
+        public BranchLevelInfo? ConsignedBranch { get; set; }
+
+        public void EnterGamePage(Framework.Scenes.TranslateType type) => Requests.Add($"game page {type}");
+
+        public void LeaveGamePage(Framework.Scenes.TranslateType type) => Requests.Add($"home page {type}");
+
+        public void CollectBranchReward(BranchLevelInfo branch, Action onDone)
+        {
+            Requests.Add($"chest {branch.BranchId}");
+            onDone();
+        }
 
         private static string LevelNodeLookLetter(int index) => ((char)('A' + index)).ToString();
     }

@@ -6,5 +6,6 @@ internal static class ShotList
     public static IReadOnlyList<Shot> All { get; } =
     [
         new("engine-sampler", EngineSampler.Build),
+        .. HomeShots.All,
     ];
 }

@@ -58,8 +58,9 @@ public sealed class MapShape
         var waves = 1 + (id % 3);
         var swing = MinSwing + ((id * 37) % 5 / 4f * (MaxSwing - MinSwing));
         var side = id % 2 == 0 ? 1f : -1f;
-        // A whole number of half waves keeps both ends at the centre; a second, smaller wave varies the bends.
-        Func<float, float> x = t => side * ((swing * MathF.Sin(MathF.PI * waves * t)) + (40f * MathF.Sin(MathF.PI * 2 * (waves + 1) * t)));
+        // A whole number of half waves keeps both ends at the centre, and the envelope sin(πt) makes the
+        // road leave and enter upright, so the rows meet without a kink; a smaller wave varies the bends.
+        Func<float, float> x = t => side * MathF.Sin(MathF.PI * t) * ((swing * 1.25f * MathF.Sin(MathF.PI * waves * t)) + (40f * MathF.Sin(MathF.PI * 2 * (waves + 1) * t)));
         return new MapShape(id, nodeCount, x, hasBranch: id % 3 == 2);
     }
 
