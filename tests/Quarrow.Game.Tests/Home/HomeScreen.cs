@@ -13,9 +13,13 @@ namespace Quarrow.Game.Tests.Home;
 /// <summary>The home page of a run, played by pointer and keys only: taps and drags at nodes' places on the canvas.</summary>
 public sealed class HomeScreen : IDisposable
 {
-    public HomeScreen(int highest = 57, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null)
+    public HomeScreen(int highest = 57, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, FakeHost? host = null)
     {
-        Run = new TestRun(keep: keep);
+        Run = new TestRun(host, keep);
+        if (host != null)
+        {
+            Run.App.PlatformAPI.Initialize();
+        }
         var prefs = Run.App.Prefs;
         if (keep == null)
         {

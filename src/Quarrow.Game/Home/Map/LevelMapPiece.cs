@@ -183,6 +183,11 @@ public sealed class LevelMapPiece : Component
             {
                 continue;
             }
+            var clearance = kind == SceneryKind.Pond ? 250f : 130f;
+            if (Shape.Road.Any(r => Vector2.Distance(r, new Vector2(x, y)) < clearance))
+            {
+                continue;
+            }
             placed.Add((new Vector2(x, y), SpriteOf(kind, random)));
         }
         foreach (var (at, sprite) in placed.OrderByDescending(p => p.At.Y))

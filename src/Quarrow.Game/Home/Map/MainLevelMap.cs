@@ -65,7 +65,8 @@ public sealed partial class MainLevelMap : Component
     {
         var view = new Node("LevelMap").Stretch();
         parent.Add(view);
-        view.AddComponent(new Image { Color = Art.Palette.Green.Bottom, RaycastTarget = true });
+        // Beyond the last row the last landscape's ground goes on.
+        view.AddComponent(new Image { Color = MapLandscape.All[^1].Ground, RaycastTarget = true });
         view.AddComponent(new RectMask());
         var map = view.AddComponent(new MainLevelMap());
         var content = new Node("Content")

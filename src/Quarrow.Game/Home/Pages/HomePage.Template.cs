@@ -57,6 +57,7 @@ public sealed partial class HomePage
         var heart = HomeKit.Icon(lives.Node, "icon_heart", -150, 4, 0.95f);
         group.energyCount = HomeKit.Title(heart.Node, "5", 0, 2, 80, 60, 46, Art.Palette.Red.Lip);
         group.energyTime = HomeKit.Title(lives.Node, " Full", 45, 4, 220, 64, 44);
+        group.energyTime.Node.Name = "Time";
 
         var coins = HomeKit.Picture(bar, "counter_pill", 110, -8, 340, 96, "Coins");
         coins.RaycastTarget = true;

@@ -51,7 +51,15 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
         RankingSource.Current.DownRankListData(OnRequestSuccess, OnRequestError, OnRequestPost);
     }
 
-    public override void ShowAppearance() => FadeAppearance();
+    /// <summary>The whole dialog fades in over the dimmed screen.</summary>
+    public override void ShowAppearance()
+    {
+        if (Background is { } background)
+        {
+            background.Color = background.Color.WithAlpha((byte)(BgAlpha * 255));
+        }
+        FadeAppearance();
+    }
 
     public override void PlayCloseAnim(Action onComplete) => FadeClose(onComplete);
 

@@ -39,7 +39,7 @@ public sealed partial class ShopDialog
             for (var i = 0; i < ShopCatalogue.CoinRows.Count; i++)
             {
                 var product = ShopCatalogue.CoinRows[i];
-                var row = Row(content, "Coins_" + product.Sku, ref y, $"gold.{Math.Min(i * 2, 6)}");
+                var row = Row(content, "Coins_" + product.Sku, ref y, "icon_coin", 0.85f + (i * 0.12f));
                 var coins = product.CoinsText(CultureInfo.CurrentCulture);
                 Offer(row, null, coins, "green", null, () => dialog.Buy(product), PriceOf(product));
                 if (product.IsShowMark)
@@ -61,11 +61,11 @@ public sealed partial class ShopDialog
 
     private static string PriceOf(ShopProduct product) => product.PriceText(ShopServices.Current.GetSkuPrice(product.Sku));
 
-    private static Node Row(Node content, string name, ref float y, string icon)
+    private static Node Row(Node content, string name, ref float y, string icon, float iconScale = 1.05f)
     {
         var row = HomeKit.Picture(content, "panel_paper", 0, y - (RowHeight / 2), RowWidth - 40, RowHeight, name).Node;
         row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1f);
-        HomeKit.Icon(row, icon, -330, 0, 1.05f);
+        HomeKit.Icon(row, icon, -330, 0, iconScale);
         if (!name.StartsWith("Free", StringComparison.Ordinal))
         {
             y -= RowHeight + RowGap;

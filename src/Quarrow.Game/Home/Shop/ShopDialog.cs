@@ -49,7 +49,6 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
     public override void Show()
     {
         base.Show();
-        FadeAppearance();
         services = ShopServices.Current;
         services.PurchaseCompleted += OnPaymentSucceed;
         ShowCoins(UserData.Instance.Coins);
@@ -62,7 +61,15 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
         }
     }
 
-    public override void ShowAppearance() => FadeAppearance();
+    /// <summary>The whole dialog fades in over the dimmed screen.</summary>
+    public override void ShowAppearance()
+    {
+        if (Background is { } background)
+        {
+            background.Color = background.Color.WithAlpha((byte)(BgAlpha * 255));
+        }
+        FadeAppearance();
+    }
 
     public override void PlayCloseAnim(Action onComplete) => FadeClose(onComplete);
 
