@@ -28,6 +28,7 @@ public sealed partial class MainLevelMap : Component
     private int minCellIndex;
     private int maxCellIndex;
     private LocationTag? locationTag;
+    private int highest = 1;
 
     public ScrollView scrollRect { get; private set; } = null!;
 
@@ -111,7 +112,7 @@ public sealed partial class MainLevelMap : Component
         }
         minCellIndex = maxCellIndex = 0;
         isActivation = true;
-        var highest = user.CurMaxLevel;
+        highest = user.CurMaxLevel;
         var current = App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1);
         isReachNewLevel = user.IsReachNewLevel() && HomeFlow.Current.ConsignedBranch is null;
         Visit = MapVisit.Plan(type, highest, current, isReachNewLevel, LevelRewardLedger.Instance.Unpaid);
@@ -207,7 +208,6 @@ public sealed partial class MainLevelMap : Component
                 old.UnActivation();
             }
         }
-        var highest = UserData.Instance.CurMaxLevel;
         for (var i = min; i < max; i++)
         {
             Piece(i).Activation(refresh, highest);
@@ -255,7 +255,7 @@ public sealed partial class MainLevelMap : Component
         {
             return;
         }
-        var y = LevelY(Math.Min(UserData.Instance.CurMaxLevel, GameDefine.MAIN_GAME_MAX_LEVEL)) + rollContent.Position.Y;
+        var y = LevelY(Math.Min(highest, GameDefine.MAIN_GAME_MAX_LEVEL)) + rollContent.Position.Y;
         var h = Node.RectSize.Y * 0.5f;
         var direction = y < -h ? 1 : y > Node.RectSize.Y + h ? -1 : 0;
         rollBtn.PlayAnimation(direction != 0, direction == 0 ? 1 : direction);

@@ -12,5 +12,6 @@ internal static class Scenes
     [
         new("rest", SceneBudget.Busy, _ => new NoInput()),
         new("sprites", SceneBudget.Busy, MovingSprites.Build),
+        new("map fling", SceneBudget.Busy, MapFling.Build),
     ];
 }
