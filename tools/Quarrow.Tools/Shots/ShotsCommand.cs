@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Resources;
+using Quarrow.Game.Framework.Data;
 using SkiaSharp;
 
 namespace Quarrow.Tools.Shots;
@@ -19,13 +20,19 @@ internal static class ShotsCommand
         var command = new Command("shots", "Render screens to PNG files, headless") { dir, lang, only, size };
         command.SetAction(parse =>
         {
+            var language = parse.GetValue(lang)!;
+            if (!LanguagePreference.Codes.Contains(language))
+            {
+                Console.Error.WriteLine($"shots: --lang wants one of {string.Join(", ", LanguagePreference.Codes)}, not {language}");
+                return 2;
+            }
             var pixels = parse.GetValue(size);
             if (pixels != null && ParseSize(pixels) == null)
             {
                 Console.Error.WriteLine($"shots: --size wants WIDTHxHEIGHT, not {pixels}");
                 return 2;
             }
-            return Run(parse.GetValue(dir)!, parse.GetValue(lang)!, parse.GetValue(only), pixels == null ? null : ParseSize(pixels), Console.Out);
+            return Run(parse.GetValue(dir)!, language, parse.GetValue(only), pixels == null ? null : ParseSize(pixels), Console.Out);
         });
         return command;
     }
@@ -41,6 +48,18 @@ internal static class ShotsCommand
     public static int Run(DirectoryInfo dir, string language, string? only, (int Width, int Height)? size, TextWriter output)
     {
         var shots = ShotList.All.Where(s => only == null || s.Name == only).ToList();
+        if (only is null or Levels.LevelSheet.Name)
+        {
+            dir.Create();
+            var sheet = Path.Combine(dir.FullName, Levels.LevelSheet.Name + ".png");
+            Levels.LevelSheet.Write(Levels.LevelSet.FromSourceTree(), sheet);
+            output.WriteLine($"shots: {Levels.LevelSheet.Name}, every board of the campaign -> {sheet}");
+            if (only is not null)
+            {
+                return 0;
+            }
+        }
+
         if (shots.Count == 0)
         {
             output.WriteLine($"shots: no shot named {only}; there are {string.Join(", ", ShotList.All.Select(s => s.Name))}");
@@ -85,6 +104,10 @@ internal static class ShotsCommand
         finally
         {
             stage.Root.Destroy();
+            foreach (var owned in setup.Owned)
+            {
+                owned.Dispose();
+            }
         }
     }
 }
