@@ -116,6 +116,22 @@ public class HomeDialogTests
     }
 
     [Fact]
+    public void A_row_bought_through_the_store_flies_its_coins_once_the_store_answers()
+    {
+        using var home = new HomeScreen(highest: 57);
+        var user = home.Run.App.UserData;
+        var coins = user.Coins;
+        home.Tap("Coins");
+        home.Tap(home.Find("Coins_coin_40").Find("Buy")!, frames: 10);
+
+        home.Run.App.HostMessages.Deliver("PaymentController", "PaymentSuccess", "COIN_40");
+        home.Run.Seconds(2);
+
+        Assert.Equal(coins + 18500, user.Coins);
+        Assert.Equal((coins + 18500).ToString("n0", System.Globalization.CultureInfo.CurrentCulture), home.Find("ShopDialog/TopBar/counter_pill/Text").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
     public void The_free_coins_pay_once_a_day_however_fast_they_are_pressed()
     {
         using var home = new HomeScreen(highest: 57);
