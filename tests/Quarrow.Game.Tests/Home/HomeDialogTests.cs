@@ -105,6 +105,7 @@ public class HomeDialogTests
         foreach (var product in ShopCatalogue.All)
         {
             var row = home.Find((product.FreeRefreshes > 0 ? "Bundle_" : "Coins_") + product.Sku);
+            home.Reveal(row, "ShopDialog/List");
             home.Tap(row.Find("Buy")!, frames: 35);
         }
         Assert.Equal(ShopCatalogue.All.Select(p => p.Sku), store.Bought);
@@ -122,6 +123,7 @@ public class HomeDialogTests
         var user = home.Run.App.UserData;
         var coins = user.Coins;
         home.Tap("Coins");
+        home.Reveal(home.Find("Coins_coin_40"), "ShopDialog/List");
         home.Tap(home.Find("Coins_coin_40").Find("Buy")!, frames: 10);
 
         home.Run.App.HostMessages.Deliver("PaymentController", "PaymentSuccess", "COIN_40");

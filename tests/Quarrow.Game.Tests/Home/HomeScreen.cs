@@ -66,6 +66,16 @@ public sealed class HomeScreen : IDisposable
         Run.Frames(1);
     }
 
+    /// <summary>Wheels the list under a node until the node is well inside the list's view, as a player scrolls to it.</summary>
+    public void Reveal(Node node, string list)
+    {
+        var view = Find(list);
+        for (var i = 0; i < 40 && node.WorldPosition.Y < view.WorldPosition.Y - (view.RectSize.Y / 2) + 150; i++)
+        {
+            Wheel(view.WorldPosition, -1);
+        }
+    }
+
     public void Wheel(Vector2 at, float notches)
     {
         Run.App.Post(new WheelEvent(at, notches));
