@@ -55,6 +55,7 @@ public sealed class MainPage : Component
             return;
         }
         Reg.IsLogin = true;
+        Services.Analytics.EvalUtil.TriggerAction(Services.Analytics.ActionType.ACTION_LOGIN);
     }
 
     private void TranslateHome(AppEvent evt)
