@@ -35,7 +35,7 @@ public sealed class MainPage : Component
 
     protected override void Start()
     {
-        if (UserData.Instance.CurMaxLevel == 1)
+        if (UserData.Instance.CurMaxLevel == 1 && HomeFlow.Current.HasGamePage)
         {
             homePage.Node.SetActive(false);
             HomeFlow.Current.EnterGamePage(TranslateType.ForceEnter);
