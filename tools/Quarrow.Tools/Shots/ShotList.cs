@@ -11,5 +11,10 @@ internal static class ShotList
         new("kit-dialog", KitDialogSheet.Build),
         .. SpriteSheets.Shots,
         .. HomeShots.All,
+        new("board-tray", BoardShots.Resting),
+        new("board-drag", BoardShots.Dragging),
+        new("board-clear", BoardShots.Clearing),
+        new("host-store-sheet", HostSheets.Store),
+        new("host-reward-video", HostSheets.Video),
     ];
 }
