@@ -107,9 +107,9 @@ public sealed class MapGround : Graphic, IDisposable
     {
         Release();
         var bounds = Bounds;
-        var info = new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(bounds.Width * scale)), Math.Max(1, (int)MathF.Ceiling(bounds.Height * scale)), SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var surface = SKSurface.Create(info);
+        var surface = Canvas.For((int)MathF.Ceiling(bounds.Width * scale), (int)MathF.Ceiling(bounds.Height * scale));
         var canvas = surface.Canvas;
+        canvas.ResetMatrix();
         canvas.Clear(SKColors.Transparent);
         canvas.Scale(scale);
         canvas.Translate(-bounds.Left, -bounds.Top);
@@ -151,6 +151,27 @@ public sealed class MapGround : Graphic, IDisposable
     }
 
     protected override void OnDestroy() => Dispose();
+
+    /// <summary>The one surface the rows of a run paint into, remade only when the display's scale changes.</summary>
+    private sealed class Canvas : IDisposable
+    {
+        private SKSurface? surface;
+        private (int Width, int Height) size;
+
+        public static SKSurface For(int width, int height)
+        {
+            var shared = App.Current.Singletons.GetOrCreate(typeof(Canvas), static () => new Canvas());
+            if (shared.surface == null || shared.size != (width, height))
+            {
+                shared.surface?.Dispose();
+                shared.surface = SKSurface.Create(new SKImageInfo(Math.Max(1, width), Math.Max(1, height), SKColorType.Rgba8888, SKAlphaType.Premul));
+                shared.size = (width, height);
+            }
+            return shared.surface;
+        }
+
+        public void Dispose() => surface?.Dispose();
+    }
 
     private static SKPaint Stroke(float width, float low, float high, Func<float, float> levelAt, Func<MapLandscape, SKColor> tone, SKStrokeCap cap)
     {
