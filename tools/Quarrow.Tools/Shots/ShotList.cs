@@ -10,6 +10,7 @@ internal static class ShotList
         new("kit", KitSheet.Build),
         new("kit-dialog", KitDialogSheet.Build),
         .. SpriteSheets.Shots,
+        .. HomeShots.All,
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),
