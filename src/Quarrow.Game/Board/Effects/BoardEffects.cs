@@ -1,23 +1,44 @@
+using System.Numerics;
 using Quarrow.Engine.Resources;
 using Quarrow.Game.Framework.Effects;
 
 namespace Quarrow.Game.Board.Effects;
 
 /// <summary>
-/// The board's effects, made known to the run: the pooled ones go into the effect list under the names
-/// the game asks for, the rest are templates under their resource paths.
+/// How effects start on the board: a pooled effect of the name, played at a canvas position in the board's effect
+/// layer (above the blocks, beside the tray). Effects register their templates under their names in
+/// <see cref="EffectCacheAsset"/>; the one-off ones are templates under their resource paths.
 /// </summary>
 public static class BoardEffects
 {
-    public static void Register(ResourceRegistry resources)
+    /// <summary>Plays the effect; null when no template has that name, or there is no board.</summary>
+    public static BaseEffect? Show(BoardZone? board, string name, Vector2 worldPosition, float scale = 1f)
+    {
+        if (board is not { IsAlive: true })
+        {
+            return null;
+        }
+        return GameEffectManager.Instance.ShowEffect(name, worldPosition, board.EffectLayer, scale);
+    }
+
+    /// <summary>Adds an effect template under its name, once for each run.</summary>
+    public static void Register(string name, Func<BaseEffect?> template)
+    {
+        if (EffectCacheAsset.Instance is { } cache && !cache.effectConfigs.Exists(c => c.name == name))
+        {
+            cache.Add(new EffectAssetConfig(name, template));
+        }
+    }
+
+    /// <summary>Makes every effect and effect template of the board known to the run.</summary>
+    public static void RegisterAll(ResourceRegistry resources)
     {
         resources.RegisterTemplate(GoalCollectAnimation.TemplatePath, GoalCollectAnimation.Build);
         Goals.GoalTemplates.Register(resources);
-        var effects = EffectCacheAsset.Instance!;
-        effects.Add(new EffectAssetConfig(IceShards.Name, IceShards.Build));
-        effects.Add(new EffectAssetConfig(MagnetEffect.Name, MagnetEffect.Build));
-        effects.Add(new EffectAssetConfig(MagnetEffect.LongName, MagnetEffect.BuildLong));
-        effects.Add(new EffectAssetConfig(BombBlast.Name, BombBlast.Build));
-        effects.Add(new EffectAssetConfig(RandomBlockLight.EffectName, RandomBlockLight.BuildEffect));
+        Register(IceShards.Name, IceShards.Build);
+        Register(MagnetEffect.Name, MagnetEffect.Build);
+        Register(MagnetEffect.LongName, MagnetEffect.BuildLong);
+        Register(BombBlast.Name, BombBlast.Build);
+        Register(RandomBlockLight.EffectName, RandomBlockLight.BuildEffect);
     }
 }

@@ -12,7 +12,7 @@ internal static class Fx
     /// <summary>A node showing a sprite of the art, at its natural size unless a size is given.</summary>
     public static Node Picture(string name, string sprite, Vector2? size = null, bool additive = false, SKColor? tint = null)
     {
-        var art = BoardSprites.Get(sprite);
+        var art = BoardArt.Instance.Get(sprite);
         var node = new Node(name) { Size = size ?? art.Size };
         node.AddComponent(new Image(art) { Additive = additive, Color = tint ?? SKColors.White, PreserveAspect = true });
         return node;
@@ -31,7 +31,7 @@ internal static class Fx
         parent.Add(node);
         var emitter = node.AddComponent(new ParticleEmitter(App.Current.Random)
         {
-            Sprite = sprite is null ? null : BoardSprites.Get(sprite),
+            Sprite = sprite is null ? null : BoardArt.Instance.Get(sprite),
             Playing = false,
         });
         setup(emitter);

@@ -36,7 +36,7 @@ public static class GoalTemplates
         var root = new Node("Element") { Size = new Vector2(Width, Height) };
         var image = new Node("goal") { Size = new Vector2(PictureSize), Position = new Vector2(-Width / 2 + PictureSize / 2 + 4, 0) };
         root.Add(image);
-        icon.goalImg = image.AddComponent(new Image(BoardSprites.Get(picture)) { PreserveAspect = true });
+        icon.goalImg = image.AddComponent(new Image(BoardArt.Instance.Get(picture)) { PreserveAspect = true });
         var text = new Node("count") { Size = new Vector2(Width - PictureSize - 8, Height), Position = new Vector2(PictureSize / 2 + 4, 0) };
         root.Add(text);
         icon.goalTxt = text.AddComponent(new Label("0", new TextStyle { Size = 58, BestFit = true, MinSize = 30 }) { Color = Ink });

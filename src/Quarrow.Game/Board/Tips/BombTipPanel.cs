@@ -50,9 +50,9 @@ public sealed class BombTipPanel : Component
         yield return Wait.Seconds(TapSeconds);
         while (true)
         {
-            handImage.Sprite = BoardSprites.Get("propguidehandpresssprite");
+            handImage.Sprite = BoardArt.Instance.Get("propguidehandpresssprite");
             yield return Wait.Seconds(TapSeconds);
-            handImage.Sprite = BoardSprites.Get("propguidehandnormalsprite");
+            handImage.Sprite = BoardArt.Instance.Get("propguidehandnormalsprite");
             yield return Wait.Seconds(TapSeconds);
         }
     }

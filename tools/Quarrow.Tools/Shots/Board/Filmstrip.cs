@@ -36,11 +36,11 @@ internal static class Filmstrip
             app.Dispose();
             folder.Delete(recursive: true);
         };
-        BoardEffects.Register(app.Stage.Resources);
+        BoardEffects.RegisterAll(app.Stage.Resources);
 
         var backdrop = new Node("Backdrop").Stretch();
         root.Add(backdrop);
-        backdrop.AddComponent(new Image(BoardSprites.Get("backdrop_wood")));
+        backdrop.AddComponent(new Image(BoardArt.Instance.Get("backdrop_wood")));
         var titleNode = new Node("Title") { Size = new Vector2(1000, 90), Position = new Vector2(0, 890) };
         root.Add(titleNode);
         titleNode.AddComponent(new Label(title, new TextStyle { Size = 58, Outline = 5, BestFit = true }) { Color = Cream });
@@ -89,7 +89,7 @@ internal static class Filmstrip
     {
         var frame = new Node("Frame") { Position = at, Size = size };
         root.Add(frame);
-        frame.AddComponent(new Image(BoardSprites.Get("panel_well")) { Type = ImageType.Sliced });
+        frame.AddComponent(new Image(BoardArt.Instance.Get("panel_well")) { Type = ImageType.Sliced });
         var stage = new Node("Stage") { Size = size };
         frame.Add(stage);
         return stage;

@@ -1,7 +1,7 @@
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 
-namespace Quarrow.Game.Board.Moments;
+namespace Quarrow.Game.Board.Tray;
 
 /// <summary>
 /// One strip of the conveyor under the challenge tray. When the pieces shift it slides one slot to the

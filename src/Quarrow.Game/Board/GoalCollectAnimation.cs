@@ -4,7 +4,7 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Pools;
 
-namespace Quarrow.Game.Board.Effects;
+namespace Quarrow.Game.Board;
 
 /// <summary>How a goal's picture travels.</summary>
 public enum AnimationType
