@@ -34,6 +34,7 @@ public static class BlockTemplates
         views[BlockType.FixedBlock] = Build<BlockFixedBlock>;
         views[BlockType.PaintCan] = Build<BlockPaint>;
         views[BlockType.PigmentBlock] = Build<BlockPaint>;
+        Special.SpecialViews.Add(views);
         return [.. views.Select(v => new ElementPrefab(v.Key, v.Value))];
     }
 

@@ -35,7 +35,9 @@ public static class BoardEffects
     {
         resources.RegisterTemplate(GoalCollectAnimation.TemplatePath, GoalCollectAnimation.Build);
         Goals.GoalTemplates.Register(resources);
+        Blocks.Special.SpecialViews.RegisterTemplates(resources);
         Register(IceShards.Name, IceShards.Build);
+        Register(BubbleBurst.Name, BubbleBurst.Build);
         Register(MagnetEffect.Name, MagnetEffect.Build);
         Register(MagnetEffect.LongName, MagnetEffect.BuildLong);
         Register(BombBlast.Name, BombBlast.Build);
