@@ -56,6 +56,9 @@ public static unsafe class Desktop
     private static int RunWindow(LaunchOptions options, ILoggerFactory loggers, ILogger log)
     {
         SDL_SetHint(SDL_HINT_APP_NAME, "Quarrow");
+        // A text box draws the input method's composition itself, underlined at the caret; the input
+        // method keeps only its list of candidates.
+        SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
         if (!VideoDriver.Choose())
         {
             log.LogError("no display: {Reason}", VideoDriver.NoDisplayReason);
@@ -82,13 +85,22 @@ public static unsafe class Desktop
                 ?? new RasterSurface(window, vsync: true);
             var backdrop = new WoodBackdrop(art[WoodBackdrop.TileName]);
             var host = new DesktopHost(window);
-            var appOptions = new AppOptions { DataFolder = options.DataFolder, Host = host };
+            var appOptions = new AppOptions
+            {
+                DataFolder = options.DataFolder,
+                Host = host,
+                Logging = loggers,
+                HostInterop = new Game.Services.Desktop.DesktopPlatform(),
+                ServerAddress = options.Server ?? "",
+                ScramblerShift = options.Shift ?? Api.ApiSettings.DefaultShift,
+            };
             using var app = new App(options.Seed is { } seed ? appOptions with { Seed = seed } : appOptions);
             using var audio = AudioOutput.Open(app.Audio, log);
             log.LogInformation("seed {Seed}", app.Options.Seed);
             var engineLog = loggers.CreateLogger("Quarrow.Engine");
             app.Stage.Log = line => engineLog.LogError("{Line}", line);
             using var signals = new CloseOnSignal();
+            app.Start();
             window.Show();
             return new GameLoop(window, surface, backdrop, audio, app, host, log).Run();
         }

@@ -5,7 +5,8 @@ using System.Globalization;
 namespace Quarrow.Desktop;
 
 /// <summary>What the command line decides for one run of the window.</summary>
-public sealed record LaunchOptions(string DataFolder, WindowSize? Size, int? Seed);
+/// <param name="Server">The API server's base address; null serves the game's calls in-process.</param>
+public sealed record LaunchOptions(string DataFolder, WindowSize? Size, int? Seed, string? Server = null, int? Shift = null);
 
 /// <summary>A window size in points, as given by <c>--size WxH</c>.</summary>
 public readonly record struct WindowSize(int Width, int Height)
@@ -57,11 +58,25 @@ public static class CommandLine
             HelpName = "N",
             CustomParser = ParseSeed,
         };
-        var root = new RootCommand("Quarrow, a wooden-block puzzle game.") { dataDir, size, seed };
+        var server = new Option<string?>("--server")
+        {
+            Description = "The API server's address, such as http://127.0.0.1:5080 (default: the game serves itself)",
+            HelpName = "URL",
+            CustomParser = ParseServer,
+        };
+        var shift = new Option<int?>("--shift")
+        {
+            Description = "Byte shift of the scrambled server bodies, the same as the server's (default: " + Api.ApiSettings.DefaultShift + ")",
+            HelpName = "N",
+            CustomParser = ParseShift,
+        };
+        var root = new RootCommand("Quarrow, a wooden-block puzzle game.") { dataDir, size, seed, server, shift };
         root.SetAction(parsed => run(new LaunchOptions(
             parsed.GetValue(dataDir) is { Length: > 0 } dir ? Path.GetFullPath(dir) : UserDataFolder.Default(),
             parsed.GetValue(size),
-            parsed.GetValue(seed))));
+            parsed.GetValue(seed),
+            parsed.GetValue(server),
+            parsed.GetValue(shift))));
         return root;
     }
 
@@ -73,6 +88,28 @@ public static class CommandLine
             return seed;
         }
         result.AddError($"--seed wants a whole number, not '{text}'");
+        return null;
+    }
+
+    private static string? ParseServer(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && uri.PathAndQuery == "/")
+        {
+            return uri.GetLeftPart(UriPartial.Authority);
+        }
+        result.AddError($"--server wants an http or https address with no path, such as http://127.0.0.1:5080, not '{text}'");
+        return null;
+    }
+
+    private static int? ParseShift(ArgumentResult result)
+    {
+        var text = result.Tokens.Count == 1 ? result.Tokens[0].Value : "";
+        if (int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var shift) && shift is >= 1 and <= 127)
+        {
+            return shift;
+        }
+        result.AddError($"--shift wants a whole number from 1 to 127, not '{text}'");
         return null;
     }
 

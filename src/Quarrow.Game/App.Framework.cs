@@ -4,11 +4,22 @@ using Quarrow.Game.Framework.Scenes;
 
 namespace Quarrow.Game;
 
+public sealed partial record AppOptions
+{
+    /// <summary>The screen's safe area as insets from its edges, in canvas units; null for a screen without a notch or a home bar.</summary>
+    public Quarrow.Engine.Drawing.Insets? SafeArea { get; init; }
+}
+
 // The framework's part of a run: its singletons, the open dialogs and the objects kept across scenes.
 public sealed partial class App
 {
     /// <summary>The one instance of each singleton base.</summary>
     public Framework.Scenes.SingletonTable Singletons { get; } = new();
+
+    private Framework.Scenes.GameSprites? sprites;
+
+    /// <summary>The game's drawn sprites, by name.</summary>
+    public Framework.Scenes.GameSprites Art => sprites ??= new Framework.Scenes.GameSprites(Quarrow.Art.SpriteBook.Create());
 
     /// <summary>The open dialogs.</summary>
     public DialogStack Dialogs { get; } = new();
@@ -24,5 +35,18 @@ public sealed partial class App
             () => new Framework.Effects.EffectCacheAsset());
         Persistent = PersistentObjects.Create(Stage);
         LoadingTemplates.Register();
+        GameScenes.Register(this);
+        Storage.TroubleStarted += ShowStorageTrouble;
+        if (Storage.HasTrouble)
+        {
+            // Saving failed while the run was starting, before anything could show it.
+            ShowStorageTrouble();
+        }
     }
+
+    private static void ShowStorageTrouble() =>
+        Framework.Effects.TipController.Live?.ShowTip(Framework.Languages.LocalizedText.Text(GameScenes.StorageTroubleKey), null);
+
+    /// <summary>Starts the game at its splash scene.</summary>
+    public void Start() => Stage.Scenes.Load(GameScenes.Splash);
 }

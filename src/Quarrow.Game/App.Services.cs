@@ -17,6 +17,7 @@ public sealed partial class App
     private static readonly AsyncLocal<App?> CurrentRun = new();
 
     private GameOptions? gameOptions;
+    private Services.Cache.SimpleCache? cache;
 
     /// <summary>The current run; see <see cref="MakeCurrent"/>.</summary>
     public static App Current => CurrentRun.Value ?? throw new InvalidOperationException("no game is running here");
@@ -50,8 +51,25 @@ public sealed partial class App
 
     public CountDownCenter CountDowns { get; private set; } = null!;
 
+    /// <summary>The run's HTTP stack, to the API server or to the in-process one.</summary>
+    public System.Net.Http.HttpClient Http { get; private set; } = null!;
+
+    /// <summary>The base address requests go to; the in-process server answers any address, this one names it.</summary>
+    public string ServerBase => Options.ServerAddress is { Length: > 0 } address ? address.TrimEnd('/') : InProcessAddress;
+
+    public const string InProcessAddress = "http://in-process.invalid";
+
+    /// <summary>Lives a player has when no lives system says otherwise.</summary>
+    public const int FullLives = 5;
+
+    /// <summary>The player's lives now, for the analytics label; the lives system sets it.</summary>
+    public Func<int> Lives { get; set; } = () => FullLives;
+
     /// <summary>What the player data reports to analytics; the platform services set it.</summary>
     public IPlayerEvents PlayerEvents { get; set; } = new NoPlayerEvents();
+
+    /// <summary>The response cache, loaded on first use.</summary>
+    public Services.Cache.SimpleCache Cache => cache ??= new Services.Cache.SimpleCache(DataFolder, Time, Log);
 
     /// <summary>Made on first use, after the host bridge has started.</summary>
     public GameOptions GameOptions => gameOptions ??= new GameOptions(Prefs, KV, PlatformAPI);
@@ -77,7 +95,18 @@ public sealed partial class App
         UserData = new UserData(Prefs, Run, events);
         GameDataSave = new GameDataSave(Prefs, SafeFiles, DataFolder, Content, Run, events, Log);
         CountDowns = new CountDownCenter(Time);
+        // The run's own clock bounds every request, so the stack's timeout stays out of the way.
+        Http = new System.Net.Http.HttpClient(Options.HttpHandler ?? ServerHandler(), disposeHandler: Options.HttpHandler is null)
+        {
+            Timeout = Timeout.InfiniteTimeSpan,
+        };
     }
+
+    private System.Net.Http.HttpMessageHandler ServerHandler() =>
+        Options.ServerAddress.Length > 0
+            ? new System.Net.Http.SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(Services.Http.HttpClient.TIME_OUT) }
+            : new Quarrow.Api.InProcessHandler(() =>
+                new Quarrow.Api.ApiService(Quarrow.Api.ApiSettings.InFolder(DataFolder, Options.ScramblerShift) with { Time = Time }, Log));
 
     private void StepServices()
     {
@@ -90,6 +119,7 @@ public sealed partial class App
     {
         Prefs.SaveNow();
         KV.SaveNow();
+        Http.Dispose();
         if (ReferenceEquals(CurrentRun.Value, this))
         {
             CurrentRun.Value = null;

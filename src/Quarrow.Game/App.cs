@@ -40,6 +40,7 @@ public sealed partial class App : IDisposable
         Stage = new Stage(options.Host) { TextEngine = new TextEngine(FontSet.Load(Content)) };
         StartServices();
         StartFramework();
+        Platform = Services.ServiceObjects.Create(this);
     }
 
     public AppOptions Options { get; }
@@ -54,6 +55,9 @@ public sealed partial class App : IDisposable
     public string DataFolder { get; }
 
     public Stage Stage { get; }
+
+    /// <summary>The platform services' objects, kept across scenes.</summary>
+    public Node Platform { get; }
 
     /// <summary>The run's sound; a window feeds it to a device, a headless run leaves it silent.</summary>
     public Mixer Audio { get; } = new();

@@ -16,8 +16,17 @@ public sealed partial record AppOptions
     /// <summary>The platform host layer, or null for a run with none (every bridge call then answers its default).</summary>
     public IHostInterop? HostInterop { get; init; }
 
-    /// <summary>The API server's base address: scheme and host, no trailing slash.</summary>
-    public string ServerAddress { get; init; } = "http://localhost:5080";
+    /// <summary>
+    /// The API server's base address: scheme and host, no trailing slash. Empty, the game serves the
+    /// same calls itself, in-process, from a store in its data folder.
+    /// </summary>
+    public string ServerAddress { get; init; } = "";
+
+    /// <summary>The byte shift of the scrambled bodies; the server must use the same one.</summary>
+    public int ScramblerShift { get; init; } = Quarrow.Api.ApiSettings.DefaultShift;
+
+    /// <summary>Sends the requests; null for the standard stack to the server address (or in-process).</summary>
+    public System.Net.Http.HttpMessageHandler? HttpHandler { get; init; }
 
     /// <summary>The game's version text.</summary>
     public string Version { get; init; } = DefaultVersion();

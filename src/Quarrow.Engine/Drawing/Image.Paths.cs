@@ -38,7 +38,13 @@ public sealed partial class Image
         paint.Shader = null;
         paint.Color = SKColors.White.WithAlpha(color.Alpha);
         paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        canvas.DrawImageNinePatch(raster.Image, centre, rect, SKFilterMode.Linear, paint);
+        // A nine-patch keeps its corners at their size in pixels, so it is drawn in the raster's pixels:
+        // in units, the corners would grow and shrink with the display's density.
+        canvas.Save();
+        canvas.Scale(1 / ppu);
+        var inPixels = new SKRect(rect.Left * ppu, rect.Top * ppu, rect.Right * ppu, rect.Bottom * ppu);
+        canvas.DrawImageNinePatch(raster.Image, centre, inPixels, SKFilterMode.Linear, paint);
+        canvas.Restore();
     }
 
     private static bool IsWhite(SKColor c) => c.Red == 255 && c.Green == 255 && c.Blue == 255;

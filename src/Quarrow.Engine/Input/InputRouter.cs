@@ -12,6 +12,7 @@ public sealed partial class InputRouter
     private readonly Stage stage;
     private readonly List<InputEvent> queue = [];
     private readonly HashSet<Key> keysDown = [];
+    private readonly HashSet<char> lettersDown = [];
     private readonly HitTester hits;
 
     internal InputRouter(Stage stage)
@@ -34,6 +35,9 @@ public sealed partial class InputRouter
 
     /// <summary>True when the key went down during this frame's input.</summary>
     public bool WasPressed(Key key) => keysDown.Contains(key);
+
+    /// <summary>True when this letter's key went down during this frame's input, outside a text box.</summary>
+    public bool WasLetterPressed(char letter) => lettersDown.Contains(char.ToLowerInvariant(letter));
 
     /// <summary>The front-most raycast target under a point, if any.</summary>
     public Node? Raycast(Vector2 position) => hits.Raycast(position);
@@ -63,6 +67,7 @@ public sealed partial class InputRouter
     internal void EndFrame()
     {
         keysDown.Clear();
+        lettersDown.Clear();
         ClearFrame();
     }
 
@@ -113,6 +118,10 @@ public sealed partial class InputRouter
             return;
         }
         keysDown.Add(k.Key);
+        if (k.Key == Key.Letter)
+        {
+            lettersDown.Add(char.ToLowerInvariant(k.Letter));
+        }
         if (k.Key == Key.Back)
         {
             Back.Press(stage);

@@ -3,10 +3,12 @@ using System.Globalization;
 namespace Quarrow.Engine.Text;
 
 /// <summary>
-/// Greedy line breaking over a paragraph's measured characters. Lines break at spaces and after
-/// hyphens, between any two characters of Chinese and Japanese (never before closing punctuation or
-/// after opening punctuation), and never inside a shaping cluster or a grapheme, so a Devanagari
-/// conjunct with its vowel signs stays whole. A word longer than the line is cut between graphemes.
+/// Greedy line breaking over a paragraph's measured characters. Lines break at spaces (never at a
+/// no-break space, which French sets before ! ? : ; and inside « »), after hyphens, dashes and
+/// slashes unless a digit follows, between any two characters of Chinese and Japanese (never before
+/// closing punctuation or after opening punctuation), and never inside a shaping cluster or a
+/// grapheme, so a Devanagari conjunct with its vowel signs stays whole. A word longer than the line
+/// is cut between graphemes.
 /// </summary>
 internal static class LineBreaker
 {
@@ -85,13 +87,21 @@ internal static class LineBreaker
         {
             return false;
         }
-        if (char.IsWhiteSpace(before) || before is '-' or '/' or '\u2013' or '\u2014')
+        if (IsBreakingSpace(before))
         {
             return true;
+        }
+        if (before is '-' or '/' or '\u2013' or '\u2014')
+        {
+            // Not inside a number: a count of "3/5", a "-10" or a range "2–3" reads as one.
+            return !char.IsDigit(here);
         }
         var anywhere = Scripts.BreaksAnywhere(ScriptAt(text, i - 1)) || Scripts.BreaksAnywhere(ScriptAt(text, i));
         return anywhere && !NoBreakBefore.Contains(here) && !NoBreakAfter.Contains(before);
     }
+
+    /// <summary>A space a line may end at: any but the no-break ones, which hold their neighbours together.</summary>
+    private static bool IsBreakingSpace(char c) => char.IsWhiteSpace(c) && c is not ('\u00A0' or '\u202F' or '\u2007');
 
     private static Script ScriptAt(string text, int i) =>
         char.IsLowSurrogate(text[i]) && i > 0 ? Scripts.Of(char.ConvertToUtf32(text[i - 1], text[i])) : Scripts.Of(text[i]);

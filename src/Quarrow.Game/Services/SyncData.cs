@@ -1,5 +1,10 @@
 using System.Globalization;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Time;
+using Quarrow.Game.Services.Api;
+using Quarrow.Game.Services.Config;
 using Quarrow.Game.Services.Host;
 
 namespace Quarrow.Game.Services;
@@ -34,6 +39,36 @@ public sealed class SyncData(TimeProvider time, IPlatformAPI platform)
         syncedTimestamp = stamp;
         stopwatchStart = time.GetTimestamp();
     }
+
+    /// <summary>
+    /// The second way to sync: the API server's time call, from this scene object. A reply that can't be
+    /// read, or a failed call, syncs to the device clock; a reply without "data" changes nothing.
+    /// </summary>
+    public void Request(Node sceneObject) =>
+        new ApiSynctime(sceneObject) { OnSuccess = OnServerTime, OnError = (_, _) => SyncToDevice() }.Request();
+
+    private void OnServerTime(string text)
+    {
+        if (platform.eud(text) is not { Length: > 0 } reply)
+        {
+            SyncToDevice();
+            return;
+        }
+        try
+        {
+            if ((JsonNode.Parse(reply) as JsonObject)?["data"] is JsonObject data)
+            {
+                OnTimestampSynced(ConfigJson.Text(data["ts"]));
+            }
+        }
+        catch (JsonException)
+        {
+            SyncToDevice();
+        }
+    }
+
+    private void SyncToDevice() =>
+        OnTimestampSynced(TimeUtil.GetCurrentUnixTimeStamp(time).ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The server's time in whole Unix seconds: the synced time plus the stopwatch, rounded (halves to even).</summary>
     public int GetServerTimestamp() =>

@@ -236,14 +236,14 @@ public class MixerTests
         var buffer = new float[512];
         mixer.Render(buffer);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 50; i++)
+        Assert.Equal(0, Garbage.Of(() =>
         {
-            mixer.PlayOneShot(effect);
-            mixer.Render(buffer);
-        }
-
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 50; i++)
+            {
+                mixer.PlayOneShot(effect);
+                mixer.Render(buffer);
+            }
+        }));
     }
 }
 

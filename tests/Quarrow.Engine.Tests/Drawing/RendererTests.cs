@@ -171,11 +171,36 @@ public sealed class RendererTests
         stage.Draw(surface.Canvas, viewport);
         stage.Draw(surface.Canvas, viewport);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Draw(surface.Canvas, viewport);
-        var garbage = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, Garbage.Of(() => stage.Draw(surface.Canvas, viewport)));
+    }
 
-        Assert.Equal(0, garbage);
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(2f, false)]
+    [InlineData(0.5f, false)]
+    [InlineData(2f, true)]
+    public void A_sliced_image_keeps_its_corners_at_their_size_in_units_at_any_pixel_density(float scale, bool tinted)
+    {
+        // A 100-unit sprite whose 20-unit border is red round a blue middle.
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), c =>
+        {
+            c.Clear(SKColors.Red);
+            using var blue = new SKPaint { Color = SKColors.Blue };
+            c.DrawRect(20, 20, 60, 60, blue);
+        }, Insets.All(20));
+        var stage = new Stage();
+        var node = new Node("Panel") { Size = new Vector2(300, 200), Scale = new Vector2(scale) };
+        stage.Root.Add(node);
+        node.AddComponent(new Image(sprite) { Type = ImageType.Sliced, Color = tinted ? new SKColor(255, 255, 254) : SKColors.White });
+        var viewport = new Viewport(1080, 1920);
+
+        var pixels = Render(stage, viewport);
+
+        // Ten units in from the left edge is on the border, thirty units in is past it.
+        var left = -150 * scale;
+        SKColor At(float units) => pixels.GetPixel((int)viewport.ToPixels(new Vector2(left + units * scale, 0)).X, 960);
+        Assert.True(At(10).Red > 200 && At(10).Blue < 50, $"the border at 10 units is {At(10)}");
+        Assert.True(At(30).Blue > 200 && At(30).Red < 50, $"the middle at 30 units is {At(30)}");
     }
 
     private static Node Square(Node parent, SKColor color, float x, float y, float side)

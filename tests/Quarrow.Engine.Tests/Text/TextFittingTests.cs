@@ -47,6 +47,26 @@ public sealed class TextFittingTests(Fonts fonts) : IClassFixture<Fonts>
         }
     }
 
+    [Theory]
+    [InlineData("fr", "Bravo\u00A0! Tu as rempli une ligne\u00A0: «\u00A0continue\u00A0» et gagne encore\u202F?")]
+    [InlineData("en", "Collect 3/5 stars and 12/40 blocks, lose -10 points, win 2–3 coins or well-earned prizes")]
+    public void Lines_keep_no_break_spaces_french_punctuation_and_numbers_whole(string language, string text)
+    {
+        // Every width from the widest unbreakable group to the whole sentence, so each break opportunity gets its turn.
+        for (var width = 300; width <= 1800; width += 20)
+        {
+            var layout = fonts.Engine.LayoutAt(text, Wrapping, 40, new Vector2(width, 1000), language);
+            Assert.False(layout.CutWord, $"at {width} a word was cut");
+
+            foreach (var line in layout.Lines.Skip(1))
+            {
+                char before = text[line.Start - 1], first = text[line.Start];
+                var split = before is '\u00A0' or '\u202F' or '«' || "!?:;»".Contains(first) || (before is '/' or '-' or '–' && char.IsDigit(first));
+                Assert.False(split, $"at {width} a line begins between '{before}' and '{first}': {text[line.Start..line.End]}");
+            }
+        }
+    }
+
     [Fact]
     public void A_word_wider_than_the_box_is_cut_and_best_fit_shrinks_it_whole()
     {

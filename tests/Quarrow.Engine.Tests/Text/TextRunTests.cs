@@ -34,7 +34,7 @@ public sealed class TextRunTests(Fonts fonts) : IClassFixture<Fonts>
     {
         { "en", "Drag the wooden blocks to fill a row and clear it!" },
         { "es", "¡Arrastra los bloques de madera y completa una fila!" },
-        { "fr", "Fais glisser les blocs en bois pour remplir une ligne\u00A0!" },
+        { "fr", "Prêt\u202F? Fais glisser les blocs en bois pour remplir une ligne\u00A0!" },
         { "pt", "Arraste os blocos de madeira e complete uma linha: ação!" },
         { "ru", "Перетащи деревянные блоки, чтобы заполнить ряд!" },
         { "de", "Zieh die Holzblöcke und fülle eine Reihe – großartig!" },

@@ -234,9 +234,7 @@ public class TweenTests
             n.Animate().ScaleTo(2f, 0.3f).Then().FadeTo(0.5f, 0.3f).Call(() => { }).SetLoops(-1);
         }
         stage.Run(1f, 1f / 60f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Run(1f, 1f / 60f);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Garbage.Of(() => stage.Run(1f, 1f / 60f)));
     }
 
     [Fact]

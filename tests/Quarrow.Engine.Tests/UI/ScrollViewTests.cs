@@ -144,16 +144,17 @@ public class ScrollViewTests
         var down = new PointerEvent(PointerPhase.Down, 1, new Vector2(0f, -150f));
         var up = new PointerEvent(PointerPhase.Up, 1, new Vector2(0f, 150f));
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        stage.Post(down);
-        foreach (var e in events)
+        Assert.Equal(0, Garbage.Of(() =>
         {
-            stage.Post(e);
-            stage.Step(Frame, Frame);
-        }
-        stage.Post(up);
-        stage.Run(1f, Frame);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            stage.Post(down);
+            foreach (var e in events)
+            {
+                stage.Post(e);
+                stage.Step(Frame, Frame);
+            }
+            stage.Post(up);
+            stage.Run(1f, Frame);
+        }));
         Assert.NotEqual(0f, content.Position.Y);
         Assert.False(view.IsDragging);
     }

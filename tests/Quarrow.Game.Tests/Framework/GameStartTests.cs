@@ -4,7 +4,9 @@ using Quarrow.Engine.Audio;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Effects;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Tests.Support;
@@ -61,6 +63,32 @@ public class GameStartTests
         Assert.Equal("MainGameNormal", scenes.Current);
         Assert.False(home.IsAlive);
         Assert.True(AudioController.Live is { IsAlive: true });
+    }
+
+    [Fact]
+    public void The_real_start_reaches_the_main_scene_and_a_full_disk_shows_one_tip()
+    {
+        var disk = new FullDisk { IsFull = false };
+        using var run = new TestRun(options: o => o with { Files = disk });
+        run.App.Start();
+        Assert.Equal(GameScenes.Splash, run.App.Stage.Scenes.Current);
+        run.Seconds(1f);
+        Assert.Equal(GameScenes.MainGame, run.App.Stage.Scenes.Current);
+
+        disk.IsFull = true;
+        UserData.Instance.AddCoins(5);
+        run.Seconds(1f);
+        var tip = TipController.Live!.Tip;
+        Assert.NotNull(tip);
+        Assert.Equal(LocalizedText.Text(GameScenes.StorageTroubleKey), tip.GetComponentInChildren<Label>()!.Text);
+        UserData.Instance.AddCoins(5);
+        run.Seconds(6f);
+        Assert.Null(TipController.Live!.Tip);
+        Assert.Equal(210, UserData.Instance.Coins);
+
+        disk.IsFull = false;
+        run.Seconds(6f);
+        Assert.False(run.App.Prefs.HasUnsavedChanges);
     }
 
     private static void BuildMainScene(Node scene)

@@ -12,7 +12,8 @@ public sealed class TestRun : IDisposable
     {
         folder = keep ?? new TempFolder();
         OwnsFolder = keep is null;
-        var basic = new AppOptions { DataFolder = folder.Path, Time = Clock, Seed = 1, HostInterop = host, Logging = Log };
+        // Offline unless a test gives a network: a run never reaches a server by chance.
+        var basic = new AppOptions { DataFolder = folder.Path, Time = Clock, Seed = 1, HostInterop = host, Logging = Log, HttpHandler = new OfflineNetwork() };
         App = new App(options?.Invoke(basic) ?? basic);
     }
 

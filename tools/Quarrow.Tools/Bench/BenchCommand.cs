@@ -19,7 +19,14 @@ internal static class BenchCommand
         {
             var settings = new BenchSettings(Math.Max(10, parsed.GetValue(frames)), Math.Max(0, parsed.GetValue(warmup)), 720, 1280);
             var names = parsed.GetValue(only) ?? [];
-            return Run(Benchmarks.All(settings).Where(b => names.Length == 0 || names.Contains(b.Name)).ToList());
+            var all = Benchmarks.All(settings);
+            var unknown = names.Where(n => all.All(b => b.Name != n)).ToList();
+            if (unknown.Count > 0)
+            {
+                Console.Error.WriteLine($"bench: no benchmark named {string.Join(", ", unknown)}; there are {string.Join(", ", all.Select(b => b.Name))}");
+                return 2;
+            }
+            return Run(all.Where(b => names.Length == 0 || names.Contains(b.Name)).ToList());
         });
         return command;
     }

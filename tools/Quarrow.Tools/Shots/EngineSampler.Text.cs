@@ -30,24 +30,26 @@ internal static partial class EngineSampler
         var panel = Put(block, "Paper", 0, 0, 1000, 560);
         panel.AddComponent(new Image(SamplerArt.Panel()) { Type = ImageType.Sliced });
         var code = new TextStyle { Size = 30, Align = HorizontalAlign.Left };
-        var line = new TextStyle { Size = 38, Align = HorizontalAlign.Left, BestFit = true, MinSize = 28 };
+        var line = new TextStyle { Size = 35, Align = HorizontalAlign.Left, BestFit = true, MinSize = 26 };
         for (var i = 0; i < Sentences.Length; i++)
         {
             var (lang, sentence) = Sentences[i];
-            var y = 235 - i * 47;
+            var y = 238 - i * 47;
             Put(panel, "Code", -440, y, 60, 44).AddComponent(new Label(lang, code) { Color = Palette.FrameBottom });
-            Put(panel, lang, 45, y, 860, 46).AddComponent(new Label(sentence, line) { Color = Palette.Ink, Language = lang });
+            // Taller than the pitch: Devanagari and Han fonts have deeper lines than Latin, and each
+            // language should show at the size it would get in a roomy box.
+            Put(panel, lang, 45, y, 860, 64).AddComponent(new Label(sentence, line) { Color = Palette.Ink, Language = lang });
         }
     }
 
-    /// <summary>A wrapped box, a best-fit box and an outlined label of mixed scripts.</summary>
+    /// <summary>A wrapped box (French, its no-break spaces kept), a best-fit box and an outlined label of mixed scripts.</summary>
     private static void Boxes(Node row)
     {
         var wrapped = Framed(row, "Wrapped", -330, 320, 190);
         wrapped.AddComponent(new Label(
-            "Wrapped: der Donaudampfschifffahrtskapitän!",
+            "Wrapped: ta ligne est pleine\u00A0! Bravo\u00A0: «\u00A0super\u00A0»",
             new TextStyle { Size = 32, Wrap = true, Align = HorizontalAlign.Left, VerticalAlign = VerticalAlign.Top })
-        { Color = Palette.Ink, Language = "de" });
+        { Color = Palette.Ink, Language = "fr" });
 
         var fitted = Framed(row, "BestFit", 10, 320, 190);
         fitted.AddComponent(new Label(

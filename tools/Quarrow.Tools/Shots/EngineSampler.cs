@@ -57,7 +57,7 @@ internal static partial class EngineSampler
         var panel = SamplerArt.Panel();
         Picture(row, "SliceWide", -20, 10, 300, 110, panel).Type = ImageType.Sliced;
         Picture(row, "SliceTall", 215, 10, 110, 130, panel).Type = ImageType.Sliced;
-        Picture(row, "Stretched", 370, 10, 140, 110, panel);
+        Picture(row, "Stretched", 370, 10, 150, 64, panel);
         Caption(row, "nine-slice (left two) and stretched", 60, 560);
     }
 

@@ -5,7 +5,11 @@ using Quarrow.Engine.Scene;
 namespace Quarrow.Tools.Shots;
 
 /// <summary>What a shot's builder gets: the content, the language asked for, the screen and a seed.</summary>
-public sealed record ShotSetup(IContent Content, string Language, Viewport Viewport, int Seed);
+public sealed record ShotSetup(IContent Content, string Language, Viewport Viewport, int Seed)
+{
+    /// <summary>What the builder made that must end once the shot is saved: a run of the game.</summary>
+    public List<IDisposable> Owned { get; } = [];
+}
 
 /// <summary>A screen that <c>shots</c> renders: its file name (without .png), the builder of its stage, and its size in pixels.</summary>
 public sealed record Shot(string Name, Func<ShotSetup, Stage> Build, int Width = 1080, int Height = 1920);

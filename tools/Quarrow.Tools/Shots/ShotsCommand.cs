@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Resources;
+using Quarrow.Game.Framework.Data;
 using SkiaSharp;
 
 namespace Quarrow.Tools.Shots;
@@ -19,13 +20,19 @@ internal static class ShotsCommand
         var command = new Command("shots", "Render screens to PNG files, headless") { dir, lang, only, size };
         command.SetAction(parse =>
         {
+            var language = parse.GetValue(lang)!;
+            if (!LanguagePreference.Codes.Contains(language))
+            {
+                Console.Error.WriteLine($"shots: --lang wants one of {string.Join(", ", LanguagePreference.Codes)}, not {language}");
+                return 2;
+            }
             var pixels = parse.GetValue(size);
             if (pixels != null && ParseSize(pixels) == null)
             {
                 Console.Error.WriteLine($"shots: --size wants WIDTHxHEIGHT, not {pixels}");
                 return 2;
             }
-            return Run(parse.GetValue(dir)!, parse.GetValue(lang)!, parse.GetValue(only), pixels == null ? null : ParseSize(pixels), Console.Out);
+            return Run(parse.GetValue(dir)!, language, parse.GetValue(only), pixels == null ? null : ParseSize(pixels), Console.Out);
         });
         return command;
     }
@@ -85,6 +92,10 @@ internal static class ShotsCommand
         finally
         {
             stage.Root.Destroy();
+            foreach (var owned in setup.Owned)
+            {
+                owned.Dispose();
+            }
         }
     }
 }

@@ -26,6 +26,7 @@ public static class DialogUtil
         }
         if (node.GetComponent<Dialog>() is { } dialog)
         {
+            Screen.ScreenHelper.HighlyAdapted(node);
             return dialog;
         }
         node.Destroy();

@@ -64,6 +64,10 @@ public sealed class LanguageManager
         Reg.EventDispatcher.DispatchEvent(AppEventType.CHANGE_LANGUAGE);
     }
 
+    /// <summary>The device language's code when it is one of the eleven, else English.</summary>
+    public static string GetDefaultLanguage(System.Globalization.CultureInfo device) =>
+        LanguagePreference.DeviceCode(device) ?? LanguagePreference.English;
+
     public bool CheckSelectLang(string lang) => lang == currentLang;
 
     public string? GetDisplayLang(string lang) => DisplayNames.GetValueOrDefault(lang);

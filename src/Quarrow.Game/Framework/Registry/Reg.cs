@@ -17,7 +17,7 @@ public static class Reg
     public static IPlatformAPI PlatformAPI => App.Current.PlatformAPI;
 
     /// <summary>The API server's base address, scheme and host with no trailing slash: a setting of the run.</summary>
-    public static string Domain => App.Current.Options.ServerAddress;
+    public static string Domain => App.Current.ServerBase;
 
     public static bool IsLogin
     {

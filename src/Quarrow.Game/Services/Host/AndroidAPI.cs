@@ -28,6 +28,8 @@ public sealed partial class AndroidAPI(IHostInterop? host, ILogger log, string a
     private IHostClass? remoteConfigHelper;
     private IHostClass? notificationUtil;
 
+    private bool initialized;
+
     // Never bound: the test group always answers its default.
     private readonly IHostClass? testingConfig = null;
 
@@ -47,13 +49,15 @@ public sealed partial class AndroidAPI(IHostInterop? host, ILogger log, string a
     /// <summary>True once a class is bound; the notification utility is bound but nothing calls it.</summary>
     public bool IsBound => activityClass is not null || notificationUtil is not null;
 
+    /// <summary>Binds the host classes; the run's platform services call it as they start, and a later call binds nothing more.</summary>
     public void Initialize()
     {
         setTargetFrameRate(TargetFrameRate);
-        if (host is null)
+        if (host is null || initialized)
         {
             return;
         }
+        initialized = true;
         foreach (var (name, store) in Bindings)
         {
             try

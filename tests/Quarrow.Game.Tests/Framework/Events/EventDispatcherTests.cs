@@ -93,10 +93,8 @@ public class EventDispatcherTests
 
         fail = false;
         bus.DispatchEvent(evt);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        bus.DispatchEvent(evt);
         // A cursor left running would make every later delivery build a new one.
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Garbage.Of(() => bus.DispatchEvent(evt), tries: 1));
         Assert.Equal(23, heard);
     }
 

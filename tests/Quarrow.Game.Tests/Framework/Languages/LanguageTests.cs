@@ -1,9 +1,13 @@
 using System.Globalization;
+using System.Numerics;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
+using Quarrow.Engine.UI;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Framework.Languages;
@@ -79,6 +83,58 @@ public class LanguageTests
         Assert.Equal("Play", LocalizedText.Text("play"));
         Assert.Equal("한국어", LanguageManager.Instance.GetDisplayLang());
         Assert.Null(LanguageManager.Instance.GetDisplayLang("it"));
+    }
+
+    [Fact]
+    public void Picking_a_row_of_the_picker_switches_the_language_and_closes_the_picker()
+    {
+        using var run = Run();
+        var changes = 0;
+        Reg.EventDispatcher.AddEventListener(AppEventType.CHANGE_LANGUAGE, _ => changes++, 0);
+        var view = new Node("view") { Size = new Vector2(800, 1400) };
+        view.SetParent(run.App.Stage.Root);
+        var content = new Node("content");
+        view.Add(content);
+        var layout = content.AddComponent(new ColumnLayout { Spacing = 20 });
+        var scroll = view.AddComponent(new ScrollView { Content = content });
+        Sprite other = Sprite.FromDrawing(new Vector2(4, 4), _ => { }), current = Sprite.FromDrawing(new Vector2(4, 4), _ => { });
+        var list = view.AddComponent(new LanguageList(scroll, layout, [other, current], Row, new Vector2(700, 100)));
+        var closed = 0;
+        list.Setup(() => closed++);
+        run.Frames(1);
+
+        var cells = content.Descendants().Select(n => n.GetComponent<LanguageCell>()).OfType<LanguageCell>().ToList();
+        Assert.Equal(LanguageManager.Instance.ConfigLanguage, cells.Select(c => c.LanguageName));
+        Assert.Equal("Français", cells[2].Text.Text);
+        Assert.Equal(LanguageCell.whiteColor, cells[0].Text.Color);
+        Assert.Equal(LanguageCell.yellowColor, cells[2].Text.Color);
+
+        cells[2].OnClickEvent();
+        Assert.Equal("fr", LanguageManager.Instance.CurrentLang);
+        Assert.Equal((1, 2), (closed, changes));
+        Assert.Equal(LanguageCell.whiteColor, cells[2].Text.Color);
+    }
+
+    [Fact]
+    public void A_best_fit_line_shrinks_its_box_to_the_size_its_text_was_fitted_at()
+    {
+        using var run = new TestRun();
+        var node = new Node("line") { Size = new Vector2(500, 100) };
+        node.SetParent(run.App.Stage.Root);
+        node.AddComponent(new Label("Play", new TextStyle { Size = 40 }));
+        node.AddComponent(new BestFitSingleText());
+        run.Frames(3);
+
+        Assert.Equal(new Vector2(500, 40), node.Size);
+    }
+
+    private static LanguageCell Row()
+    {
+        var node = new Node("row") { Size = new Vector2(700, 100) };
+        var image = node.AddComponent(new Image { RaycastTarget = true });
+        var label = node.AddComponent(new Label());
+        var button = node.AddComponent(new AnimatedButton());
+        return node.AddComponent(new LanguageCell(label, image, button));
     }
 
     private static Label Labelled(TestRun run, LocalizedText localized, string shown = "")

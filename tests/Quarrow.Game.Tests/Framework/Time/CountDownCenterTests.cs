@@ -115,12 +115,13 @@ public class CountDownCenterTests
         center.StartCountDown(100, "a", _ => { });
         center.StartCountDown(200, "b", _ => { });
         center.ForceRefresh();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++)
+        Assert.Equal(0, Garbage.Of(() =>
         {
-            center.ForceRefresh();
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (var i = 0; i < 100; i++)
+            {
+                center.ForceRefresh();
+            }
+        }));
     }
 
     /// <summary>A device clock that the player can set back as well as forward.</summary>

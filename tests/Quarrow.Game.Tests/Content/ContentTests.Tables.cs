@@ -14,7 +14,7 @@ namespace Quarrow.Game.Tests.Content;
 /// The eleven text tables hold together: the same keys and placeholders in every language, no empty
 /// text, no character that the fonts cannot draw, and button labels that fit their buttons.
 /// </summary>
-public partial class LanguageTablesTests
+public partial class ContentTests
 {
     private static readonly string ContentFolder = Path.Combine(AppContext.BaseDirectory, "content");
 

@@ -1,0 +1,59 @@
+using Quarrow.Desktop.Video;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Scene;
+using Quarrow.Game;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Languages;
+using Quarrow.Game.Framework.Scenes;
+
+namespace Quarrow.Tools.Shots;
+
+/// <summary>The framework's own screens, played to the moment shown: the splash, the main stand-in, its settings menu and the language picker on top.</summary>
+internal static class FrameworkShots
+{
+    private const float Frame = 1 / 60f;
+
+    public static IEnumerable<Shot> All =>
+    [
+        new("framework-splash", s => Played(s, app => Step(app, 0.3f))),
+        new("framework-main", s => Played(s, app => Step(app, 1.5f))),
+        new("framework-settings", s => Played(s, app =>
+        {
+            Step(app, 1.5f);
+            DialogUtil.ShowDialog(StandInScenes.MenuDialogName);
+            Step(app, 0.7f);
+        })),
+        new("framework-language", s => Played(s, app =>
+        {
+            Step(app, 1.5f);
+            DialogUtil.ShowDialog(StandInScenes.MenuDialogName);
+            Step(app, 0.7f);
+            DialogUtil.ShowDialog(StandInScenes.PickerDialogName);
+            Step(app, 0.7f);
+        })),
+    ];
+
+    private static Stage Played(ShotSetup setup, Action<App> play)
+    {
+        var folder = Path.Combine(Path.GetTempPath(), $"quarrow-shot-{Guid.NewGuid():N}");
+        var app = new App(new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed });
+        app.Stage.Root.Size = setup.Viewport.CanvasSize;
+        LanguageManager.Instance.SelectLang(setup.Language);
+        var wall = new Node("Wall") { Layer = -1 }.Stretch();
+        wall.SetParent(app.Stage.Root, index: 0);
+        app.Stage.Scenes.KeepAcrossScenes(wall);
+        var baked = WoodBackdrop.Bake(app.Art.Book[WoodBackdrop.TileName], setup.Viewport);
+        wall.AddComponent(new Image(Sprite.FromImage(baked, pixelsPerUnit: setup.Viewport.PixelsPerUnit)));
+        app.Start();
+        play(app);
+        return app.Stage;
+    }
+
+    private static void Step(App app, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += Frame)
+        {
+            app.Step(Frame, Frame);
+        }
+    }
+}

@@ -1,0 +1,35 @@
+using Quarrow.Game;
+using Quarrow.Game.Framework.Languages;
+
+namespace Quarrow.Tools.Shots;
+
+/// <summary>
+/// A run of the game for a shot that builds from the game's own code: over a data folder of its own,
+/// in the language asked for. It is ended, and its folder removed, when the shot has been saved.
+/// </summary>
+internal sealed class ShotRun : IDisposable
+{
+    private readonly string folder = Path.Combine(Path.GetTempPath(), "quarrow-shot-" + Guid.NewGuid().ToString("N"));
+
+    public ShotRun(ShotSetup setup)
+    {
+        App = new App(new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed });
+        LanguageManager.Instance.SelectLang(setup.Language);
+        setup.Owned.Add(this);
+    }
+
+    public App App { get; }
+
+    public void Dispose()
+    {
+        App.Dispose();
+        try
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A folder left in the temporary space harms nothing.
+        }
+    }
+}
