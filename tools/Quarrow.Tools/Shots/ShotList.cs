@@ -13,5 +13,6 @@ internal static class ShotList
         new("kit-dialog", KitDialogSheet.Build),
         .. SpriteSheets.Shots,
         new("board-bursts", EffectShots.Bursts),
+        .. SpecialShots.All,
     ];
 }

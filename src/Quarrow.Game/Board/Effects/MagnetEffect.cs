@@ -19,7 +19,7 @@ public static class MagnetEffect
     /// <summary>Cells of the two boards, as the board lays them out.</summary>
     private const float EightCell = 118;
     private const float TenCell = 94;
-    private const float BeamHeight = 56;
+    private const float BeamHeight = 64;
     private const int Variants = 3;
 
     /// <summary>The length of the whole-line beam, a little longer than either board.</summary>
@@ -63,7 +63,10 @@ public static class MagnetEffect
     private static Node Beam(string name, float length, float height, int variant)
     {
         var beam = new Node(name);
-        var band = Fx.Picture("band", "magnet_beam", new Vector2(length, height), additive: true);
+        beam.Add(Fx.Picture("glow", "line_flash", new Vector2(length + 20, height * 1.6f), additive: true, tint: new SKColor(0xFF, 0xB0, 0xC8, 0x90)));
+        beam.Find("glow")!.GetComponent<Engine.Drawing.Image>()!.Type = Engine.Drawing.ImageType.Sliced;
+        beam.Find("glow")!.GetComponent<Engine.Drawing.Image>()!.PreserveAspect = false;
+        var band = Fx.Picture("band", "magnet_beam", new Vector2(length, height));
         band.GetComponent<Engine.Drawing.Image>()!.Type = Engine.Drawing.ImageType.Sliced;
         band.GetComponent<Engine.Drawing.Image>()!.PreserveAspect = false;
         // The variants differ in the twist of the band and the way their sparks fly.

@@ -45,6 +45,15 @@ public sealed class BlockStickman : BaseBlock, IStickmanView
 
     public float beginRunPosY => (restroomDoor?.Node.WorldPosition.Y ?? 0f) - (RunBelowDoor * BoardZone.WorldUnit);
 
+    /// <summary>The figure stands in the open: no block under him, so no block's shadow.</summary>
+    public static BlockStickman Build()
+    {
+        var view = BlockTemplates.Build(new BlockStickman());
+        view.shadowObject?.Destroy();
+        view.shadowObject = null;
+        return view;
+    }
+
     public override void Setup(BoardZone boardZone, BlockData blockData, bool isInWidget)
     {
         base.Setup(boardZone, blockData, false);

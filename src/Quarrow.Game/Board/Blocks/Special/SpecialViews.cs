@@ -19,7 +19,7 @@ public static class SpecialViews
         views[BlockType.MagicHatStars] = BlockMagicHat.Build;
         views[BlockType.Toy] = BlockTemplates.Build<BlockToy>;
         views[BlockType.Barrel] = BlockTemplates.Build<BlockBarrel>;
-        views[BlockType.Stickman] = BlockTemplates.Build<BlockStickman>;
+        views[BlockType.Stickman] = BlockStickman.Build;
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)
