@@ -36,6 +36,7 @@ public static class BoardEffects
         resources.RegisterTemplate(GoalCollectAnimation.TemplatePath, GoalCollectAnimation.Build);
         Goals.GoalTemplates.Register(resources);
         Blocks.Special.SpecialViews.RegisterTemplates(resources);
+        Moments.MomentTemplates.Register(resources);
         Register(IceShards.Name, IceShards.Build);
         Register(BubbleBurst.Name, BubbleBurst.Build);
         Register(MagnetEffect.Name, MagnetEffect.Build);
