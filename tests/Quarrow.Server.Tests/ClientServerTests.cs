@@ -21,10 +21,9 @@ public class ClientServerTests
         Assert.True(await ann.Until(() => ann.App.UserData.UserId is not null));
         Assert.True(await bob.Until(() => bob.App.UserData.UserId is not null));
         Assert.NotEqual(ann.App.UserData.UserId, bob.App.UserData.UserId);
+        // The two uploads race each other: wait for both before reading the rankings.
         Assert.True(await Eventually(async () => (int?)(await Download(bob)).Envelope?["data"]?["highestScore"] == 3400));
-
-        var download = await Download(ann);
-        Assert.Equal(1200, (int)download.Envelope!["data"]!["highestScore"]!);
+        Assert.True(await Eventually(async () => (int?)(await Download(ann)).Envelope?["data"]?["highestScore"] == 1200));
 
         var top = await ann.Call(node => new ApiRankList(node), call => ((ApiRankList)call).Request());
         var rows = top.Envelope!["data"]!["lists"]!.AsArray();

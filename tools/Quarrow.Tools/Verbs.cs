@@ -11,5 +11,6 @@ internal static class Verbs
         Sprites.SpritesVerb.Create(),
         Sounds.SoundsVerb.Create(),
         Bench.BenchCommand.Build(),
+        Levels.LevelsVerb.Create(),
     ];
 }

@@ -21,6 +21,9 @@ public static class BoardPage
 
     public const float TraySlotSize = 340f;
 
+    /// <summary>Pieces rest on their slot's lower part, so the slots sit above the panel's middle.</summary>
+    public const float SlotRaise = 120f;
+
     /// <summary>Builds the board's nodes under <paramref name="page"/> and answers the board.</summary>
     public static BoardZone Build(Node page)
     {
@@ -36,7 +39,7 @@ public static class BoardPage
         var slots = new Node[3];
         for (var i = 0; i < slots.Length; i++)
         {
-            slots[i] = new Node($"Slot{i}") { Size = new Vector2(TraySlotSize), Position = new Vector2((i - 1) * SlotSpacing, 0) };
+            slots[i] = new Node($"Slot{i}") { Size = new Vector2(TraySlotSize), Position = new Vector2((i - 1) * SlotSpacing, SlotRaise) };
             trayNode.Add(slots[i]);
         }
         var effects = Layer(page, "Effects", Vector2.Zero);

@@ -14,5 +14,8 @@ internal static class ShotList
         .. SpriteSheets.Shots,
         new("board-bursts", EffectShots.Bursts),
         .. SpecialShots.All,
+        new("board-tray", BoardShots.Resting),
+        new("board-drag", BoardShots.Dragging),
+        new("board-clear", BoardShots.Clearing),
     ];
 }

@@ -18,24 +18,32 @@ public static class BlockTemplates
     /// <summary>How far below its block a shadow falls.</summary>
     public const float ShadowDrop = 7f;
 
-    public static List<ElementPrefab> Views()
+    /// <summary>The types shown by a view class of their own; every other type gets <see cref="BlockPlain"/>.</summary>
+    private static readonly IReadOnlyDictionary<BlockType, Func<BaseBlock>> Own = OwnViews();
+
+    /// <summary>Whether the type has a view class of its own.</summary>
+    public static bool HasOwnView(BlockType type) => Own.ContainsKey(type);
+
+    public static List<ElementPrefab> Views() =>
+    [
+        .. Enum.GetValues<BlockType>()
+            .Where(type => type >= BlockType.Normal)
+            .Select(type => new ElementPrefab(type, Own.GetValueOrDefault(type, Build<BlockPlain>))),
+    ];
+
+    private static Dictionary<BlockType, Func<BaseBlock>> OwnViews()
     {
-        var views = new Dictionary<BlockType, Func<BaseBlock>>();
-        foreach (var type in Enum.GetValues<BlockType>())
+        var views = new Dictionary<BlockType, Func<BaseBlock>>
         {
-            if (type >= BlockType.Normal)
-            {
-                views[type] = Build<BlockPlain>;
-            }
-        }
-        views[BlockType.Normal] = Build<BlockNormal>;
-        views[BlockType.Star] = Build<BlockStar>;
-        views[BlockType.Magnet] = Build<BlockMagnet>;
-        views[BlockType.FixedBlock] = Build<BlockFixedBlock>;
-        views[BlockType.PaintCan] = Build<BlockPaint>;
-        views[BlockType.PigmentBlock] = Build<BlockPaint>;
+            [BlockType.Normal] = Build<BlockNormal>,
+            [BlockType.Star] = Build<BlockStar>,
+            [BlockType.Magnet] = Build<BlockMagnet>,
+            [BlockType.FixedBlock] = Build<BlockFixedBlock>,
+            [BlockType.PaintCan] = Build<BlockPaint>,
+            [BlockType.PigmentBlock] = Build<BlockPaint>,
+        };
         Special.SpecialViews.Add(views);
-        return [.. views.Select(v => new ElementPrefab(v.Key, v.Value))];
+        return views;
     }
 
     public static List<ElementCoverPrefab> Covers() =>

@@ -51,11 +51,15 @@ public abstract class BlockCover : Component
     }
 
     /// <summary>Takes one layer; true when that was the last one and the cover is gone.</summary>
+    /// <remarks>
+    /// A bubble's last ply stays on its block until the hit that bursts both, as the rules count it; so every cover
+    /// shows while it has a ply left.
+    /// </remarks>
     public virtual bool OnEliminate()
     {
         layers--;
         ShowEliminateEffect();
-        if (layers > EliminateLayer)
+        if (layers > 0)
         {
             ChangeCoverSprite(layers);
             return false;

@@ -140,6 +140,10 @@ public sealed partial class LignalWidget : WidgetBase, IBeginDragHandler, IEndDr
             return;
         }
         OnUp();
+
+        // Whatever the release did, the gesture is over, and so is its ghost (a grey piece's, too).
+        isOnDrag = false;
+        CloseMainShadow();
     }
 
     private void OnUp()

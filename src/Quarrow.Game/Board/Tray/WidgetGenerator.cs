@@ -27,6 +27,9 @@ public sealed class WidgetGenerator
     public const float SlideSeconds = 0.5f;
     public const float ShiftSeconds = 0.3f;
 
+    /// <summary>The side shades only darken the tray a little.</summary>
+    private const float LiftShadowAlpha = 0.25f;
+
     /// <summary>How far right of its slot a new piece starts its slide.</summary>
     public const float SlideInFrom = 720f;
 
@@ -244,7 +247,7 @@ public sealed class WidgetGenerator
     /// <summary>The shade a bottom cell casts on the tray beside its open side, behind the cell.</summary>
     private static void AddLiftShadow(LignalBlockStatic image, string sprite, int side)
     {
-        var shade = new Node(sprite) { Size = new Vector2(BlockTemplates.Side), Position = new Vector2(side * 94, -18) };
+        var shade = new Node(sprite) { Size = new Vector2(BlockTemplates.Side), Position = new Vector2(side * 94, -18), Alpha = LiftShadowAlpha };
         shade.AddComponent(new Image(BoardArt.Instance.Find(sprite)));
         image.Node.Add(shade);
         shade.SetAsFirstSibling();

@@ -19,9 +19,10 @@ public sealed class BlockTimerBomb : BaseBlock
     public const float ShakeDelay = 0.5f;
     public const float ShakeSeconds = 1f;
 
-    /// <summary>How far the ring swells and how long one beat of it takes, once it burns.</summary>
+    /// <summary>How far the ring swells, how long one beat takes, and how many beats it gives at each count.</summary>
     private const float RingBeat = 1.12f;
     private const float RingBeatSeconds = 0.35f;
+    private const int RingBeats = 3;
 
     public Label lifeText { get; set; } = null!;
 
@@ -60,7 +61,13 @@ public sealed class BlockTimerBomb : BaseBlock
         if (blockData.Life <= WarningLife && !bombCircle.ActiveSelf)
         {
             bombCircle.SetActive(true);
-            bombCircle.ScaleTo(RingBeat, RingBeatSeconds, Ease.InOutSine).SetLoops(-1, LoopType.Yoyo);
+        }
+        if (bombCircle.ActiveSelf)
+        {
+            // A few beats at each count, then still: a board at rest is calm.
+            bombCircle.KillTweens();
+            bombCircle.Scale = Vector2.One;
+            bombCircle.ScaleTo(RingBeat, RingBeatSeconds, Ease.InOutSine).SetLoops(RingBeats * 2, LoopType.Yoyo);
         }
         ShowLife();
         lifeText.Node.KillTweens();

@@ -37,7 +37,7 @@ public static class StickmanFigure
         parent.Add(figure);
         var image = figure.AddComponent(new Image(Pose("idle")));
         var animator = figure.AddComponent(new Animator { EntryClip = Idle });
-        animator.Add(new AnimationClip(Idle, a => Breathe(a, image), Loop: true));
+        animator.Add(new AnimationClip(Idle, a => Breathe(a, image)));
         animator.Add(new AnimationClip(Falldown, a => Fall(a, image)));
         animator.Add(new AnimationClip(Jump, a => Leap(a, image), Next: Run));
         animator.Add(new AnimationClip(Run, a => Stride(a, image), Loop: true));
