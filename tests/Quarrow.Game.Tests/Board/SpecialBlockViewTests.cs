@@ -82,19 +82,22 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
-    public void A_rainbow_block_cycles_after_a_move_and_settles_on_the_colour_its_rule_chose()
+    public void Rainbow_blocks_cycle_after_a_move_and_each_settles_on_the_colour_its_rule_chose()
     {
-        using var f = new BoardFixture(Empty + "..C.....\n" + Empty + Empty + Empty + Empty + Empty + Empty);
-        var rainbow = f.View<BlockRainbowBall>(2, 1);
+        using var f = new BoardFixture(Empty + "..C..C..\n" + Empty + ".C....C.\n" + Empty + Empty + Empty + Empty);
+        var rainbows = new[] { (2, 1), (5, 1), (1, 3), (6, 3) }.Select(c => f.View<BlockRainbowBall>(c.Item1, c.Item2)).ToList();
 
         f.Clear(0.2f);
-        Assert.True(rainbow.IsCycling);
+        Assert.All(rainbows, r => Assert.True(r.IsCycling));
         f.Run.Seconds(0.5f);
 
-        Assert.False(rainbow.IsCycling);
-        var colour = rainbow.blockData.CurrentColor.ToString().ToLowerInvariant();
-        Assert.Same(BoardArt.Instance.Get($"colorspriteasset.{colour}"), rainbow.elementIcon!.Sprite);
-        Assert.Same(BoardArt.Instance.Get($"blockframespriteasset.{colour}"), rainbow.elementFrame.Sprite);
+        Assert.All(rainbows, rainbow =>
+        {
+            Assert.False(rainbow.IsCycling);
+            var colour = rainbow.blockData.CurrentColor.ToString().ToLowerInvariant();
+            Assert.Same(BoardArt.Instance.Get($"colorspriteasset.{colour}"), rainbow.elementIcon!.Sprite);
+            Assert.Same(BoardArt.Instance.Get($"blockframespriteasset.{colour}"), rainbow.elementFrame.Sprite);
+        });
     }
 
     [Theory]

@@ -65,7 +65,7 @@ internal sealed class BoardScene : IDisposable
             }
         }
         GameDefine.GAME_MODE = level.Width == 8 ? GameModel.Eight : GameModel.Ten;
-        Core = new GameCore(new LevelInfo(1, level), Quarrow.Core.GameModeType.Levels, new Random(setup.Seed));
+        Core = new GameCore(new LevelInfo(1, level), Quarrow.Core.GameModeType.Levels, new Random(setup.Seed + 1));
         var root = App.Stage.Root;
         var backdrop = new Node("Backdrop").Stretch();
         root.Add(backdrop);
