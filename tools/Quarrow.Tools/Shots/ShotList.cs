@@ -14,6 +14,7 @@ internal static class ShotList
         .. SpriteSheets.Shots,
         new("board-bursts", EffectShots.Bursts),
         .. SpecialShots.All,
+        .. SpecialShots.BoardWide,
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),

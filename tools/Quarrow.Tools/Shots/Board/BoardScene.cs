@@ -70,7 +70,7 @@ internal sealed class BoardScene : IDisposable
         var backdrop = new Node("Backdrop").Stretch();
         root.Add(backdrop);
         backdrop.AddComponent(new Image(BoardArt.Instance.Get("backdrop_wood")));
-        var page = new Node("GamePage") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
+        var page = Page = new Node("GamePage") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         root.Add(page);
         Board = BoardPage.Build(page);
         Controller = new ShotController(Core, page);
@@ -85,6 +85,8 @@ internal sealed class BoardScene : IDisposable
     }
 
     public App App { get; }
+
+    public Node Page { get; }
 
     public GameCore Core { get; }
 
