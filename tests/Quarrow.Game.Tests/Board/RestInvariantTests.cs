@@ -30,7 +30,7 @@ public class RestInvariantTests
     {
         var random = new Random(seed);
         using var game = TestBoard.AtLevel(RandomBoard(width, random), seed: seed,
-            goals: [new Goal(BlockType.Star, 30), new Goal(BlockType.Ice, 10)], elements: [BlockType.Star, BlockType.Magnet, BlockType.Key]);
+            goals: [new Goal(BlockType.Star, 30), new Goal(BlockType.Ice, 10)], elements: [BlockType.Star, BlockType.Magnet, BlockType.SpecialBlock, BlockType.TimerBomb]);
         var log = new List<string>();
         for (var move = 0; move < 24 && !game.Table.WinOrOver(); move++)
         {

@@ -32,6 +32,19 @@ public partial class ContentTests
         "music", "sound", "language", "rate_us", "feedback", "share",
     ];
 
+    /// <summary>The words a dialog's ribbon has room for: a 640-unit ribbon less its tails.</summary>
+    private const float TitleTextWidth = 420;
+
+    /// <summary>The titles the dialogs and pages put on their ribbons.</summary>
+    private static readonly string[] TitleKeys =
+    [
+        "paused", "settings", "shop", "ranking", "heroes", "my_heroes", "more_heroes", "new_hero", "hero_machine",
+        "heroes_unlocked_title", "daily_reward", "daily_challenge", "challenge_unlocked", "level_complete", "level_failed",
+        "game_over", "new_record", "revive_question", "no_space_left", "time_off", "out_of_moves_q", "quit_level_title",
+        "rename_title", "exit_title", "new_version_title", "not_enough_coins", "free_coins", "get_lives", "language",
+        "rate_us", "reward", "lives", "starter_pack", "big_pack", "hard_level",
+    ];
+
     public static TheoryData<string> Codes => new(LanguagePreference.Codes);
 
     [Theory]
@@ -85,6 +98,21 @@ public partial class ContentTests
         Assert.Empty(tooWide);
     }
 
+    [Theory]
+    [MemberData(nameof(Codes))]
+    public void Titles_fit_a_dialog_ribbon_on_one_line_at_the_smallest_title_size(string code)
+    {
+        using var fonts = FontSet.Load(new FolderContent(ContentFolder));
+        var engine = new TextEngine(fonts);
+        var table = Table(code);
+        var tooWide = TitleKeys
+            .Select(key => (key, width: LabelWidth(engine, table[key], code, outline: 6)))
+            .Where(label => label.width > TitleTextWidth)
+            .Select(label => $"{label.key}: \"{table[label.key]}\" is {label.width:F0} wide")
+            .ToList();
+        Assert.True(tooWide.Count == 0, string.Join("; ", tooWide));
+    }
+
     [Fact]
     public void The_checks_tell_a_lost_placeholder_a_broken_format_an_undrawable_character_and_a_long_label()
     {
@@ -102,9 +130,9 @@ public partial class ContentTests
         Assert.InRange(LabelWidth(engine, "Смотреть", "ru"), 100, ButtonTextWidth);
     }
 
-    /// <summary>The width of a label on one line at the button size, with the outline buttons draw.</summary>
-    private static float LabelWidth(TextEngine engine, string text, string code) =>
-        engine.LayoutAt(text, new TextStyle { Size = ButtonFontSize, Outline = 3 }, ButtonFontSize, new Vector2(10_000, 200), code).Size.X;
+    /// <summary>The width of a label on one line at the smallest size, with the outline it is drawn with.</summary>
+    private static float LabelWidth(TextEngine engine, string text, string code, float outline = 3) =>
+        engine.LayoutAt(text, new TextStyle { Size = ButtonFontSize, Outline = outline }, ButtonFontSize, new Vector2(10_000, 200), code).Size.X;
 
     /// <summary>
     /// The font the text engine takes for a character in a language: letters by their script, Han and

@@ -8,8 +8,9 @@ namespace Quarrow.Tools.Shots;
 
 /// <summary>
 /// Every part of the kit on one screen, in the language asked for: counters, ribbons, the buttons of
-/// every colour in each of their looks, round buttons, badges, toggles, the close button and the
-/// lettering. The labels are the longest the screens use, so a label that doesn't fit shows here.
+/// every colour in each of their looks, round buttons, badges, toggles, the close button, a bomb's
+/// count and ring, and the lettering of words and of the combo pictures. The labels are the longest
+/// the screens use, so a label that doesn't fit shows here.
 /// </summary>
 internal static class KitSheet
 {
@@ -63,16 +64,17 @@ internal static class KitSheet
             Put(root, Kit.IconButton(icon, tone, () => { }, 130), -400 + i * 160, -680);
         }
 
-        Put(root, Kit.Badge("3"), -440, -820);
-        Put(root, Kit.Badge("12", good: true), -360, -820);
-        Put(root, Kit.Toggle(true, _ => { }), -215, -820);
-        Put(root, Kit.Toggle(false, _ => { }), -20, -820);
-        Put(root, Kit.CloseButton(() => { }), 140, -820);
-        Put(root, Bomb("7", warning: false), 270, -820);
-        Put(root, Bomb("3", warning: true), 390, -820);
-        Put(root, Kit.Lettering("combo_good", ButtonTone.Go, new Vector2(340, 110)), -350, -920);
-        Put(root, Kit.Lettering("combo_cool", ButtonTone.Hero, new Vector2(340, 110)), 0, -920);
-        Put(root, Kit.Lettering("combo_great", ButtonTone.Reward, new Vector2(340, 110)), 350, -920);
+        Put(root, Kit.Badge("3"), -440, -795);
+        Put(root, Kit.Badge("12", good: true), -360, -795);
+        Put(root, Kit.Toggle(true, _ => { }), -215, -795);
+        Put(root, Kit.Toggle(false, _ => { }), -20, -795);
+        Put(root, Kit.CloseButton(() => { }), 140, -795);
+        Put(root, Bomb("7", warning: false), 270, -795);
+        Put(root, Bomb("3", warning: true), 390, -795);
+        // The combo words, pictures drawn in the language: two, three and four lines at once.
+        Put(root, Kit.Icon("scorelabel.0", 310), -350, -893);
+        Put(root, Kit.Icon("scorelabel.2", 310), 0, -893);
+        Put(root, Kit.Icon("scorelabel.3", 310), 350, -893);
 
         // One frame: the components wake, the layouts arrange and the language is in place.
         run.App.Step(1 / 60f, 1 / 60f);

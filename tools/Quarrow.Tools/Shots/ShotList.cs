@@ -18,5 +18,7 @@ internal static class ShotList
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),
+        new("host-store-sheet", HostSheets.Store),
+        new("host-reward-video", HostSheets.Video),
     ];
 }

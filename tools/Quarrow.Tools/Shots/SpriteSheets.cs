@@ -28,7 +28,7 @@ internal static class SpriteSheets
         var stage = new Stage { TextEngine = new TextEngine(FontSet.Load(setup.Content)) { Language = setup.Language } };
         var sprites = new KitSprites(setup.Content);
         var wall = new Node("Backdrop").Stretch();
-        wall.AddComponent(new Image(sprites.Backdrop));
+        wall.AddComponent(new TiledImage(sprites[Kit.BackdropTile]));
         stage.Root.Add(wall);
         var inGroup = sprites.Book.InGroup(group).ToList();
         var title = new Node("Title") { Size = new Vector2(1000, 60) };

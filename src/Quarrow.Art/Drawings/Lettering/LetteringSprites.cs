@@ -1,4 +1,3 @@
-using Quarrow.Art.Paint;
 using SkiaSharp;
 
 namespace Quarrow.Art.Drawings.Lettering;
@@ -9,7 +8,7 @@ internal static class LetteringSprites
     private static readonly Tone Cream = new(SKColors.White, new SKColor(0xFF, 0xE9, 0xB8), Palette.Ink);
 
     /// <summary>The combo words by lines cleared at once, in the game's table order; entry 1 is spare.</summary>
-    private static readonly (string Word, Tone Tone)[] Combos =
+    internal static readonly (string Word, Tone Tone)[] Combos =
     [
         ("Good", Palette.Green), ("Nice", Palette.Blue), ("Cool", Palette.Purple), ("Great", Palette.Yellow),
     ];
@@ -28,7 +27,7 @@ internal static class LetteringSprites
         for (var i = 0; i < Combos.Length; i++)
         {
             var (word, tone) = Combos[i];
-            shelf.Add($"scorelabel.{i}", 420, 150, c => Letters.Draw(c, face, word + "!", new SKRect(0, 0, 420, 150), tone, Colours.Darker(tone.Lip, 0.25f), -6));
+            shelf.Add($"scorelabel.{i}", ComboWords.Width, ComboWords.Height, c => Letters.Draw(c, face, word + "!", ComboWords.Box, tone, ComboWords.Edge(tone), ComboWords.Tilt));
             shelf.Alias($"combo_{word.ToLowerInvariant()}", $"scorelabel.{i}");
         }
         shelf.Alias("commonleveltitlesprite", "ribbon_red");

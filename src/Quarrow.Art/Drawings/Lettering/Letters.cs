@@ -14,6 +14,12 @@ internal static class Letters
     {
         using var font = new SKFont(face, 100) { Subpixel = true };
         using var path = font.GetTextPath(text, new SKPoint(0, 0));
+        Draw(c, path, box, fill, edge, tilt);
+    }
+
+    /// <summary>Draws letters given as outlines centred in the box, as large as fits; the path is changed.</summary>
+    public static void Draw(SKCanvas c, SKPath path, SKRect box, Tone fill, SKColor edge, float tilt = 0)
+    {
         // Tilt first, then fit what the tilt made, so a slanted word still stays in its box.
         path.Transform(SKMatrix.CreateRotationDegrees(tilt));
         var bounds = path.TightBounds;

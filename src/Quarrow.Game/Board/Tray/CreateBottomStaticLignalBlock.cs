@@ -16,6 +16,7 @@ public sealed class CreateBottomStaticLignalBlock
         {
             elementImageParent.Enabled = false;
             elementImage.Enabled = false;
+            dieFrameImage.Node.SetActive(false);
             return;
         }
         dieFrameImage.Node.SetActive(true);
@@ -92,6 +93,15 @@ public sealed class CreateBottomStaticLignalBlock
                 dieImage.Sprite = art.Find("paintcandiesprite");
                 DieSize(LignalBlockStatic.ElementSide);
                 break;
+        }
+
+        // A part the type gives no picture draws nothing, rather than a blank square.
+        foreach (var image in (ReadOnlySpan<Image>)[elementImageParent, elementImage, dieFrameImage, dieImage])
+        {
+            if (image.Sprite == null)
+            {
+                image.Enabled = false;
+            }
         }
     }
 }

@@ -100,6 +100,8 @@ public sealed class LignalBlockStatic : Component
         view.dieImage = Layer(view.dieFrameImage.Node, "Die", ElementSide);
         view.elementImage = Layer(view.elementImageParent.Node, "Element", ElementSide);
         view.blockImage.Sprite = BoardArt.Instance.Find($"normalblocks.{Variant(name)}");
+        view.elementImageParent.Enabled = view.elementImage.Enabled = false;
+        view.dieFrameImage.Node.SetActive(false);
         root.AddComponent(view);
         return view;
     }

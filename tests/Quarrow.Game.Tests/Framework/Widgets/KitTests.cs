@@ -6,6 +6,7 @@ using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Tests.Support;
+using SkiaSharp;
 
 namespace Quarrow.Game.Tests.Framework.Widgets;
 
@@ -90,6 +91,38 @@ public class KitTests : IDisposable
         Assert.Equal(1, asked);
         var numberRight = number.Node.ToWorld(new Vector2(number.Node.LocalRect.X + number.Node.LocalRect.Width, 0)).X;
         Assert.True(numberRight <= plus.ToWorld(new Vector2(plus.LocalRect.X, 0)).X + 0.5f, "the number runs under the plus");
+    }
+
+    [Fact]
+    public void The_combo_words_are_pictures_in_the_language_and_other_pictures_stay_the_arts()
+    {
+        var english = KitSprites.Get("scorelabel.0");
+        Assert.Same(english, KitSprites.Get("combo_good"));
+        Assert.True(Ink(english) > 0.1, "the English word draws nothing");
+
+        LanguageManager.Instance.SelectLang("hi");
+        var hindi = KitSprites.Get("scorelabel.0");
+
+        Assert.NotSame(english, hindi);
+        Assert.True(Ink(hindi) > 0.1, "the Hindi word draws nothing");
+        Assert.Same(KitSprites.Get("block_red"), KitSprites.Get("block_red"));
+        Assert.Same(KitSprites.Get("num.7"), KitSprites.Get("num.7"));
+    }
+
+    /// <summary>The share of a sprite's pixels that are drawn.</summary>
+    private static double Ink(Sprite sprite)
+    {
+        var raster = sprite.Rasterize(0.5f);
+        using var bitmap = SKBitmap.FromImage(raster.Image);
+        var drawn = 0;
+        for (var y = 0; y < bitmap.Height; y++)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                drawn += bitmap.GetPixel(x, y).Alpha > 128 ? 1 : 0;
+            }
+        }
+        return drawn / (double)(bitmap.Width * bitmap.Height);
     }
 
     private Node Place(Node node, Vector2 at)

@@ -10,6 +10,9 @@ public static partial class Kit
     private const float FrameRim = 64;
     private const float RibbonRise = 70;
 
+    /// <summary>Where the body starts below the frame's top edge: just under the ribbon's tails.</summary>
+    private const float BodyTop = RibbonHeight - RibbonRise + 14;
+
     /// <summary>Space between the parts of a dialog's body.</summary>
     public const float BodySpacing = 28;
 
@@ -20,7 +23,7 @@ public static partial class Kit
     public static Node Dialog(string title, Vector2 size, Action? onClose, params Node[] body)
     {
         var frame = Panel(DialogFrameSprite, size);
-        var paper = new Node("Body").Stretch(left: FrameRim, bottom: FrameRim + 10, right: FrameRim, top: FrameRim + RibbonHeight - RibbonRise);
+        var paper = new Node("Body").Stretch(left: FrameRim, bottom: FrameRim + 10, right: FrameRim, top: BodyTop);
         var column = paper.AddComponent(new ColumnLayout { Spacing = BodySpacing, Alignment = Alignment.Top });
         column.Padding = new Padding(0, 0, 10, 0);
         paper.Add(body);

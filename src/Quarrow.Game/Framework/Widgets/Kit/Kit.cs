@@ -44,11 +44,11 @@ public static partial class Kit
     /// <summary>How much of a round button its icon covers.</summary>
     private const float IconShare = 0.62f;
 
-    /// <summary>The wooden wall behind a screen, over the whole canvas.</summary>
+    /// <summary>The wooden wall behind a screen, over the whole canvas whatever its shape.</summary>
     public static Node Backdrop()
     {
         var node = new Node("Backdrop").Stretch();
-        node.AddComponent(new Image(KitSprites.Instance.Backdrop));
+        node.AddComponent(new TiledImage(KitSprites.Get(BackdropTile)));
         return node;
     }
 

@@ -15,13 +15,22 @@ public sealed class KitSprites
     public const string LetteringFont = "fonts/latin.ttf";
 
     private readonly Dictionary<string, EngineSprite> made = new(StringComparer.Ordinal);
-    private EngineSprite? backdrop;
 
-    public KitSprites(Quarrow.Engine.Resources.IContent content) => Book = SpriteBook.Create(LoadFace(content));
+    private readonly App? app;
+
+    /// <summary>
+    /// A table over the art. With a run it draws the pictures of words in the run's language; without
+    /// one (a contact sheet) they are the art's own.
+    /// </summary>
+    public KitSprites(Quarrow.Engine.Resources.IContent content, App? app = null)
+    {
+        Book = SpriteBook.Create(LoadFace(content));
+        this.app = app;
+    }
 
     /// <summary>The run's table.</summary>
     public static KitSprites Instance =>
-        App.Current.Singletons.GetOrCreate(typeof(KitSprites), () => new KitSprites(App.Current.Content));
+        App.Current.Singletons.GetOrCreate(typeof(KitSprites), () => new KitSprites(App.Current.Content, App.Current));
 
     public SpriteBook Book { get; }
 
@@ -33,6 +42,10 @@ public sealed class KitSprites
         get
         {
             var key = name.ToLowerInvariant();
+            if (Words(key) is { } words)
+            {
+                return words;
+            }
             if (!made.TryGetValue(key, out var sprite))
             {
                 sprite = Convert(Book.Get(key));
@@ -42,10 +55,45 @@ public sealed class KitSprites
         }
     }
 
-    /// <summary>The plank tile repeated over the design canvas, for the wall behind a screen.</summary>
-    public EngineSprite Backdrop => backdrop ??= MakeBackdrop(Book.Get(Kit.BackdropTile));
+    /// <summary>A combo word in the run's language, made once for each language; null for any other name.</summary>
+    private EngineSprite? Words(string name)
+    {
+        if (app?.Stage.TextEngine is not { } engine || !KitLettering.IsComboWord(name, out var index))
+        {
+            return null;
+        }
+        var languages = Languages.LanguageManager.Instance;
+        var text = languages.Get(KitLettering.ComboKeys[index]);
+        if (text.Length == 0)
+        {
+            return null;
+        }
+        var key = $"{KitLettering.ComboKeys[index]}@{languages.CurrentLang}";
+        if (!made.TryGetValue(key, out var sprite))
+        {
+            sprite = KitLettering.Make(index, text, engine, languages.CurrentLang);
+            made[key] = sprite;
+        }
+        return sprite;
+    }
 
     public bool Has(string name) => Book.TryGet(name, out _);
+
+    /// <summary>The sprite of that name, or null when the art has none.</summary>
+    public EngineSprite? TryGet(string name) => Has(name) ? this[name] : null;
+
+    /// <summary>The entries <c>table.key</c> of a keyed table, in the order the art draws them.</summary>
+    public IEnumerable<(string Key, EngineSprite Sprite)> Entries(string table)
+    {
+        var prefix = table.ToLowerInvariant() + ".";
+        foreach (var art in Book.All)
+        {
+            if (art.Name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                yield return (art.Name[prefix.Length..], this[art.Name]);
+            }
+        }
+    }
 
     /// <summary>The sprites <c>name.0</c>, <c>name.1</c>, ... up to the first gap.</summary>
     public IReadOnlyList<EngineSprite> Series(string name) =>
@@ -55,28 +103,6 @@ public sealed class KitSprites
     {
         var border = art.Slice is { } s ? new Quarrow.Engine.Drawing.Insets(s.Left, s.Top, s.Right, s.Bottom) : default;
         return EngineSprite.FromDrawing(new Vector2(art.Size.Width, art.Size.Height), art.Draw, border);
-    }
-
-    private static EngineSprite MakeBackdrop(Quarrow.Art.Sprite tile)
-    {
-        var size = new Vector2(Quarrow.Engine.Scene.Stage.DesignWidth, Quarrow.Engine.Scene.Stage.DesignHeight);
-        return EngineSprite.FromDrawing(size, canvas =>
-        {
-            // Tiles laid out from the centre, as the window's wall beyond the canvas lines up with it.
-            var (w, h) = (tile.Size.Width, tile.Size.Height);
-            var left = size.X / 2 - MathF.Ceiling(size.X / 2 / w) * w;
-            var top = size.Y / 2 - MathF.Ceiling(size.Y / 2 / h) * h;
-            for (var y = top; y < size.Y; y += h)
-            {
-                for (var x = left; x < size.X; x += w)
-                {
-                    canvas.Save();
-                    canvas.Translate(x, y);
-                    tile.Draw(canvas);
-                    canvas.Restore();
-                }
-            }
-        });
     }
 
     private static SKTypeface? LoadFace(Quarrow.Engine.Resources.IContent content)

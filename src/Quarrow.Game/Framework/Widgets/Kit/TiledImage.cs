@@ -1,0 +1,36 @@
+using Quarrow.Engine.Drawing;
+using SkiaSharp;
+
+namespace Quarrow.Game.Framework.Widgets;
+
+/// <summary>
+/// A sprite repeated over the node's whole rectangle at its natural size, a corner of one tile on the
+/// node's pivot: the wooden wall, which then lines up with the window's wall round the canvas on any
+/// shape of screen.
+/// </summary>
+public sealed class TiledImage(Sprite tile) : Graphic
+{
+    private readonly SKPaint paint = new();
+    private SpriteRaster? shaded;
+
+    public override void Draw(DrawContext context)
+    {
+        var raster = tile.Rasterize(context.PixelScale);
+        if (!ReferenceEquals(raster, shaded))
+        {
+            // Pixels of the tile's raster back to units; made again only when the resolution changes.
+            var placement = SKMatrix.CreateScale(1 / raster.PixelsPerUnit, 1 / raster.PixelsPerUnit);
+            paint.Shader?.Dispose();
+            paint.Shader = raster.Image.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, SpriteRaster.SamplingOptions, placement);
+            shaded = raster;
+        }
+        paint.Color = context.Fade(Color);
+        context.Canvas.DrawRect(context.Rect, paint);
+    }
+
+    protected override void OnDestroy()
+    {
+        paint.Shader?.Dispose();
+        paint.Dispose();
+    }
+}
