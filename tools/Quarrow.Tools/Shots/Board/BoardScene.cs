@@ -41,7 +41,7 @@ internal sealed class BoardScene : IDisposable
         var level = new MainGameLevelData
         {
             Width = lines[0].Length,
-            Goals = [.. goals],
+            Goals = [.. goals.Select(g => new Goal(g.Type, g.Total))],
             BlockColors = [BlockColor.Red, BlockColor.Blue, BlockColor.Green, BlockColor.Yellow],
             RandomColorList = [BlockColor.Purple],
         };
