@@ -134,6 +134,26 @@ public class DesktopHostTests
         Assert.InRange(total, 1, 2 * 300 + 200);
     }
 
+    /// <summary>One report of each kind the game sends, as the screens send them.</summary>
+    public static TheoryData<string, Action, string> Reports => new()
+    {
+        { "host event", () => Reg.PlatformAPI.ReportEvent("hero_skill", "use", 3), "\"kind\":\"event\",\"category\":\"hero_skill\",\"action\":\"use\",\"label\":\"3\"" },
+        { "real-time event", () => Reg.PlatformAPI.ReportRealTimeEvent("daily", true, "0_150_42"), "\"kind\":\"realtime_event\",\"category\":\"daily\",\"action\":\"True\",\"label\":\"0_150_42\"" },
+        { "behaviour event", () => Quarrow.Game.Services.Analytics.FirebaseAnalyticsUtil.SendUserEvent("level_start"), "\"kind\":\"behaviour\",\"name\":\"level_start\"" },
+        { "app event", () => Reg.PlatformAPI.RecordFbAppEvent("fb_mobile_level_achieved"), "\"kind\":\"app_event\",\"name\":\"fb_mobile_level_achieved\"" },
+        { "purchase", () => Reg.PlatformAPI.RecordPurchaseSuccess("1.99", "{}"), "\"kind\":\"purchase\",\"value\":\"1.99\",\"params\":\"{}\"" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Reports))]
+    public void Every_kind_of_report_lands_in_the_analytics_file(string why, Action report, string line)
+    {
+        using var run = Start();
+        report();
+        Assert.Contains(File.ReadAllLines(Path.Combine(run.Folder, AnalyticsLog.FileName)), l => l.Contains(line, StringComparison.Ordinal));
+        _ = why;
+    }
+
     [Fact]
     public void The_player_token_is_made_once_kept_across_runs_and_never_logged()
     {
