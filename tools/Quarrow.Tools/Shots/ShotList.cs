@@ -10,5 +10,8 @@ internal static class ShotList
         new("kit", KitSheet.Build),
         new("kit-dialog", KitDialogSheet.Build),
         .. SpriteSheets.Shots,
+        new("board-tray", BoardShots.Resting),
+        new("board-drag", BoardShots.Dragging),
+        new("board-clear", BoardShots.Clearing),
     ];
 }

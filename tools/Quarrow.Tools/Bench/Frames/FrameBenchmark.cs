@@ -79,7 +79,7 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
                 result.Add(new($"{name} longest frame", stats.MaxMs, "ms", bare.MedianMs * OpeningBudget));
             }
             result.Add(new($"{name} update", stats.UpdateMedianMs, "ms", bare.MedianMs * UpdateBudget));
-            result.Add(new($"{name} garbage", stats.GarbagePerFrame, "B/frame", 0));
+            result.Add(new($"{name} garbage", stats.GarbagePerFrame, "B/frame", scene.ZeroGarbage ? 0 : null));
             result.Add(new($"{name} first frame", firstMs, "ms", scene.Budget == SceneBudget.Start ? bareFirstMs * StartBudget : null));
             result.Add(new($"{name} memory", memory, "MB", bareMemory * MemoryBudget));
             return result;

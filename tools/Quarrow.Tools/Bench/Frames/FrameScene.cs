@@ -25,8 +25,11 @@ internal interface ISceneDriver
     void BeforeStep(int frame);
 }
 
-/// <summary>One measured scene of the engine: its name, its budget, and how to build it on a fresh run.</summary>
-internal sealed record FrameScene(string Name, SceneBudget Budget, Func<SceneKit, ISceneDriver> Build);
+/// <summary>
+/// One measured scene of the engine: its name, its budget, and how to build it on a fresh run. Resting, dragging and
+/// scrolling make no garbage once warm; a scene that makes and ends things (a clear) is not held to that.
+/// </summary>
+internal sealed record FrameScene(string Name, SceneBudget Budget, Func<SceneKit, ISceneDriver> Build, bool ZeroGarbage = true);
 
 /// <summary>A scene that runs by itself.</summary>
 internal sealed class NoInput : ISceneDriver

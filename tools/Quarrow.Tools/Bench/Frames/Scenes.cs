@@ -12,5 +12,7 @@ internal static class Scenes
     [
         new("rest", SceneBudget.Busy, _ => new NoInput()),
         new("sprites", SceneBudget.Busy, MovingSprites.Build),
+        new("drag on a full board", SceneBudget.Busy, BoardScenes.DragOnFullBoard),
+        new("five-line clear", SceneBudget.Busy, BoardScenes.FiveLineClear, ZeroGarbage: false),
     ];
 }

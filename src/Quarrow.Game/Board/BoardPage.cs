@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Board.Mini;
+using Quarrow.Game.Board.Tray;
+
+namespace Quarrow.Game.Board;
+
+/// <summary>
+/// The board's part of the game page, laid out on the 1080 × 1920 canvas: the board with its layers, the tray with
+/// its three slots below it, and the drag layer on top. The page node is the drag space.
+/// </summary>
+public static class BoardPage
+{
+    /// <summary>The board's centre on the page.</summary>
+    public static readonly Vector2 BoardCentre = new(0, 130);
+
+    /// <summary>The tray's slots: 360 apart, under the board.</summary>
+    public static readonly Vector2 TrayCentre = new(0, -610);
+
+    public const float SlotSpacing = 360f;
+
+    public const float TraySlotSize = 340f;
+
+    /// <summary>Pieces rest on their slot's lower part, so the slots sit above the panel's middle.</summary>
+    public const float SlotRaise = 120f;
+
+    /// <summary>Builds the board's nodes under <paramref name="page"/> and answers the board.</summary>
+    public static BoardZone Build(Node page)
+    {
+        var boardNode = new Node("BoardZone") { Size = new Vector2(1080, 1920) };
+        page.Add(boardNode);
+        var frame = BoardFrame.Build(Layer(boardNode, "Frame", BoardCentre));
+        var tiles = Layer(boardNode, "Tiles", BoardCentre);
+        var blocks = Layer(boardNode, "Blocks", BoardCentre);
+        var preview = Layer(boardNode, "EliminateList", BoardCentre);
+        var above = Layer(boardNode, "MoveObj", BoardCentre);
+        var trayNode = TrayPanel.Build(page, TrayCentre);
+        var slots = new Node[3];
+        for (var i = 0; i < slots.Length; i++)
+        {
+            slots[i] = new Node($"Slot{i}") { Size = new Vector2(TraySlotSize), Position = new Vector2((i - 1) * SlotSpacing, SlotRaise) };
+            trayNode.Add(slots[i]);
+        }
+        var effects = Layer(page, "Effects", Vector2.Zero);
+        var drag = Layer(page, "Drag", Vector2.Zero);
+        var builder = boardNode.AddComponent(new WoodBuilder { widgetsPosition = slots, woodParentRect = blocks, blockOperationGroup = preview });
+        var eliminator = boardNode.AddComponent(new Eliminator());
+        var mini = boardNode.AddComponent(new MiniGame());
+        var board = boardNode.AddComponent(new BoardZone
+        {
+            woodParentRect = blocks,
+            tileLayer = tiles,
+            moveObjTransform = above,
+            EffectLayer = effects,
+            DragLayer = drag,
+            woodBuilder = builder,
+            eliminator = eliminator,
+            miniGame = mini,
+            BoardFrame = frame,
+        });
+        builder.board = board;
+        return board;
+    }
+
+    private static Node Layer(Node parent, string name, Vector2 at)
+    {
+        var node = new Node(name) { Position = at };
+        parent.Add(node);
+        return node;
+    }
+}

@@ -1,0 +1,31 @@
+using System.Numerics;
+using Quarrow.Game.Framework.Effects;
+
+namespace Quarrow.Game.Board.Effects;
+
+/// <summary>
+/// How effects start on the board: a pooled effect of the name, played at a canvas position in the board's effect
+/// layer (above the blocks, beside the tray). Effects register their templates under their names in
+/// <see cref="EffectCacheAsset"/>.
+/// </summary>
+public static class BoardEffects
+{
+    /// <summary>Plays the effect; null when no template has that name, or there is no board.</summary>
+    public static BaseEffect? Show(BoardZone? board, string name, Vector2 worldPosition, float scale = 1f)
+    {
+        if (board is not { IsAlive: true })
+        {
+            return null;
+        }
+        return GameEffectManager.Instance.ShowEffect(name, worldPosition, board.EffectLayer, scale);
+    }
+
+    /// <summary>Adds an effect template under its name, once for each run.</summary>
+    public static void Register(string name, Func<BaseEffect?> template)
+    {
+        if (EffectCacheAsset.Instance is { } cache && !cache.effectConfigs.Exists(c => c.name == name))
+        {
+            cache.Add(new EffectAssetConfig(name, template));
+        }
+    }
+}

@@ -1,0 +1,300 @@
+using System.Numerics;
+using Quarrow.Core;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Tweening;
+using Quarrow.Game.Board.Blocks;
+using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Pools;
+using Quarrow.Game.Framework.Registry;
+
+namespace Quarrow.Game.Board.Tray;
+
+/// <summary>
+/// Builds the tray pieces that the dealer chose: each cell's block view at the board's size, its small wooden
+/// image for the tray, and the slide into its slot.
+/// </summary>
+public sealed class WidgetGenerator
+{
+    public const int startBoxWidth = 56;
+    public const int defaultBoxWidth = 94;
+    public const int challengeBoxWidth = 118;
+    public const float startBoxScale = 0.6f;
+
+    /// <summary>A piece's square, in cells of its own size.</summary>
+    public const float PieceSquareCells = 4.5f;
+
+    public const float SlideSeconds = 0.5f;
+    public const float ShiftSeconds = 0.3f;
+
+    /// <summary>The side shades only darken the tray a little.</summary>
+    private const float LiftShadowAlpha = 0.25f;
+
+    /// <summary>How far right of its slot a new piece starts its slide.</summary>
+    public const float SlideInFrom = 720f;
+
+    private readonly BoardZone board;
+
+    public WidgetGenerator(LevelInfo levelInfo, GameCore gameCore, Node[] widgetsPosition, PieceDealer dealer, BuilderLogistic logistic, BoardZone board)
+    {
+        this.levelInfo = levelInfo;
+        this.gameCore = gameCore;
+        this.widgetsPosition = widgetsPosition;
+        Dealer = dealer;
+        this.logistic = logistic;
+        this.board = board;
+        LignalBlockStatic.RegisterTemplates();
+    }
+
+    public LevelInfo levelInfo { get; }
+
+    public GameCore gameCore { get; }
+
+    /// <summary>The three tray slots: 0 left, 1 middle, 2 right.</summary>
+    public Node[] widgetsPosition { get; }
+
+    public PieceDealer Dealer { get; }
+
+    public BuilderLogistic logistic { get; }
+
+    public void SetTargetRemove(int targetRemove) => Dealer.SetTargetRemove(targetRemove);
+
+    /// <summary>The view of each piece in the tray, in slot order (null for an empty slot).</summary>
+    public LignalWidget? InSlot(int slot)
+    {
+        if (slot < 0 || slot >= widgetsPosition.Length)
+        {
+            return null;
+        }
+        foreach (var child in widgetsPosition[slot].Children)
+        {
+            if (child.GetComponent<LignalWidget>() is { IsRemoving: false } widget)
+            {
+                return widget;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every piece lying in the slots, leaving ones excluded.</summary>
+    public List<LignalWidget> InSlots()
+    {
+        var pieces = new List<LignalWidget>();
+        for (var i = 0; i < widgetsPosition.Length; i++)
+        {
+            if (InSlot(i) is { } widget)
+            {
+                pieces.Add(widget);
+            }
+        }
+        return pieces;
+    }
+
+    /// <summary>A fresh tray of three: the pieces lying there shrink away and the new ones slide in.</summary>
+    public PieceDealer.Deal RemoveAndAddWidget(GameModel gameModel, float scaleTime, bool isSimple, bool isPlaySound)
+    {
+        foreach (var old in InSlots())
+        {
+            old.ScaleAndRemove(scaleTime);
+        }
+        if (isPlaySound)
+        {
+            BoardSound.Play(SoundConstants.Conveyor_Line, 0.2f);
+        }
+        var deal = Dealer.RemoveAndAddWidget(isSimple);
+        foreach (var piece in deal.Pieces)
+        {
+            Show(piece, gameModel, SlideSeconds);
+        }
+        return deal;
+    }
+
+    /// <summary>The conveyor's refill: one plain piece into the right slot.</summary>
+    public LignalWidget AddWidget(GameModel gameModel, bool isSimple) => Show(Dealer.AddWidget(isSimple), gameModel, SlideSeconds);
+
+    /// <summary>A piece of shape <paramref name="id"/> sliding into slot <paramref name="index"/>; the tray list is the caller's.</summary>
+    public LignalWidget CreatNewWidget(int id, BlockTypeStruct blockTypeStruct, int index, GameModel model, float waitTime, float moveDuration)
+    {
+        var rotations = board.Controller?.Rotations;
+        var carry = new RotationCarry(rotations?.changeColor ?? BlockColor.None, rotations?.changePaintColor ?? PaintColorType.None);
+        return Show(Dealer.CreatNewWidget(id, blockTypeStruct, index, carry), model, moveDuration);
+    }
+
+    /// <summary>Builds the view of a dealt piece in its slot and slides it in from the right.</summary>
+    public LignalWidget Show(TrayPiece piece, GameModel model, float moveDuration)
+    {
+        var index = piece.Slot;
+        var widget = CreateWidget(piece, widgetsPosition[index], (WidgetLocationType)(index + 1), false, false, model == GameModel.Eight);
+        widget.SetLocationType((WidgetLocationType)(index + 1));
+        widget.posIndex = index;
+        var rest = new Vector2(0, (30 * widget.boxHighCount) - 180);
+        widget.Node.Position = new Vector2(widget.Node.Position.X + SlideInFrom, rest.Y);
+        widget.SetSourcePos(rest);
+        widget.Node.MoveXTo(0, moveDuration, Ease.InOutQuad);
+        return widget;
+    }
+
+    /// <summary>The view of a piece under <paramref name="parent"/>: its block views for the drag and its tray art.</summary>
+    public LignalWidget CreateWidget(TrayPiece piece, Node parent, WidgetLocationType location, bool isChallenge, bool isGuide, bool isEight)
+    {
+        var cellSize = isChallenge || isEight ? challengeBoxWidth : defaultBoxWidth;
+        var side = cellSize * PieceSquareCells * startBoxScale;
+        var root = new Node("LignalWidget") { Size = new Vector2(side) };
+        var staticChild = new Node("Static") { Size = new Vector2(side) };
+        var moveChild = new Node("Move") { Size = new Vector2(side) };
+        root.Add(staticChild, moveChild);
+        root.AddComponent(new TouchArea());
+        var widget = new LignalWidget { staticChildRect = staticChild, moveChildRect = moveChild, Piece = piece };
+        root.AddComponent(widget);
+        parent.Add(root);
+        widget.Init(piece.ShapeId, cellSize);
+        widget.DragLayer = board.DragLayer;
+        widget.ShadowLayer = board.woodParentRect;
+        widget.SetBlockType(piece.BlockType);
+        var rotations = board.Controller?.Rotations;
+        if (rotations is { rotationColor: not BlockColor.None })
+        {
+            widget.currentColor = rotations.rotationColor;
+        }
+        if (rotations is { rotationPaintColor: not PaintColorType.None })
+        {
+            widget.paintColor = rotations.rotationPaintColor;
+        }
+        var shape = piece.Shape;
+        var trayOffset = new Vector2(shape.Columns % 2 == 0 ? startBoxWidth / 2 : 0, shape.Rows % 2 == 0 ? -(startBoxWidth / 2) : 0);
+        var fullOffset = new Vector2(shape.Columns % 2 == 0 ? cellSize / 2f : 0, shape.Rows % 2 == 0 ? -cellSize / 2f : 0);
+        for (var row = shape.Rows - 1; row >= 0; row--)
+        {
+            for (var i = 0; i < shape.Columns; i++)
+            {
+                var column = location == WidgetLocationType.Right ? shape.Columns - 1 - i : i;
+                if (piece.Cells[row, column] is { } record)
+                {
+                    AddCell(widget, piece, record, row, column, location, isChallenge, isGuide, trayOffset, fullOffset, cellSize);
+                }
+            }
+        }
+        if (isGuide)
+        {
+            staticChild.SetActive(false);
+        }
+        else
+        {
+            moveChild.SetActive(false);
+        }
+        return widget;
+    }
+
+    private void AddCell(LignalWidget widget, TrayPiece piece, BlockData record, int row, int column, WidgetLocationType location,
+        bool isChallenge, bool isGuide, Vector2 trayOffset, Vector2 fullOffset, int cellSize)
+    {
+        var shape = piece.Shape;
+        if (ElementsGenerator.Generate(record, widget.moveChildRect) is { } view)
+        {
+            view.Init();
+            view.Setup(board, record, true);
+            view.SetScale();
+            var end = (new Vector2(record.X, -record.Y) * cellSize) + fullOffset;
+            var start = (new Vector2(record.X, -record.Y) * startBoxWidth) + trayOffset;
+            view.SetEndPosition(end);
+            view.Node.Scale = new Vector2(view.NormalScale * BaseBlock.START_SCALE);
+            view.SetStartPosition(isGuide ? end : start);
+            if (row == shape.Rows - 1 || !shape.IsFilled(row + 1, column))
+            {
+                view.OpenShadow();
+            }
+            else
+            {
+                view.CloseShadow();
+            }
+            widget.lignalBlockConfig[row, column] = view;
+            widget.AddBlockList(view);
+        }
+        var leftOpen = column == 0 || !shape.IsFilled(row, column - 1);
+        var rightOpen = column == shape.Columns - 1 || !shape.IsFilled(row, column + 1);
+        var name = location switch
+        {
+            WidgetLocationType.Mid when leftOpen == rightOpen => "MidWidget",
+            WidgetLocationType.Mid when rightOpen => "MidRightWidget",
+            WidgetLocationType.Mid => "MidLeftWidget",
+            WidgetLocationType.Left => "LeftWidget",
+            _ => "RightWidget",
+        };
+        if (ObjectPool<LignalBlockStatic>.PopObject(name, widget.staticChildRect) is not { } image)
+        {
+            return;
+        }
+        image.Node.Scale = new Vector2(startBoxScale);
+        image.Node.Position = (new Vector2(record.X, -record.Y) * startBoxWidth) + trayOffset;
+        if (!isChallenge)
+        {
+            image.ChangStaticWoodType(widget, record.Type, record);
+        }
+        widget.lignalBlockStaticConfig[row, column] = image;
+        if (row == shape.Rows - 1)
+        {
+            if (leftOpen)
+            {
+                AddLiftShadow(image, "leftshadow", -1);
+            }
+            if (rightOpen)
+            {
+                AddLiftShadow(image, "rightshadow", 1);
+            }
+        }
+    }
+
+    /// <summary>The shade a bottom cell casts on the tray beside its open side, behind the cell.</summary>
+    private static void AddLiftShadow(LignalBlockStatic image, string sprite, int side)
+    {
+        var shade = new Node(sprite) { Size = new Vector2(BlockTemplates.Side), Position = new Vector2(side * 94, -18), Alpha = LiftShadowAlpha };
+        shade.AddComponent(new Image(BoardArt.Instance.Find(sprite)));
+        image.Node.Add(shade);
+        shade.SetAsFirstSibling();
+    }
+
+    /// <summary>Destroys the piece in each slot.</summary>
+    public void RemoveAllWidget()
+    {
+        foreach (var widget in InSlots())
+        {
+            widget.Remove();
+        }
+    }
+
+    /// <summary>The challenge conveyor after a piece of <paramref name="placedSlot"/> was placed.</summary>
+    public void ChangeWidget(int placedSlot)
+    {
+        if (gameCore.GameState != MGameState.Running)
+        {
+            return;
+        }
+        if (placedSlot == 1)
+        {
+            ChangeParent(2);
+        }
+        else if (placedSlot == 0)
+        {
+            ChangeParent(1);
+            ChangeParent(2);
+        }
+        AddWidget(GameModel.Ten, false);
+    }
+
+    private void ChangeParent(int from)
+    {
+        if (InSlot(from) is not { } widget)
+        {
+            return;
+        }
+        var to = widgetsPosition[from - 1];
+        widget.Node.SetParentKeepWorld(to);
+        widget.posIndex = from - 1;
+        if (widget.Piece != null)
+        {
+            widget.Piece.Slot = from - 1;
+        }
+        widget.SetParentTransform(to);
+        widget.Node.MoveXTo(0, ShiftSeconds, Ease.InOutQuad);
+    }
+}

@@ -1,0 +1,30 @@
+using Quarrow.Core;
+using Quarrow.Game.Tests.Board.Support;
+
+namespace Quarrow.Game.Tests.Board;
+
+public class DragTests
+{
+    private const string Empty = """
+        ........
+        ........
+        ........
+        ........
+        ........
+        ........
+        ........
+        ........
+        """;
+
+    [Fact]
+    public void A_piece_dragged_onto_a_free_cell_lands_there_and_the_views_match_the_model()
+    {
+        using var game = TestBoard.AtLevel(Empty, tray: [1, 1, 1]);
+
+        game.Drag(slot: 0, to: (3, 4));
+        game.RunUntilRest();
+
+        Assert.Equal(BlockType.Normal, game.Model.GetBlock(3, 4)?.Type);
+        Assert.Empty(ViewCheck.Faults(game));
+    }
+}

@@ -1,0 +1,153 @@
+using System.Numerics;
+using Quarrow.Core;
+using Quarrow.Engine.Input;
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Board;
+using Quarrow.Game.Board.Play;
+using Quarrow.Game.Board.Tray;
+using Quarrow.Game.Tests.Support;
+
+namespace Quarrow.Game.Tests.Board.Support;
+
+/// <summary>
+/// A game on the real board, played with pointer events on a clock the test steps: a test reads like play.
+/// <code>
+/// using var game = TestBoard.AtLevel(board: "...", tray: [1, 2, 3]);
+/// game.Drag(slot: 0, to: (7, 0));
+/// game.RunUntilRest();
+/// </code>
+/// </summary>
+public sealed class TestBoard : IDisposable
+{
+    public const float Frame = 1 / 60f;
+
+    /// <summary>The longest a move may take to come to rest, in game seconds.</summary>
+    public const float MaxSettle = 20f;
+
+    private TestBoard(TestRun run, LevelInfo level, Quarrow.Core.GameModeType mode)
+    {
+        Run = run;
+        run.App.MakeCurrent();
+        Page = new Node("Page") { Size = new Vector2(1080, 1920) };
+        run.App.Stage.Root.Add(Page);
+        Zone = BoardPage.Build(Page);
+        Core = new GameCore(level, mode, run.App.Random);
+        Table = new PracticeTable(Zone, level, Core);
+        Table.Start();
+        Frames(2);
+    }
+
+    public TestRun Run { get; }
+
+    public Node Page { get; }
+
+    public BoardZone Zone { get; }
+
+    public GameCore Core { get; }
+
+    public PracticeTable Table { get; }
+
+    public GameBoard Model => Core.Board;
+
+    /// <summary>A level of the board drawn in <paramref name="board"/>, with a tray of those shapes when given.</summary>
+    public static TestBoard AtLevel(string board, int[]? tray = null, Goal[]? goals = null, BlockType[]? elements = null,
+        Quarrow.Core.GameModeType mode = Quarrow.Core.GameModeType.Levels, int seed = 1)
+    {
+        var blocks = BoardText.Parse(board, out var width);
+        var data = new MainGameLevelData
+        {
+            Width = width,
+            AllBlock = blocks,
+            Goals = [.. goals ?? []],
+            ElementTypes = [.. elements ?? []],
+            ElementInterval = [2],
+            BlockColors = [BlockColor.Red, BlockColor.Blue, BlockColor.Green],
+            RandomColorList = [BlockColor.Blue, BlockColor.Yellow],
+        };
+        var run = new TestRun(options: o => o with { Seed = seed });
+        var game = new TestBoard(run, new LevelInfo(1, data), mode);
+        if (tray != null)
+        {
+            game.SetTray(tray);
+        }
+        return game;
+    }
+
+    /// <summary>Replaces the tray by plain pieces of these shapes, slot by slot.</summary>
+    public void SetTray(params int[] shapeIds)
+    {
+        Zone.woodBuilder.RemoveAllWidget();
+        Zone.woodBuilder.Logistic.ClearWidget();
+        for (var slot = 0; slot < shapeIds.Length; slot++)
+        {
+            Table.ChangeWidget(slot, shapeIds[slot], BlockType.Normal, -1, -1);
+        }
+        Frames(40);
+    }
+
+    public LignalWidget? Piece(int slot) => Table.Generator.InSlot(slot);
+
+    /// <summary>Where a tray piece can be touched, on the canvas.</summary>
+    public Vector2 SlotPoint(int slot) => Table.Generator.widgetsPosition[slot].WorldPosition + new Vector2(0, -120);
+
+    /// <summary>The canvas point at which a lifted piece's reference cell lies over the cell (x, y).</summary>
+    public Vector2 FingerFor(LignalWidget widget, int x, int y)
+    {
+        var n = Model.BoardSize;
+        var cell = Zone.woodParentRect.ToWorld(new Vector2((2 * x) + 1 - n, n - 1 - (2 * y)) * Zone.lignalWidth / 2f);
+        var lift = (widget.boxWidth * WidgetBase.LiftCells) + (widget.boxWidth * widget.boxHighCount * 0.5f);
+        return cell - new Vector2(0, lift) - widget.boxCentrePosition;
+    }
+
+    /// <summary>Presses a tray piece, drags it in <paramref name="steps"/> moves until its reference cell is over (x, y), and lets go.</summary>
+    public LignalWidget Drag(int slot, (int X, int Y) to, int steps = 12, int framesPerStep = 1, bool release = true)
+    {
+        var widget = Piece(slot) ?? throw new InvalidOperationException($"slot {slot} holds no piece");
+        var from = SlotPoint(slot);
+        Post(PointerPhase.Down, from);
+        Frames(1);
+        var target = FingerFor(widget, to.X, to.Y);
+        for (var i = 1; i <= steps; i++)
+        {
+            Post(PointerPhase.Move, Vector2.Lerp(from, target, i / (float)steps));
+            Frames(framesPerStep);
+        }
+        if (release)
+        {
+            Post(PointerPhase.Up, target);
+            Frames(1);
+        }
+        return widget;
+    }
+
+    public void Post(PointerPhase phase, Vector2 at) => Run.App.Post(new PointerEvent(phase, 0, at));
+
+    public void Frames(int count) => Run.Frames(count, Frame);
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Nothing moves any more: no chain plays, no piece is in the air, no tween runs.</summary>
+    public bool AtRest => Zone.eliminator.IsIdle && Run.App.Stage.Tweens.Count == 0 && !AnyPieceInHand();
+
+    private bool AnyPieceInHand() => Zone.DragLayer.Children.Count > 0;
+
+    /// <summary>Plays frames until the board is at rest; fails when it never comes to rest.</summary>
+    public void RunUntilRest()
+    {
+        for (var t = 0f; t < MaxSettle; t += Frame)
+        {
+            if (AtRest)
+            {
+                Frames(1);
+                if (AtRest)
+                {
+                    return;
+                }
+            }
+            Frames(1);
+        }
+        throw new TimeoutException($"the board did not come to rest in {MaxSettle} s");
+    }
+
+    public void Dispose() => Run.Dispose();
+}
