@@ -13,5 +13,6 @@ internal static class ShotList
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),
+        .. HomeShots.All,
     ];
 }
