@@ -133,7 +133,7 @@ public sealed partial class BoardZone
         }
         var from = view?.GoalCollectPosition() ?? Vector2.Zero;
         var to = Controller?.GetGoalPosition(blockType) ?? Vector2.Zero;
-        GoalCollectAnimation.Show(this, picture, from, to, () =>
+        GoalCollectAnimation.Show(picture, from, to, () =>
         {
             Arrived();
             completeAction?.Invoke();

@@ -1,3 +1,5 @@
+using Quarrow.Tools.Shots.Board;
+
 namespace Quarrow.Tools.Shots;
 
 /// <summary>Every screen <c>shots</c> can render. Add a screen here with its builder.</summary>
@@ -10,6 +12,8 @@ internal static class ShotList
         new("kit", KitSheet.Build),
         new("kit-dialog", KitDialogSheet.Build),
         .. SpriteSheets.Shots,
+        new("board-bursts", EffectShots.Bursts),
+        .. SpecialShots.All,
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),
