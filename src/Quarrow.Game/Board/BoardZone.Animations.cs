@@ -4,9 +4,8 @@ using Quarrow.Engine.Time;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Covers;
 using Quarrow.Game.Framework.Audio;
-using Timer = Quarrow.Game.Framework.Vessor.Timer;
-
 using MatchType = Quarrow.Core.MatchType;
+using Timer = Quarrow.Game.Framework.Vessor.Timer;
 
 namespace Quarrow.Game.Board;
 
