@@ -18,5 +18,6 @@ internal static class ShotList
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),
         .. HomeShots.All,
+        .. FlowShots.All,
     ];
 }
