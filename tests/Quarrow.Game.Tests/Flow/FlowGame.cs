@@ -18,9 +18,9 @@ public sealed class FlowGame : IDisposable
 {
     public const float Frame = 1 / 60f;
 
-    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null)
+    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null)
     {
-        Run = new TestRun(keep: keep);
+        Run = content == null ? new TestRun(keep: keep) : new TestRun(keep: keep, options: o => o with { Content = content });
         var prefs = Run.App.Prefs;
         if (keep == null)
         {

@@ -41,7 +41,7 @@ public class LevelPlayTests
     }
 
     /// <summary>Places the piece and cell that fill the most lines, else the first that fits; false when nothing fits.</summary>
-    internal static bool TryPlaceAny(FlowGame game)
+    internal static bool TryPlaceAny(FlowGame game, bool clearLines = true)
     {
         var board = game.Core.Board;
         var zone = game.Controller.boardZone;
@@ -66,6 +66,11 @@ public class LevelPlayTests
                     bool Filled(int cx, int cy) => covered.Contains((cx, cy)) || board.GetBlock(cx, cy) != null;
                     var lines = Enumerable.Range(0, n).Count(r => Enumerable.Range(0, n).All(c => Filled(c, r)))
                         + Enumerable.Range(0, n).Count(c => Enumerable.Range(0, n).All(r => Filled(c, r)));
+                    if (!clearLines)
+                    {
+                        game.Drag(slot, (x, y));
+                        return true;
+                    }
                     if (best == null || lines > best.Value.Lines)
                     {
                         best = (slot, x, y, lines);

@@ -88,7 +88,8 @@ public abstract class ReviveOffer<T> : Dialog<T>
         UserData.Instance.ReduceCoins(Price);
         BackLifeCallBack?.Invoke();
         AfterPaid();
-        Node.Destroy();
+        // Gone at once, with no closing animation, and off the stack with it.
+        Close(null, false);
     }
 
     protected virtual void ReportLack()
