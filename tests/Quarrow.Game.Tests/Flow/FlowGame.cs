@@ -69,6 +69,9 @@ public sealed class FlowGame : IDisposable
     }
 
     /// <summary>Presses a tray piece, drags it until its centre cell is over (x, y), and lets go.</summary>
+    /// <summary>How long a move is given to land and clear before the next one.</summary>
+    public float Settle { get; set; } = 2.5f;
+
     public void Drag(int slot, (int X, int Y) to, int steps = 10)
     {
         var widget = Piece(slot) ?? throw new InvalidOperationException($"slot {slot} holds no piece");
@@ -82,7 +85,7 @@ public sealed class FlowGame : IDisposable
             Frames(1);
         }
         Post(PointerPhase.Up, target);
-        Seconds(2.5f);
+        Seconds(Settle);
     }
 
     /// <summary>A tap at the node's centre.</summary>
