@@ -152,7 +152,7 @@ public sealed partial class MainGameController
         var run = GameCore.Scoreboard.TmpScore;
         mainGameUIController.UpdateScore(run, run);
         CheckDailyChallengeWin();
-        if (branchGoal is ScoreBranch score && score.CheckGameWin() && !GameCore.IsGameWin)
+        if (branchGoal is ScoreBranch score && score.CheckGameWin())
         {
             GameCore.GameWin();
             CheckGameWin();
