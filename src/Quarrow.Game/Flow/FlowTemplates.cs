@@ -15,6 +15,7 @@ public static class FlowTemplates
         GuideHand.Register();
         FlowDialogs.Register();
         HomeFlow.Current = new GameFlow();
+        Home.Settings.SettingDialog.OpenLevelJump = JumpLevelDialog.ShowDialog;
     }
 
     /// <summary>The scene of the challenge and daily games: the game page alone, which starts by itself.</summary>

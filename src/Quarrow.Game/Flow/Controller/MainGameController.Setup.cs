@@ -248,8 +248,14 @@ public sealed partial class MainGameController
 
     private void Redeal(Action undo)
     {
-        if (redeals >= MaxRedeals || boardZone.IsWidgetsCanBeCombined(woodBuilder.WidgetGenerator.InSlots()))
+        if (boardZone.IsWidgetsCanBeCombined(woodBuilder.WidgetGenerator.InSlots()))
         {
+            return;
+        }
+        if (redeals >= MaxRedeals)
+        {
+            // Nothing of any deal fits this board: the deal stays, and once it is in the game ends as any other loss.
+            Timer.Schedule(Board.Tray.WidgetGenerator.SlideSeconds + EndDelay, CheckGameEndAndShowDialog, this);
             return;
         }
         redeals++;

@@ -17,5 +17,6 @@ public static class FlowDialogs
         DailyChallengeGoalDialog.Register();
         DailyChallengeDialog.Register();
         GuideDialog.Register();
+        JumpLevelDialog.Register();
     }
 }
