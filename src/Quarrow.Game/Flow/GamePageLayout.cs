@@ -81,7 +81,8 @@ public static class GamePageLayout
         var best = Put(scores, Kit.Counter("icon_trophy", 300, out var bestText), 0, TopY);
         ui.highterScoreTitle = best;
         ui.highterScoreText = bestText;
-        var current = Put(scores, Kit.Label("Score", "0", KitText.Number with { Size = 120, Outline = 9 }, new Vector2(600, 150)), 0, GoalsY);
+        Put(scores, Kit.Panel(PanelKind.Well, new Vector2(420, 150)), 0, GoalsY);
+        var current = Put(scores, Kit.Label("Score", "0", KitText.Number with { Size = 110, Outline = 9 }, new Vector2(400, 140)), 0, GoalsY);
         ui.currentScoreText = current.GetComponent<Label>()!;
         ui.newTrophy = Put(scores, Kit.Icon("icon_trophy", 90), 250, GoalsY);
         ui.newTrophy.SetActive(false);

@@ -52,6 +52,7 @@ internal static class FlowShots
             EventDispatcherExtension.DispatchEvent(run.App.Bus, AppEventType.Start_up);
             Step(run.App, 60);
             Game.Framework.Dialogs.Dialog.CloseAllDialogs();
+            Controller.mainGameUIController.InitLevelGoalData();
         }
         Step(run.App, 200);
         show?.Invoke();

@@ -6,6 +6,7 @@ using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Flow.Display;
 using Quarrow.Game.Flow.Flights;
+using Quarrow.Game.Framework.Daily;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Events;
@@ -87,6 +88,9 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
         result.SetActive(!context.isWin && context.failedType != DailyFailType.None);
         resultText.Text = context.failedType == DailyFailType.OutOfMoves ? LocalizedText.Text("out_of_moves") : LocalizedText.Text("time_off");
         reward.SetActive(false);
+        rules.GetComponent<Label>()!.Text = LocalizedText.Text("daily_rules")
+            .Replace("{0}", DailyChallengeManager.Instance.GOAL.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
+            .Replace("{1}", GameCountDown.TotalSeconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         if (!start)
         {
             var left = MainGameController.Instance?.Node.GetComponentInChildren<GameCountDown>(true)?.totalTime ?? 0;
@@ -149,7 +153,7 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
     {
         var dialog = new DailyChallengeDialog();
         dialog.coinCounter = Kit.Counter("icon_coin", 300, out dialog.coinText);
-        dialog.rules = FlowDialogFrame.Words("daily_rules", 200, 44);
+        dialog.rules = Kit.Label("Rules", "", KitText.OnPaper, new Vector2(FlowDialogFrame.Inner, 160));
         dialog.result = Kit.Label("Result", "", KitText.OnPaper with { Size = 60, Wrap = false }, new Vector2(FlowDialogFrame.Inner, 100));
         dialog.resultText = dialog.result.GetComponent<Label>()!;
         var row = new Node("Boxes") { Size = new Vector2(FlowDialogFrame.Inner, 260) };
@@ -166,6 +170,6 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
         dialog.reward.Layer = 5;
         row.Add(dialog.reward);
         dialog.playButton = Kit.Button("play", ButtonTone.Go, dialog.OnPlay, 520);
-        return FlowDialogFrame.Build(dialog, "daily_challenge", 1100, dialog.GoHome, dialog.coinCounter, dialog.rules, dialog.result, row, dialog.playButton);
+        return FlowDialogFrame.Build(dialog, "daily_challenge", dialog.GoHome, dialog.coinCounter, dialog.rules, dialog.result, row, dialog.playButton);
     }
 }

@@ -61,6 +61,6 @@ public sealed class DailyChallengeGoalDialog : Dialog<DailyChallengeGoalDialogCo
         var dialog = new DailyChallengeGoalDialog();
         var clock = Kit.Icon("icon_clock", 150);
         dialog.tips = Kit.Label("Tips", "", KitText.OnPaper with { Size = 52 }, new System.Numerics.Vector2(FlowDialogFrame.Inner, 150)).GetComponent<Label>()!;
-        return FlowDialogFrame.Build(dialog, "daily_challenge", 640, null, clock, dialog.tips.Node);
+        return FlowDialogFrame.Build(dialog, "daily_challenge", null, clock, dialog.tips.Node);
     }
 }

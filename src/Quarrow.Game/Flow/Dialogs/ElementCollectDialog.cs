@@ -64,6 +64,13 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         curLevel = level.CurLevel;
         var number = curLevel.ToString(CultureInfo.InvariantCulture) + (level.BranchLevelInfo is { } branch ? ((char)('A' + branch.Index)).ToString() : "");
         levelTxt.Text = LanguageManager.Instance.Get("level").ToUpper(CultureInfo.CurrentCulture) + " " + number;
+        // The level's number is the title itself, on the ribbon.
+        if (Node.FindInDescendants("Ribbon")?.GetComponentInChildren<Label>() is { } title && title.Node.GetComponent<LocalizedText>() is { } words)
+        {
+            words.Enabled = false;
+            title.Text = levelTxt.Text;
+            levelTxt.Node.SetActive(false);
+        }
         subTitle.Text = SubTitles.TryGetValue(level.BranchType, out var key) ? LocalizedText.Text(key) : "";
         InitPanel(level, elementGroup);
         hardLevelTag.SetActive(level.IsBoss);
@@ -134,11 +141,11 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         dialog.levelTxt = FlowDialogFrame.Line(out var level, 90, 64);
         dialog.hardLevelTag = Kit.Text("hard_level", KitText.OnPaper with { Size = 40, Wrap = false }, new Vector2(FlowDialogFrame.Inner, 56), Kit.Tone(ButtonTone.Danger).Bottom);
         dialog.subTitle = FlowDialogFrame.Line(out var sub, 80, 40);
-        var collect = FlowDialogFrame.Words("goals", 60, 46);
+        var collect = FlowDialogFrame.Words("goals", 70, 50);
         var inset = Kit.Panel(PanelKind.Inset, new Vector2(FlowDialogFrame.Inner, 230));
         dialog.elementGroup = new Node("ElementGroup") { Size = inset.Size };
         inset.Add(dialog.elementGroup);
         var play = Kit.Button("play", ButtonTone.Go, dialog.OnPlayClick, 520);
-        return FlowDialogFrame.Build(dialog, "level", 1040, dialog.OnClickClose, level, dialog.hardLevelTag, sub, collect, inset, play);
+        return FlowDialogFrame.Build(dialog, "level", dialog.OnClickClose, dialog.hardLevelTag, sub, collect, inset, play, level);
     }
 }

@@ -14,12 +14,15 @@ public static class FlowDialogFrame
     /// <summary>The body's width on the paper.</summary>
     public const float Inner = Width - 150;
 
-    public static Node Build(Dialog dialog, string title, float height, Action? onClose, params Node[] body) =>
-        DialogShell.Build(dialog, new Vector2(Width, height), frame =>
-        {
-            var panel = Kit.Dialog(title, new Vector2(Width, height), onClose, body);
-            frame.Add(panel);
-        });
+    /// <summary>The frame and ribbon above the body, and the rim and a margin below it.</summary>
+    private const float Chrome = 104 + 74 + 10 + 46;
+
+    /// <summary>A dialog just tall enough for its body.</summary>
+    public static Node Build(Dialog dialog, string title, Action? onClose, params Node[] body)
+    {
+        var height = Chrome + body.Sum(part => part.Size.Y) + (Kit.BodySpacing * (body.Length - 1));
+        return DialogShell.Build(dialog, new Vector2(Width, height), frame => frame.Add(Kit.Dialog(title, new Vector2(Width, height), onClose, body)));
+    }
 
     /// <summary>Text on the paper of a dialog, wrapping and shrinking to fit.</summary>
     public static Node Words(string key, float height = 110, float size = 44) =>

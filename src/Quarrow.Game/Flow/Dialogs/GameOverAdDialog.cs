@@ -64,7 +64,7 @@ public sealed class GameOverAdDialog : ReviveOffer<GameOverAdDialogContext>
         dialog.usermoney = PayButton(dialog.OnUseMoneyNextClick);
         dialog.watchButton = WatchButton(dialog.OnWatchBtnClicked, out dialog.videoLoading);
         var text = FlowDialogFrame.Words("revive_text", 110);
-        return FlowDialogFrame.Build(dialog, "revive", 1120, dialog.CloseDialog,
+        return FlowDialogFrame.Build(dialog, "revive", dialog.CloseDialog,
             title, scoreNode, text, Kit.Icon("icon_heart", 150), dialog.usermoney, dialog.watchButton);
     }
 }

@@ -71,6 +71,6 @@ public sealed class JumpLevelDialog : Dialog
             Style = new TextStyle { Size = 56, Align = HorizontalAlign.Center },
         });
         var jump = Kit.Button("ok", ButtonTone.Go, dialog.OnRenameClick, 480);
-        return FlowDialogFrame.Build(dialog, "levels", 640, dialog.Close, field, jump);
+        return FlowDialogFrame.Build(dialog, "levels", dialog.Close, field, jump);
     }
 }

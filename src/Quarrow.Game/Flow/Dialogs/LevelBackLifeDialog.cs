@@ -111,7 +111,7 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
         dialog.detailTxt = detail.GetComponent<Label>()!;
         dialog.usermoney = PayButton(dialog.OnUseMoneyNextClick);
         dialog.watchButton = WatchButton(dialog.OnWatchBtnClicked, out dialog.videoLoading);
-        return FlowDialogFrame.Build(dialog, "revive", 1180, dialog.CloseDialog,
+        return FlowDialogFrame.Build(dialog, "revive", dialog.CloseDialog,
             titleNode, badge, detail, dialog.usermoney, dialog.watchButton);
     }
 }

@@ -110,6 +110,6 @@ public sealed class LevelGameOverDialog : Dialog<LevelGameOverDialogTect>
         inset.Add(dialog.target);
         var retry = Kit.Button("retry", ButtonTone.Go, dialog.OnRetry, 560);
         var home = Kit.Button("home", ButtonTone.Neutral, dialog.OnHome, 560);
-        return FlowDialogFrame.Build(dialog, "level_failed", 1100, dialog.OnHome, level, dialog.hardLevelTag, left, inset, retry, home);
+        return FlowDialogFrame.Build(dialog, "level_failed", dialog.OnHome, level, dialog.hardLevelTag, left, inset, retry, home);
     }
 }

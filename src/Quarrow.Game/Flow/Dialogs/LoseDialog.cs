@@ -74,7 +74,7 @@ public sealed class LoseDialog : Dialog<LoseDialogContext>
         dialog.bestScoreText = FlowDialogFrame.Line(out var best, 80, 48);
         var retry = Kit.Button("play_again", ButtonTone.Go, dialog.OnRetry, 560);
         var home = Kit.Button("home", ButtonTone.Neutral, dialog.OnHome, 560);
-        return FlowDialogFrame.Build(dialog, title, 1060, dialog.OnHome, trophy, dialog.currentScore.Node, best, retry, home);
+        return FlowDialogFrame.Build(dialog, title, dialog.OnHome, trophy, dialog.currentScore.Node, best, retry, home);
     }
 }
 
@@ -108,6 +108,6 @@ public sealed class UnlockChallengeDialog : Dialog<LoseDialogContext>
         var text = FlowDialogFrame.Words("challenge_unlocked", 120, 48);
         dialog.score = Kit.Label("Score", "0", KitText.Number with { Size = 120, Outline = 9 }, new Vector2(FlowDialogFrame.Inner, 150)).GetComponent<Label>()!;
         var play = Kit.Button("play", ButtonTone.Go, dialog.OnPlay, 560);
-        return FlowDialogFrame.Build(dialog, "challenge", 860, dialog.Close, text, dialog.score.Node, play);
+        return FlowDialogFrame.Build(dialog, "challenge", dialog.Close, text, dialog.score.Node, play);
     }
 }

@@ -145,6 +145,6 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         var mine = Kit.Counter("icon_coin", 300, out var myCoin);
         dialog.myCoin = myCoin;
         dialog.claim = Kit.Button("claim", ButtonTone.Go, dialog.Next, 520);
-        return FlowDialogFrame.Build(dialog, "level_complete", 1120, dialog.BackToHome, level, banner, reward, mine, dialog.claim);
+        return FlowDialogFrame.Build(dialog, "level_complete", dialog.BackToHome, level, banner, reward, mine, dialog.claim);
     }
 }

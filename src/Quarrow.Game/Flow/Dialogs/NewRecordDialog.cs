@@ -85,6 +85,6 @@ public sealed class NewRecordDialog : Dialog<NewRecordDialogtext>
         dialog.scoreText = Kit.Label("Best", "0", KitText.Number with { Size = 130, Outline = 10 }, new Vector2(FlowDialogFrame.Inner, 160)).GetComponent<Label>()!;
         var replay = Kit.Button("play_again", ButtonTone.Go, dialog.OnReplay, 560);
         var home = Kit.Button("home", ButtonTone.Neutral, dialog.OnHome, 560);
-        return FlowDialogFrame.Build(dialog, "best_score", 1120, dialog.OnHome, dialog.titleTxt, dialog.star, dialog.scoreText.Node, replay, home);
+        return FlowDialogFrame.Build(dialog, "best_score", dialog.OnHome, dialog.titleTxt, dialog.star, dialog.scoreText.Node, replay, home);
     }
 }

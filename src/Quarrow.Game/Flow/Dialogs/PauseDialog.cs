@@ -163,7 +163,7 @@ public sealed class PauseDialog : Dialog
         var resume = Kit.Button("continue", ButtonTone.Go, dialog.OnContinueClick, 560);
         dialog.retryButtonObject = Kit.Button("retry", ButtonTone.Neutral, dialog.RetryLevels, 560);
         var home = Kit.Button("home", ButtonTone.Neutral, dialog.GoHome, 560);
-        return FlowDialogFrame.Build(dialog, "paused", 1260, dialog.OnContinueClick,
+        return FlowDialogFrame.Build(dialog, "paused", dialog.OnContinueClick,
             levelNode, music, sound, resume, dialog.retryButtonObject, home);
     }
 

@@ -73,6 +73,14 @@ public sealed class MainGameBottomUI : Component
         UserData.Instance.EvtRefresh -= UpdateRefreshText;
     }
 
+    protected override void Start()
+    {
+        if (GameDefine.GAME_TYPE != GameModeType.Levels)
+        {
+            Activation();
+        }
+    }
+
     public void Activation()
     {
         UpdateTransWidgetText(UserData.Instance.TransformWidgetCount);

@@ -82,6 +82,15 @@ public sealed partial class MainGameUIController : Component
 
     protected override void OnDestroy() => UserData.Instance.EvtMoneyChange -= UpdateCoin;
 
+    /// <summary>The levels page prepares the display for each level; the challenge and daily scene's display prepares itself.</summary>
+    protected override void Start()
+    {
+        if (Mode != GameModeType.Levels)
+        {
+            Activation();
+        }
+    }
+
     public void Activation()
     {
         AudioController.Live?.PlayBackgroundMusic(SoundConstants.GameBGM, 0.6f, true);
