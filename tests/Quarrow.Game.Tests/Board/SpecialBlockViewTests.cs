@@ -210,6 +210,23 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
+    public void A_fruit_basket_gives_up_a_fruit_a_match_from_the_last_and_its_goals_fly_from_where_they_sat()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + "...B....\n" + Empty + Empty + Empty + Empty);
+        var basket = f.View<BlockFruitBasket>(3, 3);
+        Assert.Same(basket, f.View(4, 4));
+        var spots = basket.appleGroup.Select(fruit => fruit.WorldPosition).ToList();
+
+        for (var i = 0; i < 3; i++)
+        {
+            basket.OnMatchComplete(new MatchInfo());
+        }
+
+        Assert.Equal([true, true, true, false, false, false], basket.appleGroup.Select(fruit => fruit.ActiveSelf));
+        Assert.Equal([spots[5], spots[4], spots[3], basket.Node.WorldPosition], Enumerable.Range(0, 4).Select(_ => basket.GoalCollectPosition()));
+    }
+
+    [Fact]
     public void A_barrel_beside_a_cleared_line_breaks_at_once()
     {
         using var f = new BoardFixture(Empty + Empty + "...a....\n" + "########\n" + Empty + Empty + Empty + Empty);
