@@ -21,5 +21,6 @@ internal static class ShotList
         new("board-clear", BoardShots.Clearing),
         new("host-store-sheet", HostSheets.Store),
         new("host-reward-video", HostSheets.Video),
+        new(Levels.LevelSheet.Name, Levels.LevelSheet.Build, Levels.LevelSheet.Width, Levels.LevelSheet.Height),
     ];
 }
