@@ -1,4 +1,5 @@
 using Quarrow.Core;
+using Quarrow.Engine.Input;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Heroes.Performer;
@@ -55,7 +56,10 @@ public class HeroReleaseTests
         performer.skillBasic.SaveBitByBit(hero.HeroLevelData.NeedCount);
         var before = fixture.Core.Board.PlaceHolders.Count(c => !c.IsEmpty);
 
-        performer.OnReleaseClick();
+        var at = performer.Node.WorldPosition;
+        fixture.Run.App.Post(new PointerEvent(PointerPhase.Down, 0, at));
+        fixture.Run.App.Post(new PointerEvent(PointerPhase.Up, 0, at));
+        fixture.Run.Frames(2);
         Assert.True(performer.IsReleasing);
         Assert.True(performer.maskImg.ActiveSelf);
         fixture.Run.Seconds(8);

@@ -73,6 +73,7 @@ public sealed class HeroPerformer : Component
         var actors = new Node("HeroStage") { Layer = ActorLayer };
         page.Add(actors);
         var performer = button.AddComponent(new HeroPerformer { heroIcon = icon, progressImg = fill, maskImg = mask, stage = actors, lockGroup = locked });
+        back.GetComponent<Image>()!.RaycastTarget = true;
         button.AddComponent(new Button()).Clicked += performer.OnReleaseClick;
         return performer;
     }
