@@ -24,5 +24,6 @@ internal static class ShotList
         new(Levels.LevelSheet.Name, Levels.LevelSheet.Build, Levels.LevelSheet.Width, Levels.LevelSheet.Height),
         .. HomeShots.All,
         .. FlowShots.All,
+        .. HeroShots.All,
     ];
 }

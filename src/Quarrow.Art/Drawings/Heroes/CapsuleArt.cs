@@ -124,4 +124,23 @@ internal static class CapsuleArt
         using var top = Shapes.Make(p => p.AddOval(new SKRect(20, 10, 380, 90)));
         Emblem.Solid(c, top, Palette.Purple, 8, outline: 2);
     }
+
+    /// <summary>Soft rays of light behind a revealed hero, turned slowly by the reveal.</summary>
+    public static void Rays(SKCanvas c)
+    {
+        Shade.Glow(c, new SKPoint(300, 300), 300, Palette.Yellow.Top, 0.55f);
+        using var ray = Fill.Radial(new SKPoint(300, 300), 300, Colours.Alpha(Palette.Yellow.Top, 0.55f), Colours.Alpha(Palette.Yellow.Top, 0));
+        for (var i = 0; i < 12; i++)
+        {
+            var a = i * MathF.Tau / 12;
+            using var wedge = Shapes.Make(p =>
+            {
+                p.MoveTo(300, 300);
+                p.LineTo(300 + (MathF.Cos(a - 0.12f) * 300), 300 + (MathF.Sin(a - 0.12f) * 300));
+                p.LineTo(300 + (MathF.Cos(a + 0.12f) * 300), 300 + (MathF.Sin(a + 0.12f) * 300));
+                p.Close();
+            });
+            c.DrawPath(wedge, ray);
+        }
+    }
 }

@@ -39,6 +39,7 @@ internal static class HeroSprites
         shelf.Add("capsule_crank", 160, CapsuleArt.Crank);
         shelf.Add("capsule_bulb", 48, CapsuleArt.Bulb);
         shelf.Add("capsule_stage", 400, 110, CapsuleArt.Stage);
+        shelf.Add("capsule_rays", 600, CapsuleArt.Rays);
         for (var kind = 0; kind < 4; kind++)
         {
             var k = kind;

@@ -19,7 +19,7 @@ public abstract class SkillHero : Component
     public const string IdleClip = "idle";
     public const string ReleaseClip = "release";
     public const float ShowSeconds = 0.15f;
-    public const float ShownScale = 0.8f;
+    public const float ShownScale = 1.1f;
     public const float HideDelay = 0.5f;
     public const float ReturnSeconds = 0.3f;
 

@@ -10,7 +10,6 @@ using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Heroes.Actors;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Heroes.Effects;
-using SkiaSharp;
 
 namespace Quarrow.Game.Heroes.Capsule;
 
@@ -118,8 +117,7 @@ public sealed class RewardHeroDialog : Dialog<RewardHeroDialogContext>
         var dialog = new RewardHeroDialog();
         return DialogShell.Build(dialog, new Vector2(900, 1400), frame =>
         {
-            var glow = HeroEffects.Picture("Glow", "cell_glow", 900);
-            glow.GetComponent<Engine.Drawing.Image>()!.Color = new SKColor(0xFF, 0xE7, 0x6B);
+            var glow = HeroEffects.Picture("Glow", "capsule_rays", 1000);
             glow.Position = new Vector2(0, 80);
             glow.RotateTo(360, 12, Ease.Linear).SetLoops(-1, LoopType.Incremental);
             frame.Add(glow);
