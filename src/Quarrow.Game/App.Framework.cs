@@ -36,6 +36,7 @@ public sealed partial class App
         Persistent = PersistentObjects.Create(Stage);
         LoadingTemplates.Register();
         GameScenes.Register(this);
+        Home.HomeTemplates.Register(this);
         Storage.TroubleStarted += ShowStorageTrouble;
         if (Storage.HasTrouble)
         {

@@ -27,6 +27,7 @@ public static class BoardPage
     /// <summary>Builds the board's nodes under <paramref name="page"/> and answers the board.</summary>
     public static BoardZone Build(Node page)
     {
+        Effects.BoardEffects.RegisterAll(App.Current.Stage.Resources);
         var boardNode = new Node("BoardZone") { Size = new Vector2(1080, 1920) };
         page.Add(boardNode);
         var frame = BoardFrame.Build(Layer(boardNode, "Frame", BoardCentre));

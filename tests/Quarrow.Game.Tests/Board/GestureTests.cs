@@ -18,15 +18,28 @@ public class GestureTests
         """;
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void A_lifted_piece_goes_back_to_its_slot_when_the_focus_goes_or_the_gesture_is_cancelled(bool focus)
+    [InlineData("focus lost")]
+    [InlineData("minimised")]
+    [InlineData("cancelled")]
+    public void A_lifted_piece_goes_back_to_its_slot_when_its_gesture_cannot_go_on(string how)
     {
         using var game = TestBoard.AtLevel(Empty, tray: [10, 1, 1]);
         var held = game.Drag(slot: 0, to: (3, 3), release: false);
         Assert.True(held.IsLifted);
 
-        game.Run.App.Post(focus ? new FocusEvent(false) : new PointerEvent(PointerPhase.Cancel, 0, default));
+        game.Run.App.Post(how switch
+        {
+            "focus lost" => new FocusEvent(false),
+            "minimised" => new PauseEvent(true),
+            _ => new PointerEvent(PointerPhase.Cancel, 0, default),
+        });
+        game.Frames(1);
+        Assert.True(held.IsReturning, "the piece should be on its way home at once");
+        if (how == "minimised")
+        {
+            game.Run.App.Post(new PauseEvent(false));
+            game.Post(PointerPhase.Up, game.SlotPoint(0));
+        }
         game.RunUntilRest();
 
         Assert.Same(held, game.Piece(0));

@@ -22,7 +22,7 @@ public class RestInvariantTests
         'i', 'o', 'I', 'O',
     ];
 
-    public static TheoryData<int, int> Seeds => new() { { 8, 11 }, { 8, 12 }, { 8, 15 }, { 10, 13 }, { 10, 14 }, { 10, 16 } };
+    public static TheoryData<int, int> Seeds => [.. Enumerable.Range(100, 24).Select(s => (s % 2 == 0 ? 8 : 10, s))];
 
     [Theory]
     [MemberData(nameof(Seeds))]

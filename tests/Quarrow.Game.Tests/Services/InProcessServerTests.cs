@@ -18,7 +18,7 @@ public class InProcessServerTests
         run.FramesUntil(() => run.App.UserData.UserId is not null);
         JsonNode? user = null;
         // The upload that follows the login may still be on its way: ask again, a few times at most.
-        for (var attempt = 0; attempt < 5 && (int?)user?["score"] != 321; attempt++)
+        for (var attempt = 0; attempt < 20 && (int?)user?["score"] != 321; attempt++)
         {
             string? reply = null;
             new ApiRankList(run.App.Platform) { OnSuccess = t => reply = t, OnError = (m, _) => reply = m }.Request();

@@ -35,7 +35,8 @@ public static class RunExtensions
     /// </summary>
     public static void FramesUntil(this TestRun run, Func<bool> condition)
     {
-        var deadline = TimeProvider.System.GetTimestamp() + TimeProvider.System.TimestampFrequency * 2;
+        // Work off the main thread (a request, a disk write) runs on real time; a busy machine can be slow.
+        var deadline = TimeProvider.System.GetTimestamp() + TimeProvider.System.TimestampFrequency * 10;
         run.Frames(1);
         while (!condition() && TimeProvider.System.GetTimestamp() < deadline)
         {

@@ -1,3 +1,5 @@
+using Quarrow.Tools.Shots.Board;
+
 namespace Quarrow.Tools.Shots;
 
 /// <summary>Every screen <c>shots</c> can render. Add a screen here with its builder.</summary>
@@ -10,10 +12,15 @@ internal static class ShotList
         new("kit", KitSheet.Build),
         new("kit-dialog", KitDialogSheet.Build),
         .. SpriteSheets.Shots,
+        new("board-bursts", EffectShots.Bursts),
+        .. SpecialShots.All,
+        .. SpecialShots.BoardWide,
+        .. HomeShots.All,
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),
         new("host-store-sheet", HostSheets.Store),
         new("host-reward-video", HostSheets.Video),
+        new(Levels.LevelSheet.Name, Levels.LevelSheet.Build, Levels.LevelSheet.Width, Levels.LevelSheet.Height),
     ];
 }

@@ -24,5 +24,13 @@ internal static class MapSprites
         shelf.Add("map_flower.0", 40, c => MapArt.Flower(c, Palette.Paper));
         shelf.Add("map_flower.1", 40, c => MapArt.Flower(c, Palette.Red));
         shelf.Add("map_pond", 320, 200, MapArt.Pond);
+        shelf.Add("map_pine", 200, 200, c => Scenery.Pine(c, snowy: false), pivot: new SKPoint(100, 188));
+        shelf.Add("map_snow_pine", 200, 200, c => Scenery.Pine(c, snowy: true), pivot: new SKPoint(100, 188));
+        shelf.Add("map_autumn_tree", 200, 200, Scenery.AutumnTree, pivot: new SKPoint(100, 186));
+        shelf.Add("map_cactus", 160, 180, Scenery.CactusPlant, pivot: new SKPoint(80, 172));
+        shelf.Add("map_rocks", 150, 100, Scenery.Rocks, pivot: new SKPoint(70, 88));
+        shelf.Add("map_palm", 220, 240, Scenery.Palm, pivot: new SKPoint(110, 226));
+        shelf.Add("map_patch", 256, Scenery.Patch);
+        shelf.Add("map_road", 160, 120, Scenery.Road, new Insets(58, 0, 58, 0));
     }
 }

@@ -19,15 +19,7 @@ public static class BlockTemplates
     public const float ShadowDrop = 7f;
 
     /// <summary>The types shown by a view class of their own; every other type gets <see cref="BlockPlain"/>.</summary>
-    private static readonly IReadOnlyDictionary<BlockType, Func<BaseBlock>> Own = new Dictionary<BlockType, Func<BaseBlock>>
-    {
-        [BlockType.Normal] = Build<BlockNormal>,
-        [BlockType.Star] = Build<BlockStar>,
-        [BlockType.Magnet] = Build<BlockMagnet>,
-        [BlockType.FixedBlock] = Build<BlockFixedBlock>,
-        [BlockType.PaintCan] = Build<BlockPaint>,
-        [BlockType.PigmentBlock] = Build<BlockPaint>,
-    };
+    private static readonly IReadOnlyDictionary<BlockType, Func<BaseBlock>> Own = OwnViews();
 
     /// <summary>Whether the type has a view class of its own.</summary>
     public static bool HasOwnView(BlockType type) => Own.ContainsKey(type);
@@ -38,6 +30,21 @@ public static class BlockTemplates
             .Where(type => type >= BlockType.Normal)
             .Select(type => new ElementPrefab(type, Own.GetValueOrDefault(type, Build<BlockPlain>))),
     ];
+
+    private static Dictionary<BlockType, Func<BaseBlock>> OwnViews()
+    {
+        var views = new Dictionary<BlockType, Func<BaseBlock>>
+        {
+            [BlockType.Normal] = Build<BlockNormal>,
+            [BlockType.Star] = Build<BlockStar>,
+            [BlockType.Magnet] = Build<BlockMagnet>,
+            [BlockType.FixedBlock] = Build<BlockFixedBlock>,
+            [BlockType.PaintCan] = Build<BlockPaint>,
+            [BlockType.PigmentBlock] = Build<BlockPaint>,
+        };
+        Special.SpecialViews.Add(views);
+        return views;
+    }
 
     public static List<ElementCoverPrefab> Covers() =>
     [

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarrow.Engine.Resources;
 using Quarrow.Game.Framework.Effects;
 
 namespace Quarrow.Game.Board.Effects;
@@ -6,7 +7,7 @@ namespace Quarrow.Game.Board.Effects;
 /// <summary>
 /// How effects start on the board: a pooled effect of the name, played at a canvas position in the board's effect
 /// layer (above the blocks, beside the tray). Effects register their templates under their names in
-/// <see cref="EffectCacheAsset"/>.
+/// <see cref="EffectCacheAsset"/>; the one-off ones are templates under their resource paths.
 /// </summary>
 public static class BoardEffects
 {
@@ -27,5 +28,20 @@ public static class BoardEffects
         {
             cache.Add(new EffectAssetConfig(name, template));
         }
+    }
+
+    /// <summary>Makes every effect and effect template of the board known to the run.</summary>
+    public static void RegisterAll(ResourceRegistry resources)
+    {
+        resources.RegisterTemplate(GoalCollectAnimation.TemplatePath, GoalCollectAnimation.Build);
+        Goals.GoalTemplates.Register(resources);
+        Blocks.Special.SpecialViews.RegisterTemplates(resources);
+        Moments.MomentTemplates.Register(resources);
+        Register(IceShards.Name, IceShards.Build);
+        Register(BubbleBurst.Name, BubbleBurst.Build);
+        Register(MagnetEffect.Name, MagnetEffect.Build);
+        Register(MagnetEffect.LongName, MagnetEffect.BuildLong);
+        Register(BombBlast.Name, BombBlast.Build);
+        Register(RandomBlockLight.EffectName, RandomBlockLight.BuildEffect);
     }
 }

@@ -113,11 +113,10 @@ public sealed class UserData(PreferenceStore prefs, RunState run, IPlayerEvents 
     public int GetRewardCoins() => RewardCoinsAt(GetCurrentLevel());
 
     /// <summary>The level reward, doubled from level 2 on.</summary>
-    public int GetRewardCoinsByVip()
-    {
-        var level = GetCurrentLevel();
-        return level == 1 ? RewardCoinsAt(1) : 2 * RewardCoinsAt(level);
-    }
+    public int GetRewardCoinsByVip() => GetRewardCoinsByVip(GetCurrentLevel());
+
+    /// <summary>The doubled reward of a given level: what the map pays for winning it.</summary>
+    public static int GetRewardCoinsByVip(int level) => level == 1 ? RewardCoinsAt(1) : 2 * RewardCoinsAt(level);
 
     private static int RewardCoinsAt(int level) => level switch
     {

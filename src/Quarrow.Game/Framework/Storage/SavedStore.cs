@@ -45,11 +45,17 @@ public abstract class SavedStore
         }
         if (writing is null && HasUnsavedChanges && time.GetElapsedTime(waitStartedAt) >= wait)
         {
-            var content = Encode(Table);
-            var ownerOnly = OwnerOnly;
-            HasUnsavedChanges = false;
-            writing = Task.Run(() => Files.WriteUnreported(FilePath, content, ownerOnly));
+            StartWrite();
         }
+    }
+
+    // Apart from SaveIfDue, so that the write's closure is made only when a write starts, not every frame.
+    private void StartWrite()
+    {
+        var content = Encode(Table);
+        var ownerOnly = OwnerOnly;
+        HasUnsavedChanges = false;
+        writing = Task.Run(() => Files.WriteUnreported(FilePath, content, ownerOnly));
     }
 
     /// <summary>Writes the held changes at once, after any write still running. False when the disk refused; the store then tries again later.</summary>

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Languages;
+using Quarrow.Game.Home.Widgets;
+
+namespace Quarrow.Game.Home.DailyReward;
+
+public sealed class VIPDailyRewardDialogContext(Action? onConfirmAction, Action? onCloseAction) : DialogContext("")
+{
+    public Action? OnConfirmAction { get; } = onConfirmAction;
+
+    public Action? OnCloseAction { get; } = onCloseAction;
+}
+
+/// <summary>The daily gift: 300 coins, 5 refreshes and 5 rotations, claimed once a calendar day.</summary>
+public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
+{
+    public const string TemplateName = "VIPDailyRewardDialog";
+
+    private Node? rewardContent;
+    private Label? summary;
+    private Label? claimBtnText;
+    private Node? coinIcon;
+    private bool isVipRewardEnable;
+
+    public Label? coinNum { get; private set; }
+
+    /// <summary>Where the coins fly to: the home page's coin counter, when it is there.</summary>
+    public Func<Node?>? TopBarCoins { get; set; }
+
+    public static void ShowDialog(Action? onConfirmAction, Action? onCloseAction) =>
+        DialogUtil.ShowDialogWithContext(TemplateName, new VIPDailyRewardDialogContext(onConfirmAction, onCloseAction), isHideBanner: false);
+
+    public static void Register() => DialogUtil.Register(TemplateName, Build);
+
+    public override void Show()
+    {
+        base.Show();
+        isVipRewardEnable = VIPManager.IsVIPRewardEnable();
+        App.Current.PlatformAPI.PrintLog("VIPDailyRewardDialog Init isVipRewardEnable:" + (isVipRewardEnable ? "True" : "False"));
+        rewardContent?.SetActive(isVipRewardEnable);
+        summary?.Node.SetActive(!isVipRewardEnable);
+        if (claimBtnText != null)
+        {
+            claimBtnText.Text = isVipRewardEnable ? "CLAIM" : "OK";
+        }
+        HomeLog.UserEvent("vip_reward_dialog_show", isVipRewardEnable ? "2" : "1");
+    }
+
+    public void OnCloseDialog() => Close();
+
+    /// <summary>Grants the reward once: the claim is recorded before the coins fly, so no second press can pay again.</summary>
+    public void OnClaimClick()
+    {
+        if (!isVipRewardEnable)
+        {
+            Close();
+            return;
+        }
+        isVipRewardEnable = false;
+        var user = UserData.Instance;
+        if (!VIPManager.TryClaim(user))
+        {
+            Close();
+            return;
+        }
+        user.AddCoins(VIPManager.RewardCoins);
+        VIPEventsCenter.RaiseUpdate();
+        HomeLog.UserEvent("vip_reward_claim", "1");
+        var target = TopBarCoins?.Invoke();
+        if (coinIcon == null || target == null)
+        {
+            Close();
+            return;
+        }
+        CoinFlight.Fly(Node, coinIcon.WorldPosition, target.WorldPosition, VIPManager.RewardCoins, null, Close);
+    }
+
+    private static Node Build()
+    {
+        var dialog = new VIPDailyRewardDialog { TopBarCoins = () => Pages.HomePage.Live?.CoinIcon };
+        return DialogFrame.Build(dialog, new Vector2(860, 960), "daily_reward", dialog.OnCloseDialog, paper =>
+        {
+            HomeKit.Icon(paper, "chest_open", 0, 220, 1.1f);
+            var content = HomeKit.Box(paper, "Reward", 0, -40, 700, 200);
+            dialog.rewardContent = content;
+            var items = new (string Icon, string Text)[] { ("icon_coin", "+300"), ("icon_refresh", "+5"), ("icon_rotate", "+5") };
+            for (var i = 0; i < items.Length; i++)
+            {
+                var slot = HomeKit.Picture(content, "panel_inset", -230 + (i * 230), 0, 200, 200, "Slot");
+                var icon = HomeKit.Icon(slot.Node, items[i].Icon, 0, 26, 0.85f);
+                var label = HomeKit.Title(slot.Node, items[i].Text, 0, -58, 180, 60, 48, Art.Palette.Yellow.Lip);
+                if (i == 0)
+                {
+                    dialog.coinIcon = icon.Node;
+                    dialog.coinNum = label;
+                }
+            }
+            dialog.summary = HomeKit.Body(paper, LocalizedText.Text("daily_reward_claimed"), 0, -40, 660, 180, 44, wrap: true).Localized("daily_reward_claimed");
+            var claim = HomeKit.Button(paper, "Claim", "green", 0, -290, 440, 150, null, dialog.OnClaimClick);
+            dialog.claimBtnText = HomeKit.Title(claim.Node, "CLAIM", 0, 8, 360, 80, 60, Art.Palette.Green.Lip);
+        });
+    }
+}

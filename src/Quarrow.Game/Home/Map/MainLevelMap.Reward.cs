@@ -1,0 +1,74 @@
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Home.Widgets;
+
+namespace Quarrow.Game.Home.Map;
+
+// After a win: the reward flies from the won stop, the tag hops on, and the next dialog opens.
+public sealed partial class MainLevelMap
+{
+    /// <summary>The reward of the won level, paid exactly once: credited as the flight starts, whatever happens to the flight.</summary>
+    private void PlayReward(MapVisit visit)
+    {
+        if (visit.RewardLevel is not { } won || NodeOf(won) is not { } stop)
+        {
+            return;
+        }
+        mask.SetActive(true);
+        var ledger = LevelRewardLedger.Instance;
+        if (ledger.Unpaid is null)
+        {
+            ledger.RecordWin(won);
+        }
+        var branch = HomeFlow.Current.ConsignedBranch;
+        var from = branch != null && won == branch.MainLevelId ? BranchStop(branch) ?? stop : stop;
+        var coins = ledger.Pay();
+        from.Hop();
+        var target = CoinTarget?.Invoke();
+        void Landed()
+        {
+            if (branch != null && from != stop)
+            {
+                HomeFlow.Current.CollectBranchReward(branch, () => AfterReward(visit));
+            }
+            else
+            {
+                AfterReward(visit);
+            }
+        }
+        if (target == null || coins <= 0)
+        {
+            Landed();
+            return;
+        }
+        CoinFlight.Fly(Node, from.Node.WorldPosition, target.WorldPosition, coins, OnCoinLanded, Landed);
+    }
+
+    private LevelMapNode? BranchStop(Quarrow.Core.BranchLevelInfo branch)
+    {
+        var piece = LevelMapManager.Instance.GetPieceIdByLevel(branch.MainLevelId);
+        return piece == null ? null : Piece(piece.id - 1).BranchNodes.ElementAtOrDefault(branch.Index);
+    }
+
+    private void AfterReward(MapVisit visit)
+    {
+        if (visit.JumpTo is not { } next || locationTag == null || NodeOf(next) is not { } stop)
+        {
+            mask.SetActive(false);
+            return;
+        }
+        locationTag.JumpToTarget(stop.Node.WorldPosition, () =>
+        {
+            mask.SetActive(false);
+            PlaceTag(next);
+            switch (visit.FollowUp)
+            {
+                case MapFollowUp.HeroUnlock:
+                    HomeFlow.Current.ShowHeroUnlock();
+                    break;
+                case MapFollowUp.LevelStart:
+                    HomeFlow.Current.ShowLevelStart(new LevelStartRequest(next, LevelNodeType.MainNode), null);
+                    break;
+            }
+        });
+    }
+}

@@ -1,0 +1,207 @@
+using Quarrow.Core;
+using Quarrow.Game.Board;
+using Quarrow.Game.Board.Blocks;
+using Quarrow.Game.Board.Blocks.Special;
+using Quarrow.Game.Board.Effects;
+using Quarrow.Game.Tests.Support;
+
+namespace Quarrow.Game.Tests.Board;
+
+public sealed class SpecialBlockViewTests
+{
+    private const string Empty = "........\n";
+
+    [Fact]
+    public void A_timer_bomb_shows_its_count_burns_its_ring_from_three_and_blasts_its_square_when_the_count_runs_out()
+    {
+        using var f = new BoardFixture(Empty + Empty + "..###...\n..#b#...\n..###...\n" + Empty + Empty + Empty);
+        var bomb = f.View<BlockTimerBomb>(3, 3);
+        var seen = new List<(string, bool)>();
+        for (var move = 0; move < 4; move++)
+        {
+            seen.Add((bomb.lifeText.Text, bomb.bombCircle.ActiveSelf));
+            f.Core.OnWidgetCombinedComplete();
+            f.Board.OnHandleCompletedToUI();
+        }
+        seen.Add((bomb.lifeText.Text, bomb.bombCircle.ActiveSelf));
+        Assert.Equal([("5", false), ("4", false), ("3", true), ("2", true), ("1", true)], seen);
+
+        f.Core.OnWidgetCombinedComplete();
+        f.Clear();
+
+        Assert.Contains("ShakeStrong(0.5, 1)", f.Controller.Calls);
+        Assert.Null(f.Core.Board.GetBlock(3, 3));
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_covered_bomb_keeps_its_face_and_one_cleared_by_a_line_only_tumbles()
+    {
+        using var f = new BoardFixture(Empty + Empty + ".b......\n" + Empty + Empty + "###b####\n" + Empty + Empty, covers: Empty + Empty + ".i......\n" + Empty + Empty + Empty + Empty + Empty);
+        var covered = f.View<BlockTimerBomb>(1, 2);
+        f.Core.OnWidgetCombinedComplete();
+        f.Board.OnHandleCompletedToUI();
+        Assert.Equal("5", covered.lifeText.Text);
+
+        f.Clear();
+
+        Assert.DoesNotContain(f.Controller.Calls, c => c.StartsWith("ShakeStrong", StringComparison.Ordinal));
+        Assert.Null(f.View(3, 5));
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_dice_hit_by_a_line_is_thrown_and_its_view_lands_on_the_new_cell_with_the_new_face()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + Empty + "##d#####\n" + Empty + Empty);
+        var dice = f.View<BlockDice>(2, 5);
+
+        f.Clear(0.3f);
+        Assert.False(dice.Node.ActiveSelf);
+        Assert.NotNull(dice.Flying);
+        f.Run.Seconds(2f);
+
+        var data = dice.blockData;
+        Assert.NotEqual(5, data.Y);
+        Assert.Same(dice, f.View(data.X, data.Y));
+        Assert.True(dice.Node.ActiveSelf);
+        Assert.Same(BoardArt.Instance.Get($"diceelementsprites.{dice.handler!.DicePoint - 1}"), dice.elementIcon!.Sprite);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_random_block_leaves_a_view_of_the_block_it_turned_into()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + "###r####\n" + Empty + Empty + Empty);
+        f.Clear();
+
+        var turned = f.Core.Board.GetBlock(3, 4);
+        Assert.NotNull(turned);
+        Assert.Same(turned, f.View(3, 4)!.blockData);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void Rainbow_blocks_cycle_after_a_move_and_each_settles_on_the_colour_its_rule_chose()
+    {
+        using var f = new BoardFixture(Empty + "..w..w..\n" + Empty + ".w....w.\n" + Empty + Empty + Empty + Empty);
+        var rainbows = new[] { (2, 1), (5, 1), (1, 3), (6, 3) }.Select(c => f.View<BlockRainbowBall>(c.Item1, c.Item2)).ToList();
+
+        f.Clear(0.2f);
+        Assert.All(rainbows, r => Assert.True(r.IsCycling));
+        f.Run.Seconds(0.5f);
+
+        Assert.All(rainbows, rainbow =>
+        {
+            Assert.False(rainbow.IsCycling);
+            var colour = rainbow.blockData.CurrentColor.ToString().ToLowerInvariant();
+            Assert.Same(BoardArt.Instance.Get($"colorspriteasset.{colour}"), rainbow.elementIcon!.Sprite);
+            Assert.Same(BoardArt.Instance.Get($"blockframespriteasset.{colour}"), rainbow.elementFrame.Sprite);
+        });
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_key_opens_its_lock_which_flies_to_its_goal_or_tumbles_away_and_leaves_the_board_in_both(bool lockGoal)
+    {
+        Goal[] goals = lockGoal ? [new Goal(BlockType.LockBlock, 1)] : [new Goal(BlockType.Star, 1)];
+        using var f = new BoardFixture(Empty + "..l.....\n" + Empty + Empty + Empty + Empty + "###k####\n" + Empty, null, goals);
+        var padlock = f.View<BlockLock>(2, 1);
+
+        f.Clear(1.6f);
+        Assert.True(padlock.elementImageParent.Node.Position.Y > 0, "the shackle rises as the key arrives");
+        f.Run.Seconds(4f);
+
+        Assert.Null(f.Core.Board.GetBlock(2, 1));
+        Assert.Equal(lockGoal, f.Controller.Counted.Contains((BlockType.LockBlock, 1)));
+        Assert.False(padlock.Node.ActiveSelf);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_toy_falls_through_the_cleared_line_and_off_the_bottom_row_into_its_goal()
+    {
+        using var f = new BoardFixture(Empty + "...t....\n" + Empty + Empty + "########\n" + Empty + Empty + Empty, null, new Goal(BlockType.Toy, 1));
+        var toy = f.View<BlockToy>(3, 1);
+
+        f.Clear();
+
+        Assert.Contains((BlockType.Toy, 1), f.Controller.Counted);
+        Assert.False(toy.IsAlive);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_toy_that_lands_above_a_block_stands_there_again()
+    {
+        using var f = new BoardFixture(Empty + "...t....\n" + Empty + Empty + "########\n" + Empty + "...#....\n" + Empty, null, new Goal(BlockType.Toy, 1));
+        var toy = f.View<BlockToy>(3, 1);
+
+        f.Clear();
+
+        Assert.Same(toy, f.View(3, 5));
+        Assert.True(toy.Node.ActiveSelf);
+        Assert.Empty(f.Controller.Counted);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_stickman_falls_to_the_bottom_runs_to_the_door_counts_when_it_shuts_and_the_game_deals_again()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + "....s...\n" + Empty + "########\n" + Empty + Empty, null, new Goal(BlockType.Stickman, 1));
+        var stickman = f.View<BlockStickman>(4, 3);
+        Assert.NotNull(stickman.restroomDoor);
+
+        f.Clear(1f);
+        Assert.Equal(StickmanFigure.Jump, stickman.Phase);
+        f.Run.Seconds(5f);
+
+        Assert.Equal([(BlockType.Stickman, 1)], f.Controller.Counted);
+        Assert.Contains("CheckCanAddNewWidgets", f.Controller.Calls);
+        Assert.False(stickman.Node.ActiveSelf);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_magic_hat_in_a_cleared_line_stays_and_its_star_turns_one_plain_block_into_a_star_block()
+    {
+        using var f = new BoardFixture(Empty + "..#.....\n" + Empty + "###h####\n" + Empty + ".....#..\n" + Empty + Empty, null, new Goal(BlockType.Star, 3));
+        var hat = f.View<BlockMagicHat>(3, 3);
+
+        f.Clear();
+
+        Assert.Same(hat, f.View(3, 3));
+        var stars = new[] { (2, 1), (5, 5) }.Where(c => f.View(c.Item1, c.Item2) is BlockStar).ToList();
+        Assert.Single(stars);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_barrel_beside_a_cleared_line_breaks_at_once()
+    {
+        using var f = new BoardFixture(Empty + Empty + "...a....\n" + "########\n" + Empty + Empty + Empty + Empty);
+        var barrel = f.View<BlockBarrel>(3, 2);
+
+        f.Board.CheckExistMatches();
+        f.Run.Frames(3);
+
+        Assert.False(barrel.Node.ActiveSelf);
+        f.Run.Seconds(3f);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void Magnets_draw_their_pull_and_their_line_bursts_after_it()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + "m######m\n" + Empty + Empty + Empty + Empty);
+
+        f.Clear(0.3f);
+        Assert.NotNull(f.View(3, 3));
+        Assert.Equal(7, f.Board.EffectLayer.Children.Count(c => c.Name == MagnetEffect.Name && c.ActiveSelf));
+        f.Run.Seconds(3f);
+
+        Assert.Null(f.View(3, 3));
+        f.AssertViewsFollowModel();
+    }
+}

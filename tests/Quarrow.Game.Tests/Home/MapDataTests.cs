@@ -1,0 +1,124 @@
+using System.Numerics;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Home.Map;
+using Quarrow.Game.Tests.Support;
+
+namespace Quarrow.Game.Tests.Home;
+
+public class MapDataTests
+{
+    [Fact]
+    public void The_pieces_carry_every_level_once_and_the_last_carries_300()
+    {
+        using var run = new TestRun();
+        var map = LevelMapManager.Instance;
+        var levels = Enumerable.Range(1, 300).Select(l => map.GetPieceIdByLevel(l)!).ToList();
+
+        Assert.All(levels.Zip(Enumerable.Range(1, 300)), p => Assert.True(p.First.Holds(p.Second)));
+        Assert.True(map.IsMaxPiece(levels[^1]));
+        Assert.Null(map.GetPieceIdByLevel(map.mapPieceInfos[^1].to + 1));
+        Assert.Equal("PieceShape_38", LevelMapManager.GetPiecePrefabKey(new MapPieceInfo(41, 9, 0)));
+        Assert.Equal(map.mapPieceInfos.Count, map.mapPieceInfos.Select(p => p.id).Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_shape_enters_and_leaves_at_the_centre_so_pieces_join_without_a_seam()
+    {
+        foreach (var id in Enumerable.Range(1, LevelMapManager.maxConfigCount))
+        {
+            var shape = MapShape.Create(id);
+            Assert.Equal(Vector2.Zero, Round(shape.Road[0]));
+            Assert.Equal(new Vector2(0, MapShape.Height), Round(shape.Road[^1]));
+            Assert.All(shape.Nodes.Zip(shape.Nodes.Skip(1)), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) >= 140));
+            Assert.All(shape.Nodes.Concat(shape.Branch?.Nodes ?? []), n => Assert.InRange(MathF.Abs(n.X), 0, (MapShape.Width / 2) - 70));
+        }
+    }
+
+    [Fact]
+    public void Side_roads_hang_off_main_levels_below_the_last_with_their_own_level_files()
+    {
+        using var run = new TestRun();
+        var branches = LevelMapManager.Instance.Branches;
+        Assert.NotEmpty(branches);
+        Assert.All(branches, b => Assert.InRange(b.MainLevel, 1, 299));
+        var files = branches.SelectMany(b => b.ToNodeInfo().BranchLevelIdList).ToList();
+        Assert.Equal(files.Count, files.Distinct().Count());
+    }
+
+    public static TheoryData<TranslateType, int, int, bool, int?, MapVisit> Visits => new()
+    {
+        // The first opening after a start, at the highest level, with nothing to pay.
+        { TranslateType.Init, 57, 57, false, null, new(57, 57, null, null, MapFollowUp.None) },
+        // Level 57 won and "next": the coins fly from 57, the tag jumps to 58 and its start dialog opens.
+        { TranslateType.Finish, 58, 58, true, null, new(58, 57, 57, 58, MapFollowUp.LevelStart) },
+        // The same with the home button: coins only, the tag already on 58.
+        { TranslateType.FinishBack, 58, 58, true, null, new(58, 58, 57, null, MapFollowUp.None) },
+        // An older level replayed and won: coins from it, no jump, no dialog.
+        { TranslateType.Finish, 58, 21, false, null, new(21, 58, 20, null, MapFollowUp.None) },
+        // Winning level 1 leads to the heroes.
+        { TranslateType.Finish, 2, 2, true, null, new(2, 1, 1, 2, MapFollowUp.HeroUnlock) },
+        // The last level won: 300 stays the last stop, its reward is paid and nothing waits for a stop 301.
+        { TranslateType.Finish, 301, 1, true, null, new(1, 300, 300, null, MapFollowUp.None) },
+        { TranslateType.Finish, 301, 301, true, null, new(300, 300, 300, null, MapFollowUp.None) },
+        { TranslateType.Init, 301, 1, false, null, new(300, 300, null, null, MapFollowUp.None) },
+        // A reward the game recorded but the map never paid, as after closing the game on the win.
+        { TranslateType.Init, 58, 58, false, 57, new(58, 58, 57, null, MapFollowUp.None) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Visits))]
+    public void An_opening_of_the_map_is_planned_from_the_progress(TranslateType type, int highest, int current, bool reachedNew, int? unpaid, MapVisit expected) =>
+        Assert.Equal(expected, MapVisit.Plan(type, highest, current, reachedNew, unpaid));
+
+    [Theory]
+    [InlineData(56, 57, NodeLook.Passed)]
+    [InlineData(57, 57, NodeLook.Current)]
+    [InlineData(58, 57, NodeLook.Locked)]
+    [InlineData(301, 301, NodeLook.Hidden)]
+    public void A_main_stop_looks_by_the_highest_level(int level, int highest, NodeLook look) =>
+        Assert.Equal(look, LevelNodeLook.OfMain(level, highest));
+
+    [Theory]
+    [InlineData(12, 0, 12, 0, NodeLook.Locked)]
+    [InlineData(12, 0, 13, 0, NodeLook.Passed)]
+    [InlineData(12, 1, 13, 0, NodeLook.Locked)]
+    [InlineData(12, 1, 13, 1, NodeLook.Passed)]
+    public void A_side_stop_opens_once_its_main_level_is_passed_and_the_one_before_it_won(int main, int index, int highest, int unlock, NodeLook look)
+    {
+        Assert.Equal(look, LevelNodeLook.OfBranch(main, index, highest, unlock));
+        Assert.Equal(index == 0 ? "12A" : "12B", LevelNodeLook.BranchLabel(main, index));
+    }
+
+    [Fact]
+    public void A_recorded_win_is_paid_once_even_across_a_restart()
+    {
+        using var folder = new TempFolder();
+        int coinsBefore;
+        using (var first = new TestRun(keep: folder))
+        {
+            coinsBefore = first.App.UserData.Coins;
+            LevelRewardLedger.Instance.RecordWin(57);
+        }
+        using var second = new TestRun(keep: folder);
+        var ledger = LevelRewardLedger.Instance;
+        Assert.Equal(57, ledger.Unpaid);
+
+        Assert.Equal(20, ledger.Pay());
+        Assert.Equal(0, ledger.Pay());
+        Assert.Equal(coinsBefore + 20, second.App.UserData.Coins);
+    }
+
+    [Theory]
+    [InlineData(1f, 0x8E)]
+    [InlineData(45f, 0x8E)]
+    [InlineData(51f, 0x5E)]
+    [InlineData(300f, 0x7E)]
+    public void The_ground_keeps_a_landscape_s_colour_and_blends_into_the_next_at_its_end(float level, byte red)
+    {
+        Assert.Equal(red, MapLandscape.GroundAt(level, l => l.Ground).Red);
+        var between = MapLandscape.GroundAt(48f, l => l.Ground).Red;
+        Assert.InRange(between, (byte)0x5F, (byte)0x8D);
+    }
+
+    private static Vector2 Round(Vector2 v) => new(MathF.Round(v.X), MathF.Round(v.Y));
+}

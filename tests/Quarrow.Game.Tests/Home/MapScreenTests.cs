@@ -1,0 +1,137 @@
+using System.Numerics;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Home.Map;
+using Quarrow.Game.Tests.Support;
+
+namespace Quarrow.Game.Tests.Home;
+
+public class MapScreenTests
+{
+    [Fact]
+    public void The_map_opens_at_the_highest_level_with_the_tag_on_it_and_open_stops_start_their_level()
+    {
+        using var home = new HomeScreen(highest: 57);
+        var map = home.Page.Map;
+        var stop = map.NodeOf(57)!;
+
+        Assert.InRange(stop.Node.WorldPosition.Y - map.Node.WorldPosition.Y, -2, 2);
+        Assert.True(Vector2.Distance(stop.Node.WorldPosition, map.Tag!.Node.WorldPosition) < 1, $"{stop.Node.WorldPosition} {map.Tag!.Node.WorldPosition} {map.Tag.Node.Parent?.Name} {map.Tag.Node.Position}");
+        Assert.Equal((NodeLook.Passed, NodeLook.Current, NodeLook.Locked), (map.NodeOf(56)!.Look, stop.Look, map.NodeOf(58)!.Look));
+
+        home.Tap(map.NodeOf(58)!.Node);
+        home.Tap(map.NodeOf(56)!.Node);
+        Assert.Equal(["start 56"], home.Flow.Requests);
+    }
+
+    [Fact]
+    public void A_win_pays_the_reward_from_the_won_stop_hops_the_tag_on_and_opens_the_next_start_dialog()
+    {
+        using var home = new HomeScreen(highest: 57);
+        var coins = home.Run.App.UserData.Coins;
+        Win(home, 57);
+
+        home.Run.Seconds(0.4f);
+        Assert.True(home.Page.Map.mask.ActiveSelf);
+        home.Run.Seconds(3);
+
+        Assert.Equal(coins + UserData.GetRewardCoinsByVip(57), home.Run.App.UserData.Coins);
+        Assert.True(Vector2.Distance(home.Page.Map.NodeOf(58)!.Node.WorldPosition, home.Page.Map.Tag!.Node.WorldPosition) < 1);
+        Assert.Equal(["game page Init", "home page Finish", "start 58"], home.Flow.Requests);
+        Assert.False(home.Page.Map.mask.ActiveSelf);
+    }
+
+    [Fact]
+    public void After_the_last_level_the_map_ends_at_300_pays_its_reward_and_takes_input()
+    {
+        using var home = new HomeScreen(highest: 300);
+        var coins = home.Run.App.UserData.Coins;
+        Win(home, 300);
+        home.Run.Seconds(3);
+
+        var map = home.Page.Map;
+        Assert.Equal(coins + UserData.GetRewardCoinsByVip(300), home.Run.App.UserData.Coins);
+        Assert.False(map.mask.ActiveSelf);
+        Assert.Null(map.NodeOf(301));
+        Assert.True(Vector2.Distance(map.NodeOf(300)!.Node.WorldPosition, map.Tag!.Node.WorldPosition) < 1);
+        Assert.True(map.Pieces.Last(p => p != null)!.ComingSoon!.ActiveInHierarchy);
+        home.Tap(map.NodeOf(299)!.Node);
+        Assert.Equal("start 299", home.Flow.Requests[^1]);
+    }
+
+    [Fact]
+    public void A_won_level_s_reward_is_paid_at_the_next_start_when_the_game_closed_before_the_map()
+    {
+        using var folder = new TempFolder();
+        int coins;
+        using (var first = new HomeScreen(highest: 57, keep: null, before: null))
+        {
+            coins = first.Run.App.UserData.Coins;
+        }
+        using (var before = new TestRun(keep: folder))
+        {
+            before.App.Prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 58);
+            before.App.Prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, 58);
+            coins = before.App.UserData.Coins;
+            LevelRewardLedger.Instance.RecordWin(57);
+        }
+        using (var home = new HomeScreen(keep: folder))
+        {
+            home.Run.Seconds(3);
+            Assert.Equal(coins + UserData.GetRewardCoinsByVip(57), home.Run.App.UserData.Coins);
+            Assert.False(home.Page.Map.mask.ActiveSelf);
+        }
+        using var again = new HomeScreen(keep: folder);
+        again.Run.Seconds(3);
+        Assert.Equal(coins + UserData.GetRewardCoinsByVip(57), again.Run.App.UserData.Coins);
+    }
+
+    [Fact]
+    public void The_map_scrolls_by_drag_with_inertia_and_by_wheel_and_the_roll_button_brings_it_back()
+    {
+        using var home = new HomeScreen(highest: 57);
+        var content = home.Page.Map.rollContent;
+        var start = content.Position.Y;
+
+        home.Drag(new Vector2(0, -400), new Vector2(0, 400), steps: 8);
+        var released = content.Position.Y;
+        home.Run.Seconds(0.5f);
+        Assert.True(released > start + 500, "the drag moves the map with the finger");
+        Assert.True(content.Position.Y > released + 50, "the map glides on after the release");
+
+        var before = content.Position.Y;
+        home.Wheel(Vector2.Zero, -3);
+        Assert.NotEqual(before, content.Position.Y);
+
+        home.Drag(new Vector2(0, 500), new Vector2(0, -700), steps: 3);
+        home.Drag(new Vector2(0, 500), new Vector2(0, -700), steps: 3);
+        home.Run.Seconds(2);
+        var roll = home.Page.Map.rollBtn!;
+        Assert.True(roll.isActivation);
+        home.Tap(roll.Node, frames: 90);
+        Assert.InRange(home.Page.Map.NodeOf(57)!.Node.WorldPosition.Y - home.Page.Map.Node.WorldPosition.Y, -2, 2);
+    }
+
+    [Theory]
+    [InlineData(1, true, "game page ForceEnter", false)]
+    [InlineData(2, true, null, true)]
+    [InlineData(1, false, null, true)]
+    public void A_new_player_goes_straight_into_level_1_and_everyone_else_lands_on_the_map(int highest, bool gamePage, string? request, bool homeShown)
+    {
+        using var home = new HomeScreen(highest: highest, before: _ => { }, flowHasGamePage: gamePage);
+        Assert.Equal(request is null ? [] : [request], home.Flow.Requests);
+        Assert.Equal(homeShown, home.Page.Node.ActiveSelf);
+    }
+
+    /// <summary>What the game does around a won level: the game page, the move to the next level, the way home.</summary>
+    private static void Win(HomeScreen home, int level)
+    {
+        LoadSceneUtil.GoToGame(TranslateType.Init);
+        home.Run.Seconds(0.6f);
+        home.Run.App.GameDataSave.MoveToNextLevel(level);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.Translate_Home, TranslateType.Finish);
+        home.Run.Frames(2);
+    }
+}
