@@ -58,18 +58,14 @@ public sealed partial class LignalBlock
         bombImage.Node.SetActive(false);
     }
 
-    private void Fly(Sprite? sprite, Vector2 from, Vector2 to, bool picked)
+    private static void Fly(Sprite? sprite, Vector2 from, Vector2 to, bool picked)
     {
-        if (boardZone is not { } board)
-        {
-            return;
-        }
         if (picked)
         {
             PlayPick();
         }
         Action? landed = picked ? () => AudioController.Live?.PlayIntervalSound(SoundConstants.StarCollectEnd, PickVolume, SoundGuard) : null;
-        GoalCollectAnimation.Show(board, sprite, from, to, landed, AnimationType.Normal);
+        GoalCollectAnimation.Show(sprite, from, to, landed, AnimationType.Normal);
     }
 
     private static void PlayPick() => AudioController.Live?.PlayIntervalSound(SoundConstants.StarCollect, PickVolume, SoundGuard);

@@ -114,7 +114,8 @@ public class LignalBlockTests
         star.DoEliminate(new WidgetInfo(7, 1));
         Assert.True(plain.isDestroied);
         game.Frames(2);
-        Assert.Contains(game.Zone.EffectLayer.Children, node => node.Name == nameof(GoalCollectAnimation));
+        var flight = game.Run.App.Stage.Root.GetComponentInChildren<GoalCollectAnimation>();
+        Assert.Same(BoardArt.Instance.Find("goalspriteasset.star"), flight?.goalImg.Sprite);
         game.Seconds(0.3f);
 
         Assert.True(IsPooled(plain));

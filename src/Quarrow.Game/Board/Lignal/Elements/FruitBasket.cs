@@ -100,7 +100,7 @@ public sealed class FruitBasket : ElementBase
         var fruit = appleGroup[curAppleCount];
         fruit.SetActive(false);
         var to = board.Controller?.GetGoalPosition(Core.BlockType.FruitBasket) ?? Vector2.Zero;
-        GoalCollectAnimation.Show(board, BoardArt.Instance.Find("flowerbasketsprites"), fruit.WorldPosition, to, null, AnimationType.Normal);
+        GoalCollectAnimation.Show(BoardArt.Instance.Find("flowerbasketsprites"), fruit.WorldPosition, to, null, AnimationType.Normal);
     }
 
     private void Fall()
