@@ -140,6 +140,15 @@ public sealed class CreateBottomLignalBlock
                 }
                 break;
         }
+
+        // A part the type gives no picture draws nothing, rather than a blank square.
+        foreach (var image in (ReadOnlySpan<Image>)[bgImage, elementImageParent, elementImage])
+        {
+            if (image.Sprite == null)
+            {
+                image.Enabled = false;
+            }
+        }
     }
 
     private static Random Random() => App.Current.Random;

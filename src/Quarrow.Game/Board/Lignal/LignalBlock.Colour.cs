@@ -89,6 +89,7 @@ public sealed partial class LignalBlock
             return;
         }
         paintColorType = color;
+        (elementBase as Elements.PaintCan)?.InitShape();
         elementImageParent.Sprite = BoardArt.Instance.Find($"blockrandompaintcolorspriteasset.{color.ToString().ToLowerInvariant()}");
     }
 }

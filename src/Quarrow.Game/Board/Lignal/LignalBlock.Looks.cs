@@ -37,11 +37,15 @@ public sealed partial class LignalBlock
     private void SetDieImage()
     {
         dieFrameImage.Node.SetActive(false);
+        dieFrameImage.Sprite = null;
+        dieFrameImage.Enabled = false;
         var (image, frame) = curBlockType switch
         {
             BlockType.Normal => (bgImage, bgImage),
             BlockType.TimerBomb => (bombImage, bombImage),
             BlockType.Dice => (elementImage, (Image?)null),
+            // Where the block shows its wood and no frame, the wood greys behind the element.
+            _ when !elementImageParent.Enabled && bgImage.Enabled => (elementImage, bgImage),
             _ => (elementImage, elementImageParent),
         };
         Copy(image, dieImage);
@@ -76,26 +80,38 @@ public sealed partial class LignalBlock
         if (iceBound)
         {
             var table = icePlies == 1 ? "iceonepliesgraysprite" : "icetwopliesgraysprite";
-            iceDieImage.Node.SetActive(true);
             iceDieImage.Sprite = BoardArt.Instance.Find($"{table}.0");
             Timer.Schedule(IceGreySwap, () => iceDieImage.Sprite = BoardArt.Instance.Find($"{table}.1"), this);
-        }
-        else
-        {
-            iceDieImage.Node.SetActive(false);
         }
         if (curBlockType is BlockType.FixedBlock or BlockType.LockBlock or BlockType.FruitBasket or BlockType.PaintCan)
         {
             diedGroup.SetActive(false);
         }
+        iceDieImage.Node.SetActive(isOpen && iceBound);
         if (!isOpen)
         {
             dieFrameImage.Node.Alpha = 0;
             dieImage.Node.Alpha = 0;
+            foreach (var cover in Covers ?? [])
+            {
+                if (cover.coverIcon is { } icon)
+                {
+                    icon.Grey = 0;
+                }
+            }
             return;
         }
         dieFrameImage.Node.FadeTo(1f, tempTime, Ease.Linear);
         dieImage.Node.FadeTo(1f, tempTime, Ease.Linear);
+        iceDieImage.Node.Alpha = 0;
+        iceDieImage.Node.FadeTo(1f, tempTime, Ease.Linear);
+        foreach (var cover in Covers ?? [])
+        {
+            if (cover.coverIcon is { } icon)
+            {
+                cover.Node.TweenValue(icon.Grey, 1f, tempTime, value => icon.Grey = value, Ease.Linear);
+            }
+        }
         elementBase?.Die(tempTime);
     }
 

@@ -249,14 +249,18 @@ public sealed partial class LignalBlock : BaseBlock
             }
         });
 
-    /// <summary>Only a one-cell block casts a shadow, and not a lock, a hat or a barrel, which stand in their own.</summary>
+    /// <summary>
+    /// Only a one-cell block casts the square shadow of a block, and not one whose picture is no square: a lock, a
+    /// hat, a barrel, a bomb or a toy stands in its own.
+    /// </summary>
     public override void OpenShadow()
     {
         if (OwnRow != 0 || Owncol != 0)
         {
             return;
         }
-        shadowObject?.SetActive(curBlockType is not (BlockType.LockBlock or BlockType.MagicHatStars or BlockType.Barrel));
+        shadowObject?.SetActive(curBlockType is not (BlockType.LockBlock or BlockType.MagicHatStars or BlockType.Barrel
+            or BlockType.TimerBomb or BlockType.Toy));
     }
 
     protected override void OnCreate()
@@ -336,6 +340,7 @@ public sealed partial class LignalBlock : BaseBlock
         dieImage.Node.Alpha = 0;
         dieFrameImage.Node.Alpha = 0;
         diedGroup.SetActive(false);
+        iceDieImage.Node.SetActive(false);
         if (animator != null)
         {
             animator.Enabled = false;
@@ -386,6 +391,7 @@ public sealed partial class LignalBlock : BaseBlock
                 break;
             case BlockType.Dice:
                 elementImage.Sprite = BoardArt.Instance.Find($"diceelementsprites.{Math.Clamp(dicePoints, 1, 6) - 1}");
+                elementImage.Enabled = elementImage.Sprite != null;
                 break;
             case BlockType.Random:
                 randomBlockType = Board.GetRandomBlockTypeArr();

@@ -78,13 +78,15 @@ public static class LignalTemplates
         var element = Layer(frame.Node, "Element", Side).AddComponent(new Image());
         var cycle = element.Node.AddComponent(ColourCycle.Build());
         cycle.Enabled = false;
-        var ice = Layer(root, "IceParent", Side);
-        var container = Layer(root, "ElementContainer", Side);
+        // The grey look lies over the body and under the ice and bubbles, which grey themselves.
         var died = Layer(root, "DiedGroup", Side);
         var dieFrame = Layer(died, "DieFrame", Side).AddComponent(new Image { Grey = 1 });
         var dieImage = Layer(died, "DieImage", Side).AddComponent(new Image { Grey = 1 });
-        var iceDie = Layer(died, "IceDie", Side).AddComponent(new Image());
         died.SetActive(false);
+        var ice = Layer(root, "IceParent", Side);
+        var iceDie = Layer(root, "IceDie", Side).AddComponent(new Image());
+        iceDie.Node.SetActive(false);
+        var container = Layer(root, "ElementContainer", Side);
         var spin = body.AddComponent(FallSpin.Build());
         spin.Enabled = false;
         var view = new LignalBlock

@@ -65,7 +65,10 @@ public sealed class PaintCan : ElementBase
     {
         var paint = parentBlock?.GetRandomPaintColorType() ?? Core.PaintColorType.None;
         var drop = new Node("Paint") { Size = new Vector2(64) };
-        drop.AddComponent(new Image(BoardArt.Instance.Find($"paintcaneffects.{paint.ToString().ToLowerInvariant()}")));
+        if (BoardArt.Instance.Find($"paintcaneffects.{paint.ToString().ToLowerInvariant()}") is { } sprite)
+        {
+            drop.AddComponent(new Image(sprite));
+        }
         (Node.Stage?.Root ?? Node).Add(drop);
         drop.WorldPosition = target.WorldPosition;
         var start = drop.WorldPosition;
