@@ -101,8 +101,10 @@ public sealed partial class LignalBlock
 
     private void ShowWarning()
     {
-        var root = Node.Stage?.Scenes.Node ?? Node.Stage?.Root;
-        if (ObjectPool<BaseEffect>.PopObject(GameAssetLoader.TimeBombEffect, boardZone?.EffectLayer ?? root) is not { } ring)
+        var layer = boardZone?.EffectLayer ?? Node.Stage?.Scenes.Node ?? Node.Stage?.Root;
+        var ring = ObjectPool<BaseEffect>.PopObject(GameAssetLoader.TimeBombEffect, layer)
+            ?? Node.Stage?.Resources.Instantiate(LignalTemplates.BombCircleEffectPath, layer)?.GetComponent<BaseEffect>();
+        if (ring == null)
         {
             return;
         }

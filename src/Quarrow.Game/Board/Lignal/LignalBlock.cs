@@ -265,15 +265,21 @@ public sealed partial class LignalBlock : BaseBlock
 
     protected override void OnCreate()
     {
-        AddPly(GameAssetLoader.IceBlock);
-        AddPly(GameAssetLoader.SnowBlock);
+        AddPly(GameAssetLoader.IceBlock, LignalTemplates.IceBlockPath);
+        AddPly(GameAssetLoader.SnowBlock, LignalTemplates.SnowBlockPath);
     }
 
-    private void AddPly(string name)
+    /// <summary>The loader's ply template, or the template itself when the loader ran before the board registered it.</summary>
+    private void AddPly(string name, string path)
     {
+        var resources = App.Current.Stage.Resources;
         if (GameAssetLoader.Instance.GetPrefab<Image>(name) is { } ply)
         {
             iceBlockType.Add(ply);
+        }
+        else if (resources.HasTemplate(path))
+        {
+            iceBlockType.Add(() => resources.Instantiate(path)?.GetComponent<Image>());
         }
     }
 
