@@ -23,5 +23,7 @@ internal static class ShotList
         new("host-store-sheet", HostSheets.Store),
         new("host-reward-video", HostSheets.Video),
         new(Levels.LevelSheet.Name, Levels.LevelSheet.Build, Levels.LevelSheet.Width, Levels.LevelSheet.Height),
+        .. HomeShots.All,
+        .. FlowShots.All,
     ];
 }
