@@ -155,6 +155,7 @@ public sealed partial class LignalBlock : BaseBlock
     /// <summary>Placed on the board: back to its board scale.</summary>
     public void OnPlace() => OnCombine();
 
+    // A wooden block answers these calls of the block views' interface and has nothing of them to do.
     public void EliminateRangeBombBlock()
     {
     }
