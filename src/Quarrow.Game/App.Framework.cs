@@ -37,6 +37,7 @@ public sealed partial class App
         LoadingTemplates.Register();
         GameScenes.Register(this);
         Home.HomeTemplates.Register(this);
+        Flow.FlowTemplates.Register(this);
         Storage.TroubleStarted += ShowStorageTrouble;
         if (Storage.HasTrouble)
         {

@@ -26,6 +26,9 @@ internal static class Maker
     /// <summary>A won game shorter than this on the tuning seeds is made longer: the measure wants 12 pieces or more.</summary>
     private const int ShortGame = 15;
 
+    /// <summary>The levels made by hand, which the maker keeps.</summary>
+    public const int HandMadeLevels = 5;
+
     public static int Run(LevelSet set, TextWriter output)
     {
         var clock = Stopwatch.StartNew();
@@ -36,7 +39,11 @@ internal static class Maker
             prints.AddRange(branch.LevelIds.Select((id, i) => Blueprint.ForBranch(id, branch.MainLevel, branch.Type, i)));
         }
 
-        prints = Unlike(prints);
+        // The first levels are made by hand; they are kept as they stand.
+        prints = Unlike([.. prints.Where(print => !(print.IsMain && print.Id <= HandMadeLevels))]);
+        var kept = Enumerable.Range(1, HandMadeLevels)
+            .Where(level => File.Exists(set.MainPath(level)))
+            .ToDictionary(level => level, level => File.ReadAllText(set.MainPath(level)));
         var made = new ConcurrentDictionary<Blueprint, MainGameLevelData>();
         var done = 0;
         Parallel.ForEach(prints, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, print =>
@@ -69,10 +76,15 @@ internal static class Maker
             set.Write(Path.Combine(print.IsMain ? LevelSet.MainFolder : LevelSet.BranchFolder, $"Level_{print.Id}.json"), LevelSet.ToFileText(level));
         }
 
+        foreach (var (level, text) in kept)
+        {
+            set.Write(Path.Combine(LevelSet.MainFolder, $"Level_{level}.json"), text);
+        }
+
         set.Write(Path.Combine(LevelSet.MainFolder, $"Level_{LevelSet.TestLevel}.json"), LevelSet.ToFileText(TestLevel()));
         set.WriteMap(branches);
         set.WriteRewards(branches);
-        output.WriteLine($"levels make: {Curve.MainLevels} main levels, {made.Count - Curve.MainLevels} branch levels in {branches.Count} branches and the test level written in {clock.Elapsed.TotalSeconds:F0} s");
+        output.WriteLine($"levels make: {Curve.MainLevels} main levels, {made.Count + kept.Count - Curve.MainLevels} branch levels in {branches.Count} branches and the test level written in {clock.Elapsed.TotalSeconds:F0} s");
         return 0;
     }
 

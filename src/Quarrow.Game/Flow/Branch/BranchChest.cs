@@ -1,0 +1,45 @@
+using Quarrow.Core;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Tweening;
+using Quarrow.Game.Framework.Data;
+
+namespace Quarrow.Game.Flow.Branch;
+
+/// <summary>A branch's end reward: handed out once, each item credited to the player.</summary>
+public static class BranchChest
+{
+    /// <summary>The chest opens over the screen, its rewards fly, and it goes; <paramref name="onDone"/> runs once.</summary>
+    public static void Collect(BranchLevelInfo branch, Action onDone)
+    {
+        if (BranchPlayManager.IsBranchRewardReceived(branch.BranchId) || App.Current.Stage.Scenes.Node is not { } scene)
+        {
+            onDone();
+            return;
+        }
+        var layer = new Node("BranchChest") { Layer = Framework.Dialogs.Dialog.PopupLayer - 1 };
+        scene.Add(layer);
+        var box = BranchBoxReward.Create(layer, branch);
+        box.CollectedReward(() =>
+        {
+            layer.Animate().Wait(1.6f).OnComplete(layer.Destroy);
+            onDone();
+        });
+    }
+
+    public static void Grant(RewardInfo item)
+    {
+        var user = UserData.Instance;
+        switch (item.type)
+        {
+            case RewardType.Coins:
+                user.AddCoins(item.count);
+                break;
+            case RewardType.Rotate:
+                user.AdditionTransWidget(item.count);
+                break;
+            case RewardType.Change:
+                user.AdditionRefreshCount(item.count);
+                break;
+        }
+    }
+}

@@ -1,0 +1,14 @@
+using Quarrow.Game.Framework.Audio;
+
+namespace Quarrow.Game.Flow;
+
+/// <summary>The game's sounds around the board; a sound asked for twice within a tenth of a second plays once.</summary>
+public static class FlowSound
+{
+    public const float Interval = 0.1f;
+    public const float Volume = 0.8f;
+
+    public static void Play(string name, float volume = Volume) => AudioController.Live?.PlayIntervalSound(name, volume, Interval);
+
+    public static void Click() => Play(SoundConstants.Click_Button);
+}

@@ -1,0 +1,305 @@
+using Quarrow.Core;
+using Quarrow.Game.Flow.Branch;
+using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Home.Lives;
+using Quarrow.Game.Services.Analytics;
+using Quarrow.Game.Services.Config;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
+using Timer = Quarrow.Game.Framework.Time.Timer;
+
+namespace Quarrow.Game.Flow;
+
+// The end of a game: the loss with its revive offers, and the win.
+public sealed partial class MainGameController
+{
+    public const float EndDelay = 0.3f;
+    public const float ChallengeEndDelay = 1.5f;
+    public const float LevelEndDelay = 0.4f;
+    public const float DailyLoseDelay = 3f;
+    public const float WinEffectDelay = 1.3f;
+
+    /// <summary>The levels whose first win asks for a rating before the win dialog.</summary>
+    private static readonly int[] RateUsLevels = [10, 30, 50];
+
+    public void CheckGameEndAndShowDialog()
+    {
+        if (CheckBranchGameEnd() || CheckGameEnd())
+        {
+            Timer.Schedule(EndDelay, GameEnd, this);
+        }
+    }
+
+    public bool CheckBranchGameEnd()
+    {
+        if (GameCore.IsGameWin || branchGoal == null || !branchGoal.CheckGameEnd())
+        {
+            return false;
+        }
+        failType = FailType.Branch;
+        SetGamEndState();
+        return true;
+    }
+
+    public bool CheckGameEnd()
+    {
+        if (GameCore.IsGameWin || widgets.Count == 0)
+        {
+            return false;
+        }
+        var fits = boardZone.IsWidgetsCanBeCombined(woodBuilder.WidgetGenerator.InSlots());
+        GameCore.CheckGameWinOrNot(branchGoal, fits);
+        if (fits)
+        {
+            return false;
+        }
+        SetGameMask(true);
+        failType = FailType.NotBeCombined;
+        Reg.EventDispatcher.DispatchEvent(AppEventType.GAME_END);
+        return true;
+    }
+
+    public void SetGamEndState()
+    {
+        SetGameMask(true);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.GAME_END);
+        GameCore.GameFail();
+    }
+
+    public void GameFail(AppEvent evt)
+    {
+        failType = evt.GetValue<object?>() is FailType type ? type : FailType.Branch;
+        SetGamEndState();
+        Timer.Schedule(EndDelay, GameEnd, this);
+    }
+
+    /// <summary>Runs once per game: the end sequence of the mode.</summary>
+    public void GameEnd()
+    {
+        if (IsEndDialogShown)
+        {
+            return;
+        }
+        IsEndDialogShown = true;
+        switch (Mode)
+        {
+            case GameModeType.Challenge:
+                GameChallengeEnd();
+                break;
+            case GameModeType.Levels:
+                GameNormalLevelEnd();
+                break;
+            case GameModeType.Daily:
+                mainGameUIController.PlayLoseEffect(false);
+                Timer.Schedule(DailyLoseDelay, () => DailyChallengeDialog.ShowDialog(false, GameCore.Scoreboard.Score, DailyFailType.OutOfMoves, false), this);
+                break;
+        }
+    }
+
+    private bool ReviveOffered => ConfigController.IsEnergyEnable() || levelReviveTimes < reviveTimesLimit;
+
+    /// <summary>Whether this game beat the best that stood when it began.</summary>
+    public bool IsNewRecord => GameCore.Scoreboard.Score > bestBeforeGame;
+
+    public void GameChallengeEnd()
+    {
+        GameCore.Scoreboard.ClearScore();
+        Timer.Schedule(ChallengeEndDelay, () =>
+        {
+            if (ReviveOffered)
+            {
+                GameOverAdDialog.ShowDialog(GameCore.Scoreboard.Score, DeclineChallengeRevive, ReviveChallenge);
+                return;
+            }
+            boardZone.OnGameOver(() =>
+            {
+                if (IsNewRecord)
+                {
+                    NewRecordDialog.ShowDialog(() =>
+                    {
+                        ShowGameEnd();
+                        ResetGame();
+                    });
+                }
+                else
+                {
+                    ShowGameEnd();
+                    ResetGame();
+                }
+            });
+            FirebaseAnalyticsUtil.SendUserEventCustom("level_up_challenge", $"{GameCore.Scoreboard.Score}@{CPlayerPrefs.GetInt(UserData.HigherScoreKey, 0)}");
+        }, this);
+    }
+
+    private void DeclineChallengeRevive()
+    {
+        AudioController.Live?.StopBackgroundMusic();
+        if (ConfigController.IsEnergyEnable())
+        {
+            EnergyManager.Instance.ConsumeHeart();
+        }
+        boardZone.OnGameOver(() =>
+        {
+            if (IsNewRecord)
+            {
+                NewRecordDialog.ShowDialog(ShowGameEnd);
+            }
+            else
+            {
+                ShowGameEnd();
+            }
+        });
+        FirebaseAnalyticsUtil.SendUserEvent("level_up_challenge");
+    }
+
+    private void ReviveChallenge()
+    {
+        ResetStateOnRevive();
+        RemoveAndAddBottomWidget(0.2f, 0, true, true);
+        GameCore.GameState = MGameState.Running;
+    }
+
+    public void GameNormalLevelEnd()
+    {
+        CPlayerPrefs.SetInt(GameDefine.WIN_COUNT, 0);
+        CPlayerPrefs.SetInt(GameDefine.IS_WIN_MODE, 0);
+        var loses = CPlayerPrefs.GetInt(GameDefine.LOSE_COUNT, 0) + 1;
+        CPlayerPrefs.SetInt(GameDefine.LOSE_COUNT, loses);
+        if (loses >= 4)
+        {
+            CPlayerPrefs.SetInt(GameDefine.IS_LOSE_MODE, 1);
+        }
+        Timer.Schedule(LevelEndDelay, () =>
+        {
+            if (levelInfo.IsAllGoalFinish())
+            {
+                return;
+            }
+            if (ReviveOffered)
+            {
+                Timer.Schedule(EndDelay, () =>
+                {
+                    if (!levelInfo.IsAllGoalFinish())
+                    {
+                        LevelBackLifeDialog.ShowDialog(levelInfo, reviveTimesLimit - levelReviveTimes, failType, DeclineLevelRevive, ReviveLevel);
+                    }
+                }, this);
+                return;
+            }
+            boardZone.OnGameOver(ShowLevelLost);
+        }, this);
+    }
+
+    private void DeclineLevelRevive()
+    {
+        AudioController.Live?.StopBackgroundMusic();
+        boardZone.OnGameOver(() =>
+        {
+            if (ConfigController.IsEnergyEnable())
+            {
+                EnergyManager.Instance.ConsumeHeart();
+            }
+            ShowLevelLost();
+        });
+    }
+
+    private void ShowLevelLost() => LevelGameOverDialog.ShowDialog(levelInfo, mainGameBottomUI.BackoutCount, mainGameBottomUI.RefreshCount,
+        mainGameUIController.CoinCount, levelReviveTimes);
+
+    private void ReviveLevel()
+    {
+        RemoveAndAddBottomWidget(0, 0, true, true);
+        ResetStateOnRevive();
+    }
+
+    /// <summary>A lost challenge after the grey-out: the saved board goes and the game-over dialog opens.</summary>
+    public void ShowGameEnd()
+    {
+        DeleteLevelData();
+        if (Mode == GameModeType.Challenge)
+        {
+            SaveHigherScore(false);
+        }
+        mainGameUIController.OpenLoseWindow(GameCore.Scoreboard.Score, 0);
+    }
+
+    public void ResetStateOnRevive()
+    {
+        GameCore.Start();
+        IsEndDialogShown = false;
+        levelReviveTimes++;
+        if (failType == FailType.Branch)
+        {
+            branchGoal?.ResetStateOnRevive();
+        }
+        mainGameUIController.ResetStateOnRevive();
+        SetGameMask(false);
+        FirebaseAnalyticsUtil.SendUserEvent("revive");
+    }
+
+    /// <summary>A level is won once its goals are met and the win sequence has not started.</summary>
+    public void CheckGameWin()
+    {
+        if (!GameCore.IsGameWin || IsEndDialogShown)
+        {
+            return;
+        }
+        IsEndDialogShown = true;
+        SetGameMask(true);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.GAME_END);
+        var won = curLevel;
+        GameWin(won);
+        MoveToNextLevel();
+        RecordBranchLevel();
+    }
+
+    public void MoveToNextLevel() => curLevel = GameDataSave.Instance.MoveToNextLevel(curLevel);
+
+    public void RecordBranchLevel()
+    {
+        if (levelInfo.BranchType != BranchType.Main)
+        {
+            BranchPlayManager.Instance.GameWin(levelInfo);
+        }
+    }
+
+    public void GameWin(int winLevelId)
+    {
+        Reg.EventDispatcher.DispatchEvent(AppEventType.GAME_WIN);
+        Timer.Schedule(WinEffectDelay, mainGameUIController.CreateGameWinEffect, this);
+        boardZone.Clear(() =>
+        {
+            if (Array.IndexOf(RateUsLevels, winLevelId) >= 0 && CPlayerPrefs.GetInt(GameDefine.POP_RATEUS_LEVEL, 1) != winLevelId)
+            {
+                CPlayerPrefs.SetInt(GameDefine.POP_RATEUS_LEVEL, winLevelId);
+                Home.Settings.RateUsDialog.ShowDialog(() => ShowWinDialog(winLevelId));
+            }
+            else
+            {
+                ShowWinDialog(winLevelId);
+            }
+        });
+    }
+
+    public void ShowWinDialog(int winLevelId)
+    {
+        mainGameUIController.HideGold();
+        MainGameWinDialog.ShowDialog(mainGameBottomUI.BackoutCount, mainGameBottomUI.RefreshCount, mainGameUIController.CoinCount, levelReviveTimes, winLevelId);
+    }
+
+    public void ReportGameOver() =>
+        Reg.PlatformAPI.ReportRealTimeEvent("game_over", gameCore?.Scoreboard.Score ?? 0, UserData.Instance.GetBasicInfo());
+
+    public override void HandleBackEvent()
+    {
+        SetGameMask(false);
+        if (UserData.Instance.CurMaxLevel > 1)
+        {
+            PauseDialog.ShowDialog();
+        }
+    }
+}

@@ -1,0 +1,68 @@
+using Quarrow.Core;
+using Quarrow.Game.Framework.Data;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
+
+namespace Quarrow.Game.Flow;
+
+// The challenge board outlives the run: it is saved whenever the app steps away and dropped once the game is lost.
+public sealed partial class MainGameController
+{
+    public void SaveChallengeData()
+    {
+        if (gameCore == null)
+        {
+            return;
+        }
+        if (gameCore.GameState != MGameState.End || gameCore.IsGameWin)
+        {
+            SaveLevelData();
+        }
+        else
+        {
+            DeleteLevelData();
+        }
+    }
+
+    public void SaveLevelData()
+    {
+        if (Mode != GameModeType.Challenge || gameCore == null)
+        {
+            return;
+        }
+        gameCore.Scoreboard.SetRecordScore();
+        var cells = gameCore.Board.PlaceHolders.Where(cell => !cell.IsEmpty).Select(cell => (cell.X, cell.Y));
+        var tray = woodBuilder.WidgetGenerator.InSlots()
+            .Select(widget => new SavedWidget(widget.id, widget.posIndex, widget.Node.Position.X, widget.Node.Position.Y));
+        GameDataSave.Instance.SaveChallengeData(gameCore.Scoreboard.Score, cells, tray, gameModel);
+    }
+
+    public void DeleteLevelData()
+    {
+        if (Mode == GameModeType.Challenge)
+        {
+            GameDataSave.Instance.DataClear(GameDataSave.GameBoardDataSaveFile, gameModel);
+        }
+    }
+
+    private void OnApplicationPause(bool paused)
+    {
+        ClearEliminateBlocks();
+        SaveChallengeData();
+    }
+
+    private void OnApplicationFocus(bool focused)
+    {
+        if (focused)
+        {
+            ContinueGuide();
+        }
+        else
+        {
+            PauseGuide();
+        }
+        ClearEliminateBlocks();
+        SaveChallengeData();
+    }
+
+    private void OnApplicationQuit() => SaveChallengeData();
+}

@@ -1,0 +1,151 @@
+using System.Globalization;
+using System.Numerics;
+using Quarrow.Core;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
+using Quarrow.Game.Flow.Branch;
+using Quarrow.Game.Flow.Display;
+using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Languages;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Framework.Widgets;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
+
+namespace Quarrow.Game.Flow.Dialogs;
+
+public sealed class ElementCollectDialogContext(LevelInfo? levelInfo, Action? onClose) : DialogContext("")
+{
+    public LevelInfo? levelInfo { get; } = levelInfo;
+
+    public Action? onClose { get; } = onClose;
+}
+
+/// <summary>The start of a level: its number, its kind, the goals to collect, and play.</summary>
+public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
+{
+    public const string TemplateName = "ElementCollectDialog";
+
+    private static readonly IReadOnlyDictionary<BranchType, string> SubTitles = new Dictionary<BranchType, string>
+    {
+        [BranchType.LimitTime] = "time_branch_tips",
+        [BranchType.LimitMoves] = "moves_branch_tips",
+        [BranchType.HighScore] = "score_branch_tips",
+    };
+
+    private Label levelTxt = null!;
+    private Label subTitle = null!;
+    private Node elementGroup = null!;
+    private Node hardLevelTag = null!;
+
+    public int curLevel { get; private set; }
+
+    public static void Register() => DialogUtil.Register(TemplateName, Build);
+
+    public static void ShowDialog(LevelInfo? levelInfo, Action? onClose)
+    {
+        if (levelInfo != null)
+        {
+            DialogUtil.ShowDialogWithContext(TemplateName, new ElementCollectDialogContext(levelInfo, onClose), false);
+        }
+    }
+
+    public override void Show()
+    {
+        base.Show();
+        FlowSound.Play(SoundConstants.Target_Appear);
+        if (dialogContext?.levelInfo is not { } level)
+        {
+            return;
+        }
+        curLevel = level.CurLevel;
+        var number = curLevel.ToString(CultureInfo.InvariantCulture) + (level.BranchLevelInfo is { } branch ? ((char)('A' + branch.Index)).ToString() : "");
+        levelTxt.Text = LanguageManager.Instance.Get("level").ToUpper(CultureInfo.CurrentCulture) + " " + number;
+        // The level's number is the title itself, on the ribbon.
+        if (Node.FindInDescendants("Ribbon")?.GetComponentInChildren<Label>() is { } title && title.Node.GetComponent<LocalizedText>() is { } words)
+        {
+            words.Enabled = false;
+            title.Text = levelTxt.Text;
+            levelTxt.Node.SetActive(false);
+        }
+        subTitle.Text = SubTitles.TryGetValue(level.BranchType, out var key) ? LocalizedText.Text(key) : "";
+        InitPanel(level, elementGroup);
+        hardLevelTag.SetActive(level.IsBoss);
+    }
+
+    /// <summary>The level's goal icons in a row, and the limit of a timed or moves level.</summary>
+    public static void InitPanel(LevelInfo level, Node group)
+    {
+        foreach (var goal in level.LevelGoals)
+        {
+            InitSingleGoal(goal, group);
+        }
+        var many = group.Children.Count > 2;
+        foreach (var child in group.Children)
+        {
+            child.Scale = new Vector2(many ? 0.9f : 1.1f);
+        }
+        LayOut(group, many ? 200 : 240);
+    }
+
+    public static void InitSingleGoal(Goal goal, Node parent) => GoalViews.Create(goal, parent);
+
+    /// <summary>Children side by side, <paramref name="step"/> apart, centred.</summary>
+    public static void LayOut(Node group, float step)
+    {
+        var items = group.Children;
+        for (var i = 0; i < items.Count; i++)
+        {
+            items[i].Position = new Vector2((i - ((items.Count - 1) / 2f)) * step, 0);
+        }
+    }
+
+    public override bool HandleBackEvent()
+    {
+        OnClickClose();
+        return true;
+    }
+
+    public void OnPlayClick()
+    {
+        if (isClosed || dialogContext?.levelInfo is not { } level)
+        {
+            return;
+        }
+        isClosed = true;
+        FlowSound.Play(SoundConstants.Click_Button, 1f);
+        GameDefine.GAME_TYPE = GameModeType.Levels;
+        CPlayerPrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, curLevel);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.Select_Level, curLevel);
+        BranchPlayManager.Instance.ConsignBranchLevelInfo(level.BranchLevelInfo);
+        LoadSceneUtil.GoToGame(TranslateType.Init);
+        // The goals leave with the game, which flies them into its own panel; the dialog closes without them.
+        var goals = elementGroup;
+        Reg.EventDispatcher.DispatchEvent(AppEventType.Start_up, new TranslateInfo { goalContent = goals });
+        Close();
+        dialogContext.onClose?.Invoke();
+    }
+
+    public void OnClickClose()
+    {
+        FlowSound.Click();
+        Close(() => LoadSceneUtil.GoToHome(TranslateType.Back), true);
+    }
+
+    private static Node Build()
+    {
+        var dialog = new ElementCollectDialog();
+        dialog.levelTxt = FlowDialogFrame.Line(out var level, 90, 64);
+        dialog.hardLevelTag = Kit.Text("hard_level", KitText.OnPaper with { Size = 40, Wrap = false }, new Vector2(FlowDialogFrame.Inner, 56), Kit.Tone(ButtonTone.Danger).Bottom);
+        dialog.subTitle = FlowDialogFrame.Line(out var sub, 80, 40);
+        var collect = FlowDialogFrame.Words("goals", 70, 50);
+        var inset = Kit.Panel(PanelKind.Inset, new Vector2(FlowDialogFrame.Inner, 230));
+        dialog.elementGroup = new Node("ElementGroup") { Size = inset.Size };
+        inset.Add(dialog.elementGroup);
+        var play = Kit.Button("play", ButtonTone.Go, dialog.OnPlayClick, 520);
+        return FlowDialogFrame.Build(dialog, "level", dialog.OnClickClose, dialog.hardLevelTag, sub, collect, inset, play, level);
+    }
+}

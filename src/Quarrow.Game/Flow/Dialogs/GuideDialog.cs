@@ -1,0 +1,139 @@
+using System.Globalization;
+using Quarrow.Core;
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Board.Tray;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Storage;
+using Timer = Quarrow.Game.Framework.Time.Timer;
+
+namespace Quarrow.Game.Flow.Dialogs;
+
+public sealed class GuideDialogContext(LevelInfo levelInfo, GameCore gameCore, WoodBuilder woodBuilder, MainGameLevelData levelData) : DialogContext("")
+{
+    public LevelInfo levelInfo { get; } = levelInfo;
+
+    public GameCore gameCore { get; } = gameCore;
+
+    public WoodBuilder woodBuilder { get; } = woodBuilder;
+
+    public MainGameLevelData levelData { get; } = levelData;
+}
+
+/// <summary>
+/// The lesson of a guide level: it deals the level's own pieces and, after a moment, shows the hand taking the
+/// first of them to its cell. The first piece that lands ends the lesson. Taps reach the board through it.
+/// </summary>
+public sealed class GuideDialog : Dialog<GuideDialogContext>
+{
+    public const string TemplateName = "GuideDialog";
+    public const float PresentDelay = 1f;
+
+    private Action<bool>? closeMask;
+
+    public int curLevel { get; private set; }
+
+    public override float BgAlpha => 0f;
+
+    public static void Register() => DialogUtil.Register(TemplateName, Build);
+
+    public static void ShowDialog(LevelInfo levelInfo, GameCore gameCore, WoodBuilder woodBuilder, MainGameLevelData levelData) =>
+        DialogUtil.ShowDialogWithContext(TemplateName, new GuideDialogContext(levelInfo, gameCore, woodBuilder, levelData), false);
+
+    private static string Key(int level) => MainGameController.ShowGuidePrefix + level.ToString(CultureInfo.InvariantCulture);
+
+    public override void Show()
+    {
+        base.Show();
+        var context = dialogContext!;
+        curLevel = context.levelInfo.CurLevel;
+        var controller = MainGameController.Instance;
+        if (CPlayerPrefs.HasKey(Key(curLevel)) || !context.levelInfo.IsGuide || context.levelData.Widgets.Count == 0)
+        {
+            controller?.mainGameBottomUI.SetBtnStateGuiding(true);
+            Close();
+            return;
+        }
+        controller?.mainGameBottomUI.SetBtnStateGuiding(false);
+        var special = context.levelInfo.LevelGoals.Count > 0 ? context.levelInfo.LevelGoals[0].Type : BlockType.Normal;
+        if (special is BlockType.HighScore or BlockType.None)
+        {
+            special = BlockType.Normal;
+        }
+        var model = controller?.gameModel ?? GameDefine.GAME_MODE;
+        foreach (var w in context.levelData.Widgets)
+        {
+            var widget = context.woodBuilder.CreatNewWidget(w.Id, new BlockTypeStruct(special, w.X, w.Y), w.Index, model, 0, Board.Tray.WidgetGenerator.SlideSeconds);
+            if (widget.Piece is { } piece)
+            {
+                context.woodBuilder.Logistic.AddWidget(piece);
+            }
+        }
+        closeMask = CloseGuideMask;
+        controller?.AddWidgetFallListener(closeMask);
+        Reg.EventDispatcher.AddEventListener(AppEventType.GAME_WIN, CloseOnLeave, 0);
+        Reg.EventDispatcher.AddEventListener(AppEventType.Translate_Home, CloseOnLeave, 0);
+        Timer.Schedule(PresentDelay, Present, this);
+    }
+
+    private void Present()
+    {
+        var context = dialogContext!;
+        if (MainGameController.Instance is not { } controller || context.woodBuilder.WidgetGenerator.InSlots().FirstOrDefault() is not { } first)
+        {
+            return;
+        }
+        var board = controller.boardZone;
+        var n = board.Size;
+        var pos = context.levelInfo.GuidePos;
+        var cell = board.woodParentRect.ToWorld(board.CellPosition(pos % n, pos / n));
+        controller.guidePanel.ShowHand(first.Node.WorldPosition, cell);
+    }
+
+    private void CloseGuideMask(bool isWin)
+    {
+        CPlayerPrefs.SetInt(Key(curLevel), 1);
+        Finish();
+    }
+
+    private void CloseOnLeave(AppEvent evt) => Finish();
+
+    private void Finish()
+    {
+        if (isClosed)
+        {
+            return;
+        }
+        isClosed = true;
+        var controller = MainGameController.Instance;
+        controller?.guidePanel.DropHand();
+        controller?.mainGameBottomUI.SetBtnStateGuiding(true);
+        Close();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (closeMask != null)
+        {
+            MainGameController.Instance?.RemoveWidgetFallListener(closeMask);
+        }
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.GAME_WIN, CloseOnLeave);
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.Translate_Home, CloseOnLeave);
+    }
+
+    public override bool HandleBackEvent() => true;
+
+    private static Node Build()
+    {
+        var dialog = new GuideDialog();
+        var root = DialogShell.Build(dialog, System.Numerics.Vector2.Zero);
+        // The lesson is played on the board beneath: its backdrop lets every tap through.
+        if (dialog.Background != null)
+        {
+            dialog.Background.RaycastTarget = false;
+        }
+        return root;
+    }
+}

@@ -1,0 +1,117 @@
+using System.Globalization;
+using Quarrow.Core;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
+using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Languages;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Widgets;
+using Quarrow.Game.Services.Analytics;
+
+namespace Quarrow.Game.Flow.Dialogs;
+
+public sealed class LevelBackLifeDialogContext(LevelInfo levelInfo, int reliveTimes, FailType failType, Action? closeCallBack, Action? backLifeCallBack)
+    : DialogContext("")
+{
+    public int reliveTimes { get; } = reliveTimes;
+
+    public FailType failType { get; } = failType;
+
+    public Action? closeCallBack { get; } = closeCallBack;
+
+    public Action? backLifeCallBack { get; } = backLifeCallBack;
+
+    public LevelInfo levelInfo { get; } = levelInfo;
+}
+
+/// <summary>The levels' revive offer, worded by what ran out: space, time or moves.</summary>
+public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext>
+{
+    public const string TemplateName = "LevelBackLifeDialog";
+
+    public static readonly IReadOnlyDictionary<BranchType, (string Title, string Detail, int Reward, string Icon)> Kinds =
+        new Dictionary<BranchType, (string, string, int, string)>
+        {
+            [BranchType.Main] = ("no_space_left", "replace_3_new_shapes", 3, "icon_refresh"),
+            [BranchType.LimitTime] = ("time_off", "more_time", 60, "icon_clock"),
+            [BranchType.LimitMoves] = ("out_of_moves_q", "more_moves", 10, "icon_moves"),
+            [BranchType.HighScore] = ("no_space_left", "replace_3_new_shapes", 3, "icon_refresh"),
+        };
+
+    private Label titleTxt = null!;
+    private Label detailTxt = null!;
+    private Label addMovesTxt = null!;
+    private Image tag = null!;
+
+    public int gold { get; private set; }
+
+    protected override Action? CloseCallBack => dialogContext?.closeCallBack;
+
+    protected override Action? BackLifeCallBack => dialogContext?.backLifeCallBack;
+
+    public static void Register() => DialogUtil.Register(TemplateName, Build);
+
+    public static void ShowDialog(LevelInfo levelInfo, int reliveCount, FailType failType, Action? closeCallBack, Action? backLifeCallBack) =>
+        DialogUtil.ShowDialogWithContext(TemplateName, new LevelBackLifeDialogContext(levelInfo, reliveCount, failType, closeCallBack, backLifeCallBack), false);
+
+    public override void Show()
+    {
+        FlowSound.Play(SoundConstants.Lose_LifeGame);
+        gold = Price;
+        InitDataByBranch();
+        base.Show();
+        FirebaseAnalyticsUtil.SendUserEvent("level_fail");
+        FirebaseAnalyticsUtil.SendUserEvent("revive_show");
+        Reg.PlatformAPI.ReportRealTimeEvent("level_revive", "show", "");
+    }
+
+    protected override bool IsVideoReady() => Video.IsLoaded();
+
+    protected override void ReportLack() => Reg.PlatformAPI.ReportRealTimeEvent("level_revive", "coin_lack", "");
+
+    protected override void AfterPaid()
+    {
+        FirebaseAnalyticsUtil.SendUserEvent("revive_coin_click");
+        Reg.PlatformAPI.ReportRealTimeEvent("level_revive", "coin", "");
+    }
+
+    /// <summary>The words of what ran out: a loss by no space reads as such even on a timed or moves level.</summary>
+    public static BranchType KindOf(LevelInfo level, FailType failType) =>
+        failType == FailType.NotBeCombined || !Kinds.ContainsKey(level.BranchType) ? BranchType.Main : level.BranchType;
+
+    private void InitDataByBranch()
+    {
+        if (dialogContext == null)
+        {
+            return;
+        }
+        var kind = Kinds[KindOf(dialogContext.levelInfo, dialogContext.failType)];
+        titleTxt.Text = LanguageManager.Instance.Get(kind.Title).ToUpper(System.Globalization.CultureInfo.CurrentCulture);
+        var detail = LocalizedText.Text(kind.Detail);
+        detailTxt.Text = detail.Replace("{0}", kind.Reward.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        addMovesTxt.Text = "+" + kind.Reward.ToString(CultureInfo.InvariantCulture);
+        tag.Sprite = KitSprites.Get(kind.Icon);
+    }
+
+    private static Node Build()
+    {
+        var dialog = new LevelBackLifeDialog();
+        dialog.titleTxt = FlowDialogFrame.Line(out var titleNode, 90, 56);
+        var badge = Kit.Panel(PanelKind.Inset, new System.Numerics.Vector2(260, 220));
+        var icon = Kit.Icon("icon_refresh", 130);
+        icon.Position = new System.Numerics.Vector2(0, 22);
+        dialog.tag = icon.GetComponent<Image>()!;
+        var plus = Kit.Label("Add", "+3", KitText.Number with { Size = 60 }, new System.Numerics.Vector2(220, 70));
+        plus.Position = new System.Numerics.Vector2(0, -68);
+        dialog.addMovesTxt = plus.GetComponent<Label>()!;
+        badge.Add(icon, plus);
+        var detail = Kit.Label("Detail", "", KitText.OnPaper, new System.Numerics.Vector2(FlowDialogFrame.Inner, 110));
+        dialog.detailTxt = detail.GetComponent<Label>()!;
+        dialog.usermoney = PayButton(dialog.OnUseMoneyNextClick);
+        dialog.watchButton = WatchButton(dialog.OnWatchBtnClicked, out dialog.videoLoading);
+        return FlowDialogFrame.Build(dialog, "revive", dialog.CloseDialog,
+            titleNode, badge, detail, dialog.usermoney, dialog.watchButton);
+    }
+}

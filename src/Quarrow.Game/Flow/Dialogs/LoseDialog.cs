@@ -1,0 +1,113 @@
+using System.Globalization;
+using System.Numerics;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
+using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Languages;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Framework.Widgets;
+using Quarrow.Game.Home.Lives;
+using Quarrow.Game.Services.Config;
+
+namespace Quarrow.Game.Flow.Dialogs;
+
+public sealed class LoseDialogContext(int score) : DialogContext("")
+{
+    public int score { get; } = score;
+}
+
+/// <summary>The challenge is over: the score in big digits, the best, and retry or home.</summary>
+public sealed class LoseDialog : Dialog<LoseDialogContext>
+{
+    public const string TemplateName = "LoseDialog";
+
+    private Label currentScore = null!;
+    private Label bestScoreText = null!;
+
+    public static void Register() => DialogUtil.Register(TemplateName, () => Build(new LoseDialog(), "game_over"));
+
+    public static void ShowDialog(int score) => DialogUtil.ShowDialogWithContext(TemplateName, new LoseDialogContext(score), false);
+
+    public override void Show()
+    {
+        FlowSound.Play(SoundConstants.Target_Appear);
+        bestScoreText.Text = LocalizedText.Text("best").Replace("{0}", CPlayerPrefs.GetInt(Framework.Data.UserData.HigherScoreKey, 0).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        base.Show();
+        currentScore.Text = (dialogContext?.score ?? 0).ToString(CultureInfo.InvariantCulture);
+        MainGameController.Instance?.SaveHigherScore(false);
+    }
+
+    public override bool HandleBackEvent()
+    {
+        OnHome();
+        return true;
+    }
+
+    public void OnHome()
+    {
+        FlowSound.Click();
+        PauseDialog.LeaveForHome();
+        Close();
+    }
+
+    public void OnRetry()
+    {
+        FlowSound.Click();
+        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
+        {
+            EnergyDialog.ShowDialog();
+            return;
+        }
+        Close(() =>
+        {
+            MainGameController.Instance?.ResetGame();
+            LoadSceneUtil.LoadScene(GameScenes.MainGameNormal, 1f);
+        }, true);
+    }
+
+    internal static Node Build(LoseDialog dialog, string title)
+    {
+        var trophy = Kit.Icon("icon_trophy", 170);
+        dialog.currentScore = Kit.Label("Score", "0", KitText.Number with { Size = 140, Outline = 10 }, new Vector2(FlowDialogFrame.Inner, 170)).GetComponent<Label>()!;
+        dialog.bestScoreText = FlowDialogFrame.Line(out var best, 80, 48);
+        var retry = Kit.Button("play_again", ButtonTone.Go, dialog.OnRetry, 560);
+        var home = Kit.Button("home", ButtonTone.Neutral, dialog.OnHome, 560);
+        return FlowDialogFrame.Build(dialog, title, dialog.OnHome, trophy, dialog.currentScore.Node, best, retry, home);
+    }
+}
+
+/// <summary>The challenge opened by a score: the same look as the game-over, with its own title.</summary>
+public sealed class UnlockChallengeDialog : Dialog<LoseDialogContext>
+{
+    public const string TemplateName = "UnlockChallengeDialog";
+
+    private Label score = null!;
+
+    public static void Register() => DialogUtil.Register(TemplateName, Build);
+
+    public static void ShowDialog(int score) => DialogUtil.ShowDialogWithContext(TemplateName, new LoseDialogContext(score), false);
+
+    public override void Show()
+    {
+        FlowSound.Play(SoundConstants.Target_Appear);
+        base.Show();
+        score.Text = (dialogContext?.score ?? 0).ToString(CultureInfo.InvariantCulture);
+    }
+
+    public void OnPlay()
+    {
+        FlowSound.Click();
+        Close(() => Home.HomeFlow.Current.StartChallenge(), true);
+    }
+
+    private static Node Build()
+    {
+        var dialog = new UnlockChallengeDialog();
+        var text = FlowDialogFrame.Words("challenge_unlocked", 120, 48);
+        dialog.score = Kit.Label("Score", "0", KitText.Number with { Size = 120, Outline = 9 }, new Vector2(FlowDialogFrame.Inner, 150)).GetComponent<Label>()!;
+        var play = Kit.Button("play", ButtonTone.Go, dialog.OnPlay, 560);
+        return FlowDialogFrame.Build(dialog, "challenge", dialog.Close, text, dialog.score.Node, play);
+    }
+}

@@ -1,0 +1,87 @@
+using System.Globalization;
+using System.Numerics;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
+using Quarrow.Engine.Tweening;
+using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Widgets;
+
+namespace Quarrow.Game.Flow.Flights;
+
+/// <summary>
+/// The counter flight: a stream of coins from a point to a coin counter whose label counts up as they land.
+/// The coins are credited at once when asked; a second flight while one runs is credited and called back too,
+/// only without its own stream.
+/// </summary>
+public static class CollectCoinsAnim
+{
+    public const float AddInterval = 0.1f;
+    public const float FlyDuration = 0.2f;
+
+    /// <summary>How many coin pictures carry <paramref name="coins"/> coins.</summary>
+    public static int Sprites(int coins) => coins switch
+    {
+        <= 0 => 0,
+        <= 10 => coins,
+        <= 100 => 15,
+        _ => 20,
+    };
+
+    public static void Collect(int coinNum, Node start, Node target, Label? coinNumText, bool isAddCoins, Action? onComplete)
+    {
+        var layer = target.Stage?.Scenes.Node ?? target.Stage?.Root;
+        if (layer == null)
+        {
+            return;
+        }
+        var host = new Node("CollectCoinsAnim") { Layer = 2000 };
+        layer.Add(host);
+        var startNum = int.TryParse(coinNumText?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : UserData.Instance.Coins;
+        if (isAddCoins)
+        {
+            UserData.Instance.AddCoins(coinNum);
+        }
+        Reg.EventDispatcher.DispatchEvent(AppEventType.ADD_COINS);
+        FlowSound.Play(SoundConstants.Coins_BeginCollect, 0.2f);
+        var count = Sprites(coinNum);
+        var step = count == 0 ? 0 : coinNum / count;
+        var from = start.WorldPosition;
+        var to = target.WorldPosition;
+        var sequence = host.Animate();
+        for (var i = 0; i < count; i++)
+        {
+            var index = i;
+            sequence.At(i * AddInterval).Call(() => Fly(host, from, to, () =>
+            {
+                if (coinNumText is { IsAlive: true })
+                {
+                    var value = startNum + (step * (index + 1)) + (index == count - 1 ? coinNum % count : 0);
+                    coinNumText.Text = value.ToString(CultureInfo.InvariantCulture);
+                }
+            }));
+        }
+        var done = count == 0 ? AddInterval : ((count - 1) * AddInterval) + (2 * AddInterval);
+        sequence.At(done).Call(() => onComplete?.Invoke())
+            .At(done + 0.2f).Call(() =>
+            {
+                FlowSound.Play(SoundConstants.Coins_EndCollect, 0.4f);
+                host.Destroy();
+            });
+    }
+
+    private static void Fly(Node host, Vector2 from, Vector2 to, Action landed)
+    {
+        var coin = Kit.Icon("icon_coin", 90);
+        host.Add(coin);
+        coin.WorldPosition = from;
+        coin.Animate().Add(coin.WorldMoveTo(to, FlyDuration)).OnComplete(() =>
+        {
+            FlowSound.Play(SoundConstants.Coins_Collect, 0.1f);
+            landed();
+            coin.Destroy();
+        });
+    }
+}

@@ -1,0 +1,28 @@
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Flow.Guide;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Home;
+
+namespace Quarrow.Game.Flow;
+
+/// <summary>Registers the game's scene, its dialogs and templates, and plugs the game into the home side.</summary>
+public static class FlowTemplates
+{
+    public static void Register(App app)
+    {
+        app.Stage.Scenes.Register(GameScenes.MainGameNormal, BuildNormal);
+        GuideHand.Register();
+        FlowDialogs.Register();
+        HomeFlow.Current = new GameFlow();
+        Home.Settings.SettingDialog.OpenLevelJump = JumpLevelDialog.ShowDialog;
+    }
+
+    /// <summary>The scene of the challenge and daily games: the game page alone, which starts by itself.</summary>
+    private static void BuildNormal(Node scene)
+    {
+        var page = new Node("GamePage") { Size = new System.Numerics.Vector2(1080, 1920) };
+        scene.Add(page);
+        GamePageLayout.Build(page);
+    }
+}

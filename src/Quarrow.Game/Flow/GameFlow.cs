@@ -1,0 +1,92 @@
+using Quarrow.Core;
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Flow.Branch;
+using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Home;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
+
+namespace Quarrow.Game.Flow;
+
+/// <summary>What the home side asks of the game: level starts, the challenge and daily games, and the game page.</summary>
+public sealed class GameFlow : IHomeFlow
+{
+    private GamePage? page;
+
+    /// <summary>The game page of the main scene, made when it is first entered in this scene.</summary>
+    public GamePage Page(Node scene)
+    {
+        if (page is { IsAlive: true } live)
+        {
+            return live;
+        }
+        page = GamePage.Create(scene);
+        page.Init();
+        return page;
+    }
+
+    public void ShowLevelStart(LevelStartRequest request, Action? onPlay)
+    {
+        var nodeType = request.NodeType;
+        var level = InitLevelHelper.Instance.GetLevelInfo(request.Branch?.BranchLevelID ?? request.Level, true, nodeType);
+        if (level == null)
+        {
+            return;
+        }
+        if (request.Branch != null)
+        {
+            level.CurLevel = request.Branch.MainLevelId;
+            level.BranchLevelInfo = request.Branch;
+        }
+        ElementCollectDialog.ShowDialog(level, onPlay);
+    }
+
+    /// <summary>The main scene always has its game page: it is made when first entered.</summary>
+    public bool HasGamePage => true;
+
+    public void ShowHeroUnlock()
+    {
+    }
+
+    public void ShowHeroList()
+    {
+    }
+
+    public void ShowCapsuleMachine()
+    {
+    }
+
+    public void StartChallenge()
+    {
+        GameDefine.GAME_TYPE = GameModeType.Challenge;
+        LoadSceneUtil.LoadScene(GameScenes.MainGameNormal, 1f);
+    }
+
+    public void StartDailyChallenge()
+    {
+        GameDefine.GAME_TYPE = GameModeType.Daily;
+        LoadSceneUtil.LoadScene(GameScenes.MainGameNormal, 1f);
+    }
+
+    public void EnterGamePage(TranslateType type)
+    {
+        if (App.Current.Stage.Scenes.Node is { } scene)
+        {
+            Page(scene).Activation(type);
+        }
+    }
+
+    public void LeaveGamePage(TranslateType type)
+    {
+        if (page is not { IsAlive: true } live)
+        {
+            return;
+        }
+        live.UnActivation();
+    }
+
+    public BranchLevelInfo? ConsignedBranch => BranchPlayManager.Instance.TryGetConsignInfo(out var info) ? info : null;
+
+    public void CollectBranchReward(BranchLevelInfo branch, Action onDone) => BranchChest.Collect(branch, onDone);
+}

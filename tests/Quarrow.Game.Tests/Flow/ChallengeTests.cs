@@ -1,0 +1,52 @@
+using Quarrow.Core;
+using Quarrow.Engine.Input;
+using Quarrow.Game.Flow;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Tests.Support;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
+
+namespace Quarrow.Game.Tests.Flow;
+
+public class ChallengeTests
+{
+    [Fact]
+    public void The_tutorial_teaches_a_row_a_column_and_both_then_a_quit_keeps_the_board_and_score_for_the_next_run()
+    {
+        using var folder = new TempFolder();
+        HashSet<(int, int)> cells;
+        int score;
+        using (var game = new FlowGame(highest: 8, keep: folder, before: run => Named(run)).OpenNormal(GameModeType.Challenge))
+        {
+            Assert.True(game.Controller.needGuide4Challenge);
+            for (var board = 1; board <= 3; board++)
+            {
+                // Only the asked cell takes the piece while the lesson runs.
+                game.Drag(slot: 1, to: (0, 0));
+                Assert.NotNull(game.Piece(1));
+                game.Drag(slot: 1, to: (5, 5));
+                // The line cleared and the next board came in: a column of nine, then a row and a column; the last left the board empty.
+                Assert.Equal(board switch { 1 => 9, 2 => 18, _ => 0 }, game.Core.Board.PlaceHolders.Count(cell => !cell.IsEmpty));
+            }
+            Assert.False(game.Controller.needGuide4Challenge);
+            Assert.Equal(0, game.Run.App.Prefs.GetInt(MainGameController.NeedGuideKey, 1));
+            Assert.Equal(3, Enumerable.Range(0, 3).Count(slot => game.Piece(slot) != null));
+
+            LevelPlayTests.TryPlaceAny(game, clearLines: false);
+            LevelPlayTests.TryPlaceAny(game, clearLines: false);
+            cells = Occupied(game.Core);
+            score = game.Core.Scoreboard.Score;
+            Assert.True(score > 0);
+            game.Run.App.Post(new QuitEvent());
+            game.Frames(2);
+        }
+
+        using var again = new FlowGame(keep: folder).OpenNormal(GameModeType.Challenge);
+        Assert.False(again.Controller.needGuide4Challenge);
+        Assert.Equal(cells, Occupied(again.Core));
+        Assert.Equal(score, again.Core.Scoreboard.Score);
+    }
+
+    private static void Named(TestRun run) => run.App.Prefs.SetInt(GameDefine.IS_RENAME, 1);
+
+    private static HashSet<(int, int)> Occupied(GameCore core) => [.. core.Board.PlaceHolders.Where(c => !c.IsEmpty).Select(c => (c.X, c.Y))];
+}

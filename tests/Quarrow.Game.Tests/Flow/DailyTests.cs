@@ -1,0 +1,53 @@
+using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Flow.Display;
+using Quarrow.Game.Framework.Daily;
+using Quarrow.Game.Framework.Data;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
+
+namespace Quarrow.Game.Tests.Flow;
+
+public class DailyTests
+{
+    [Fact]
+    public void A_daily_game_that_reaches_the_target_is_won_and_its_boxes_pay_once_however_fast_they_are_tapped()
+    {
+        using var game = new FlowGame(highest: 8).OpenNormal(GameModeType.Daily);
+        game.RunUntil<DailyChallengeGoalDialog>();
+        game.Seconds(2);
+        game.Settle = 1.2f;
+        for (var move = 0; move < 60 && game.TopDialog is not DailyChallengeDialog; move++)
+        {
+            LevelPlayTests.TryPlaceAny(game);
+        }
+        var result = game.RunUntil<DailyChallengeDialog>();
+        Assert.True(result.Context!.isWin, $"ended {result.Context.failedType} at {game.Core.Scoreboard.TmpScore}");
+        Assert.True(game.Core.Scoreboard.TmpScore >= DailyChallengeManager.Instance.GOAL);
+
+        var coins = UserData.Instance.Coins;
+        game.Tap("Box0", 0);
+        game.Tap("Box1", 0);
+        game.Tap("Box0", 3);
+        Assert.Equal(coins + result.RewardCoins, UserData.Instance.Coins);
+        Assert.InRange(result.RewardCoins, DailyChallengeDialog.MinReward, DailyChallengeDialog.MaxReward);
+    }
+
+    [Fact]
+    public void A_daily_game_left_alone_is_lost_by_time_after_ninety_seconds_and_the_clock_stands_while_paused()
+    {
+        using var game = new FlowGame(highest: 8).OpenNormal(GameModeType.Daily);
+        game.RunUntil<DailyChallengeGoalDialog>();
+        game.Seconds(2);
+        var clock = game.Controller.Node.GetComponentInChildren<GameCountDown>()!;
+        game.Seconds(10);
+        game.Tap(game.Controller.backBtn!);
+        game.RunUntil<PauseDialog>();
+        var paused = clock.totalTime;
+        game.Seconds(20);
+        Assert.Equal(paused, clock.totalTime);
+        game.Tap(game.Button("continue"));
+
+        var result = game.RunUntil<DailyChallengeDialog>(GameCountDown.TotalSeconds);
+        Assert.False(result.Context!.isWin);
+        Assert.Equal(DailyFailType.TimeUp, result.Context.failedType);
+    }
+}

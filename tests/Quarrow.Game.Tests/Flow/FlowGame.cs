@@ -1,0 +1,149 @@
+using System.Numerics;
+using Quarrow.Core;
+using Quarrow.Engine.Input;
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Board.Tray;
+using Quarrow.Game.Flow;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Framework.Widgets;
+using Quarrow.Game.Tests.Support;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
+
+namespace Quarrow.Game.Tests.Flow;
+
+/// <summary>A whole run of the game, played only by pointer and key events on a clock the test steps.</summary>
+public sealed class FlowGame : IDisposable
+{
+    public const float Frame = 1 / 60f;
+
+    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null)
+    {
+        Run = content == null ? new TestRun(keep: keep) : new TestRun(keep: keep, options: o => o with { Content = content });
+        var prefs = Run.App.Prefs;
+        if (keep == null)
+        {
+            prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, highest);
+            prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, current ?? highest);
+            prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
+        }
+        before?.Invoke(Run);
+    }
+
+    public TestRun Run { get; }
+
+    public MainGameController Controller => MainGameController.Instance ?? throw new InvalidOperationException("no game is running");
+
+    public GameCore Core => Controller.GameCore;
+
+    public Dialog? TopDialog => Run.App.Dialogs.Top;
+
+    /// <summary>Opens the main scene, as the app does after its splash.</summary>
+    public FlowGame OpenMain()
+    {
+        Run.App.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
+        Seconds(1);
+        return this;
+    }
+
+    /// <summary>Opens the challenge or daily scene.</summary>
+    public FlowGame OpenNormal(GameModeType mode)
+    {
+        GameDefine.GAME_TYPE = mode;
+        Run.App.Stage.Scenes.Load(GameScenes.MainGameNormal);
+        Seconds(1);
+        return this;
+    }
+
+    public LignalWidget? Piece(int slot) => Controller.woodBuilder.WidgetGenerator.InSlot(slot);
+
+    /// <summary>The canvas point at which a lifted piece's centre cell lies over the cell (x, y).</summary>
+    public Vector2 FingerFor(LignalWidget widget, int x, int y)
+    {
+        var zone = Controller.boardZone;
+        var n = zone.Size;
+        var cell = zone.woodParentRect.ToWorld(new Vector2((2 * x) + 1 - n, n - 1 - (2 * y)) * zone.lignalWidth / 2f);
+        var lift = (widget.boxWidth * WidgetBase.LiftCells) + (widget.boxWidth * widget.boxHighCount * 0.5f);
+        return cell - new Vector2(0, lift) - widget.boxCentrePosition;
+    }
+
+    /// <summary>Presses a tray piece, drags it until its centre cell is over (x, y), and lets go.</summary>
+    /// <summary>How long a move is given to land and clear before the next one.</summary>
+    public float Settle { get; set; } = 2.5f;
+
+    public void Drag(int slot, (int X, int Y) to, int steps = 10)
+    {
+        var widget = Piece(slot) ?? throw new InvalidOperationException($"slot {slot} holds no piece");
+        var from = Controller.woodBuilder.widgetsPosition[slot].WorldPosition + new Vector2(0, -120);
+        Post(PointerPhase.Down, from);
+        Frames(1);
+        var target = FingerFor(widget, to.X, to.Y);
+        for (var i = 1; i <= steps; i++)
+        {
+            Post(PointerPhase.Move, Vector2.Lerp(from, target, i / (float)steps));
+            Frames(1);
+        }
+        Post(PointerPhase.Up, target);
+        Seconds(Settle);
+    }
+
+    /// <summary>A tap at the node's centre.</summary>
+    public void Tap(Node node, float seconds = 0.8f)
+    {
+        var at = node.WorldPosition;
+        Post(PointerPhase.Down, at);
+        Post(PointerPhase.Up, at);
+        Seconds(seconds);
+    }
+
+    /// <summary>Taps the first active node of that name in the top dialog, or on the whole stage when none is open.</summary>
+    public void Tap(string name, float seconds = 0.8f) => Tap(Find(name), seconds);
+
+    public Node Find(string name)
+    {
+        var under = TopDialog?.Node ?? Run.App.Stage.Root;
+        return under.Descendants().FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy && n.GetComponent<AnimatedButton>() != null)
+            ?? under.Descendants().FirstOrDefault(n => n.Name == name && n.ActiveInHierarchy)
+            ?? throw new InvalidOperationException($"no active {name} on the screen");
+    }
+
+    /// <summary>The button whose label shows the text of <paramref name="key"/>, in the top dialog.</summary>
+    public Node Button(string key)
+    {
+        var under = TopDialog?.Node ?? Run.App.Stage.Root;
+        return under.Descendants().FirstOrDefault(n => n.ActiveInHierarchy && n.GetComponent<AnimatedButton>() != null
+                && n.Descendants().Any(c => c.GetComponent<Game.Framework.Languages.LocalizedText>()?.Key == key))
+            ?? throw new InvalidOperationException($"no button {key} on the screen");
+    }
+
+    public void Press(Key key)
+    {
+        Run.App.Post(new KeyEvent(key, true));
+        Run.App.Post(new KeyEvent(key, false));
+        Frames(2);
+    }
+
+    public void Post(PointerPhase phase, Vector2 at) => Run.App.Post(new PointerEvent(phase, 0, at));
+
+    public void Frames(int count) => Run.Frames(count, Frame);
+
+    public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
+
+    /// <summary>Plays until a dialog of that kind is on top; fails after <paramref name="limit"/> seconds.</summary>
+    public T RunUntil<T>(float limit = 15f)
+        where T : Dialog
+    {
+        for (var t = 0f; t < limit; t += Frame)
+        {
+            if (TopDialog is T found && !found.IsAnimationTranslate)
+            {
+                return found;
+            }
+            Frames(1);
+        }
+        throw new TimeoutException($"no {typeof(T).Name} within {limit} s; top is {TopDialog?.GetType().Name ?? "none"}");
+    }
+
+    public void Dispose() => Run.Dispose();
+}

@@ -1,0 +1,88 @@
+using Quarrow.Core;
+using Quarrow.Game.Flow;
+using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Data;
+
+namespace Quarrow.Game.Tests.Flow;
+
+public class LevelPlayTests
+{
+    [Fact]
+    public void A_first_launch_goes_straight_into_level_1_and_its_lesson_leads_to_the_win_dialog()
+    {
+        using var game = new FlowGame(highest: 1).OpenMain();
+
+        Assert.Equal(1, game.Core.CurLevel);
+        Assert.Equal(MGameState.Running, game.Core.GameState);
+        Assert.False(game.Controller.backBtn!.ActiveInHierarchy);
+
+        // The lesson only takes the first piece on its own cell: elsewhere it goes back to the tray.
+        game.Drag(slot: 0, to: (3, 0));
+        Assert.NotNull(game.Piece(0));
+        game.Drag(slot: 0, to: (3, 7));
+        Assert.Null(game.Core.Board.GetBlock(0, 7));
+        PlayOn(game);
+
+        game.RunUntil<MainGameWinDialog>(20);
+        Assert.Equal(2, UserData.Instance.CurMaxLevel);
+        Assert.True(Game.Framework.Storage.CPlayerPrefs.HasKey(MainGameController.ShowGuidePrefix + "1"));
+    }
+
+    /// <summary>Places whatever fits until the level ends.</summary>
+    internal static void PlayOn(FlowGame game, int moves = 40)
+    {
+        for (var m = 0; m < moves && !game.Controller.WinOrOver(); m++)
+        {
+            if (!TryPlaceAny(game))
+            {
+                break;
+            }
+        }
+    }
+
+    /// <summary>Places the piece and cell that fill the most lines, else the first that fits; false when nothing fits.</summary>
+    internal static bool TryPlaceAny(FlowGame game, bool clearLines = true)
+    {
+        var board = game.Core.Board;
+        var zone = game.Controller.boardZone;
+        var n = board.BoardSize;
+        (int Slot, int X, int Y, int Lines)? best = null;
+        for (var slot = 0; slot < 3; slot++)
+        {
+            if (game.Piece(slot) is not { } piece)
+            {
+                continue;
+            }
+            for (var y = 0; y < n; y++)
+            {
+                for (var x = 0; x < n; x++)
+                {
+                    var tiles = new List<Game.Board.Wood>();
+                    if (zone.GetUIWood(x, y) is not { } wood || !zone.CanCombine(piece, wood, ref tiles))
+                    {
+                        continue;
+                    }
+                    var covered = tiles.Select(t => (t.columnNum, t.rowNum)).ToHashSet();
+                    bool Filled(int cx, int cy) => covered.Contains((cx, cy)) || board.GetBlock(cx, cy) != null;
+                    var lines = Enumerable.Range(0, n).Count(r => Enumerable.Range(0, n).All(c => Filled(c, r)))
+                        + Enumerable.Range(0, n).Count(c => Enumerable.Range(0, n).All(r => Filled(c, r)));
+                    if (!clearLines)
+                    {
+                        game.Drag(slot, (x, y));
+                        return true;
+                    }
+                    if (best == null || lines > best.Value.Lines)
+                    {
+                        best = (slot, x, y, lines);
+                    }
+                }
+            }
+        }
+        if (best is not { } move)
+        {
+            return false;
+        }
+        game.Drag(move.Slot, (move.X, move.Y));
+        return true;
+    }
+}

@@ -1,0 +1,75 @@
+using Quarrow.Game.Flow.Display;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Home.Shop;
+
+namespace Quarrow.Game.Tests.Flow;
+
+public class PropTests
+{
+    private const string Open = """
+        ........
+        ........
+        ........
+        ........
+        ........
+        ........
+        ........
+        ........
+        """;
+
+    private static FlowGame Game(int coins, int freeRotations, int freeRefreshes)
+    {
+        var game = LossTests.LosingLevel(Open);
+        var prefs = game.Run.App.Prefs;
+        prefs.SetInt(GameDefine.COINS, coins);
+        prefs.SetInt(GameDefine.TRANS_WIDGET_COUNT, freeRotations);
+        prefs.SetInt(GameDefine.REFRESH_COUNT, freeRefreshes);
+        return game;
+    }
+
+    [Fact]
+    public void A_free_refresh_is_used_before_coins_and_then_the_refresh_costs_sixty()
+    {
+        using var game = Game(coins: 100, freeRotations: 0, freeRefreshes: 1);
+        var bar = game.Controller.mainGameBottomUI;
+
+        game.Tap(bar.refreshBtn, 1.5f);
+        Assert.Equal((0, 100), (UserData.Instance.RefreshCount, UserData.Instance.Coins));
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.InRange(game.Piece(slot)!.id, 1, 8));
+
+        game.Tap(bar.refreshBtn, 1.5f);
+        Assert.Equal(100 - MainGameBottomUI.RefreshPrice, UserData.Instance.Coins);
+        Assert.Equal(2, bar.RefreshCount);
+
+        // Short of coins the shop opens instead, and nothing is spent.
+        game.Tap(bar.refreshBtn, 1.5f);
+        Assert.IsType<ShopDialog>(game.TopDialog);
+        Assert.Equal(100 - MainGameBottomUI.RefreshPrice, UserData.Instance.Coins);
+    }
+
+    [Fact]
+    public void Turning_pieces_is_free_until_one_is_placed_and_switching_the_rotate_mode_off_turns_them_back()
+    {
+        using var game = Game(coins: 120, freeRotations: 1, freeRefreshes: 0);
+        var bar = game.Controller.mainGameBottomUI;
+        var shapes = Enumerable.Range(0, 3).Select(slot => game.Piece(slot)!.id).ToList();
+
+        game.Tap(bar.transWidgetBtn);
+        Assert.True(game.Controller.isChangeWidgetState);
+        game.Tap(game.Piece(0)!.Node);
+        Assert.Single(game.Controller.Rotations.Slots);
+        game.Tap(bar.transWidgetBtn);
+        Assert.False(game.Controller.isChangeWidgetState);
+        Assert.Equal(shapes, Enumerable.Range(0, 3).Select(slot => game.Piece(slot)!.id).ToList());
+        Assert.Equal((1, 120), (UserData.Instance.TransformWidgetCount, UserData.Instance.Coins));
+
+        // A placement in the rotate mode pays: the free rotation first, then coins.
+        game.Tap(bar.transWidgetBtn);
+        LevelPlayTests.TryPlaceAny(game, clearLines: false);
+        Assert.Equal((0, 120), (UserData.Instance.TransformWidgetCount, UserData.Instance.Coins));
+        game.Tap(bar.transWidgetBtn);
+        LevelPlayTests.TryPlaceAny(game, clearLines: false);
+        Assert.Equal(120 - MainGameBottomUI.RotatePrice, UserData.Instance.Coins);
+    }
+}

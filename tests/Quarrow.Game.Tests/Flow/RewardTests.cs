@@ -1,0 +1,94 @@
+using Quarrow.Core;
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Flow.Branch;
+using Quarrow.Game.Flow.Flights;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Tests.Support;
+
+namespace Quarrow.Game.Tests.Flow;
+
+public class RewardTests
+{
+    [Fact]
+    public void The_reward_file_reads_each_kind_in_a_fixed_order_and_a_branch_pays_its_reward_once()
+    {
+        using var run = new TestRun();
+        var manager = new BranchPlayManager("""
+            {"context":[{"id":3,"change":1,"coins":50},{"id":7},{"id":8,"coins":"40","rotate":""}]}
+            """);
+
+        Assert.Equal([new RewardInfo(50, RewardType.Coins), new RewardInfo(1, RewardType.Change)], manager.GetBranchFinishRewards(3));
+        Assert.Null(manager.GetBranchFinishRewards(3));
+        Assert.Empty(manager.GetBranchFinishRewards(7)!);
+        Assert.Equal([new RewardInfo(40, RewardType.Coins)], manager.GetBranchFinishRewards(8));
+        Assert.Null(manager.GetBranchFinishRewards(99));
+        Assert.Null(new BranchPlayManager("not a reward file").GetBranchFinishRewards(3));
+    }
+
+    [Theory]
+    [InlineData(7)]
+    [InlineData(45)]
+    [InlineData(150)]
+    public void Jumping_coins_credit_every_coin_even_when_the_screen_goes_before_they_land(int coins)
+    {
+        using var run = new TestRun();
+        var layer = new Node("Layer");
+        run.App.Stage.Root.Add(layer);
+        var before = UserData.Instance.Coins;
+        var done = 0;
+
+        RewardFlights.CreateCoins(coins, layer, default, () => done++);
+        run.Frames(20);
+        Assert.True(layer.Children.Count <= RewardFlights.MaxCoinPictures);
+        layer.Destroy();
+        run.Frames(2);
+
+        Assert.Equal(before + coins, UserData.Instance.Coins);
+        Assert.Equal(0, done);
+
+        var landed = new Node("Layer");
+        run.App.Stage.Root.Add(landed);
+        RewardFlights.CreateCoins(coins, landed, default, () => done++);
+        run.Play(TimeSpan.FromSeconds(4));
+        Assert.Equal(before + (2 * coins), UserData.Instance.Coins);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void A_flight_of_nothing_still_calls_back_and_a_second_counter_flight_credits_too()
+    {
+        using var run = new TestRun();
+        var layer = new Node("Layer");
+        run.App.Stage.Root.Add(layer);
+        var calls = 0;
+        RewardFlights.CreateCoins(0, layer, default, () => calls++);
+        Assert.Equal(1, calls);
+
+        var before = UserData.Instance.Coins;
+        CollectCoinsAnim.Collect(50, layer, layer, null, true, () => calls++);
+        CollectCoinsAnim.Collect(30, layer, layer, null, true, () => calls++);
+        run.Play(TimeSpan.FromSeconds(3));
+        Assert.Equal(before + 80, UserData.Instance.Coins);
+        Assert.Equal(3, calls);
+    }
+
+    [Fact]
+    public void A_chest_opens_once_and_its_callback_runs_once_also_when_its_reward_was_taken()
+    {
+        using var run = new TestRun();
+        run.App.Stage.Scenes.Load(Game.Framework.Scenes.LoadSceneUtil.gameSceneName);
+        run.Frames(5);
+        var branch = new BranchLevelInfo { BranchId = 1, MainLevelId = 4 };
+        var before = UserData.Instance.Coins;
+        var calls = 0;
+
+        BranchChest.Collect(branch, () => calls++);
+        run.Play(TimeSpan.FromSeconds(6));
+        BranchChest.Collect(branch, () => calls++);
+        run.Play(TimeSpan.FromSeconds(1));
+
+        Assert.Equal(2, calls);
+        Assert.Equal(before + 125, UserData.Instance.Coins);
+        Assert.Equal(1, UserData.Instance.RefreshCount);
+    }
+}

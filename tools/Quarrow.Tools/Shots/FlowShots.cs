@@ -1,0 +1,89 @@
+using Quarrow.Engine.Scene;
+using Quarrow.Game;
+using Quarrow.Game.Flow;
+using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Scenes;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
+
+namespace Quarrow.Tools.Shots;
+
+/// <summary>The game's screens: a level, the challenge and the daily game in play, and every dialog of a game over them.</summary>
+internal static class FlowShots
+{
+    public static IEnumerable<Shot> All =>
+    [
+        new("flow-level-1", s => Level(s, 1, 1, null)),
+        new("flow-level-24", s => Level(s, 24, 30, null)),
+        new("flow-challenge", s => Normal(s, GameModeType.Challenge, null)),
+        new("flow-daily", s => Normal(s, GameModeType.Daily, null)),
+        new("flow-pause", s => Level(s, 24, 30, PauseDialog.ShowDialog)),
+        new("flow-level-start", s => Level(s, 24, 30, () => ElementCollectDialog.ShowDialog(Controller.levelInfo, null))),
+        new("flow-revive-level", s => Level(s, 24, 30, () => LevelBackLifeDialog.ShowDialog(Controller.levelInfo, 3, FailType.NotBeCombined, null, null))),
+        new("flow-revive-moves", s => Level(s, 24, 30, () => LevelBackLifeDialog.ShowDialog(Controller.levelInfo, 3, FailType.Branch, null, null))),
+        new("flow-level-lost", s => Level(s, 24, 30, () => LevelGameOverDialog.ShowDialog(Controller.levelInfo, 0, 1, 3, 1))),
+        new("flow-level-win", s => Level(s, 24, 30, () => MainGameWinDialog.ShowDialog(0, 0, 6, 0, 24))),
+        new("flow-revive-challenge", s => Normal(s, GameModeType.Challenge, () => GameOverAdDialog.ShowDialog(1280, null, null))),
+        new("flow-game-over", s => Normal(s, GameModeType.Challenge, () => LoseDialog.ShowDialog(1280))),
+        new("flow-new-record", s => Normal(s, GameModeType.Challenge, () => NewRecordDialog.ShowDialog(null))),
+        new("flow-challenge-unlock", s => Normal(s, GameModeType.Challenge, () => UnlockChallengeDialog.ShowDialog(640))),
+        new("flow-daily-goal", s => Normal(s, GameModeType.Daily, () => DailyChallengeGoalDialog.ShowDialog(null))),
+        new("flow-daily-start", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(false, 0, DailyFailType.None, true))),
+        new("flow-daily-won", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(true, 230, DailyFailType.None, false))),
+        new("flow-daily-lost", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(false, 120, DailyFailType.TimeUp, false))),
+    ];
+
+    private static MainGameController Controller => MainGameController.Instance!;
+
+    private static Stage Level(ShotSetup setup, int level, int highest, Action? show)
+    {
+        var run = new ShotRun(setup);
+        var prefs = run.App.Prefs;
+        prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, highest);
+        prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, level);
+        prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
+        prefs.SetInt(GameDefine.COINS, 1250);
+        run.App.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
+        Step(run.App, 30);
+        if (highest > 1)
+        {
+            Game.Home.HomeFlow.Current.EnterGamePage(TranslateType.Init);
+            EventDispatcherExtension.DispatchEvent(run.App.Bus, AppEventType.Start_up);
+            Step(run.App, 60);
+            Game.Framework.Dialogs.Dialog.CloseAllDialogs();
+            Controller.mainGameUIController.InitLevelGoalData();
+        }
+        Step(run.App, 200);
+        show?.Invoke();
+        Step(run.App, 90);
+        return run.App.Stage;
+    }
+
+    private static Stage Normal(ShotSetup setup, GameModeType mode, Action? show)
+    {
+        var run = new ShotRun(setup);
+        var prefs = run.App.Prefs;
+        prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 30);
+        prefs.SetInt(GameDefine.IS_RENAME, 1);
+        prefs.SetInt(MainGameController.NeedGuideKey, 0);
+        prefs.SetInt(Game.Framework.Data.UserData.HigherScoreKey, 2140);
+        prefs.SetInt(GameDefine.COINS, 1250);
+        GameDefine.GAME_TYPE = mode;
+        run.App.Stage.Scenes.Load(GameScenes.MainGameNormal);
+        Step(run.App, 200);
+        Game.Framework.Dialogs.Dialog.CloseAllDialogs();
+        Step(run.App, 30);
+        show?.Invoke();
+        Step(run.App, 90);
+        return run.App.Stage;
+    }
+
+    private static void Step(App app, int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            app.Step(1 / 60f, 1 / 60f);
+        }
+    }
+}
