@@ -95,7 +95,7 @@ public sealed partial class ApiService
     }
 
     /// <summary>Monday-based weeks since 1970 (whose first day was a Thursday).</summary>
-    private long Week(out DateTimeOffset ends)
+    internal long Week(out DateTimeOffset ends)
     {
         var now = settings.Time.GetUtcNow();
         var days = (long)Math.Floor(now.ToUnixTimeSeconds() / 86400.0);

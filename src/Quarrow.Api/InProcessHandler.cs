@@ -10,7 +10,20 @@ namespace Quarrow.Api;
 /// </summary>
 public sealed class InProcessHandler(Func<ApiService> start) : HttpMessageHandler
 {
-    private readonly Lazy<ApiService> service = new(start, LazyThreadSafetyMode.ExecutionAndPublication);
+    private readonly Lock starting = new();
+    private ApiService? service;
+
+    /// <summary>The handlers, started at the first request; a start that failed (a full disk) is tried again at the next.</summary>
+    private ApiService Service
+    {
+        get
+        {
+            lock (starting)
+            {
+                return service ??= start();
+            }
+        }
+    }
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
         Task.Run(async () =>
@@ -18,7 +31,7 @@ public sealed class InProcessHandler(Func<ApiService> start) : HttpMessageHandle
             var body = request.Content is null ? [] : await request.Content.ReadAsByteArrayAsync(cancellationToken).ConfigureAwait(false);
             var token = request.Headers.TryGetValues(ApiRequest.TokenHeader, out var values) ? values.FirstOrDefault() : null;
             var uri = request.RequestUri ?? throw new InvalidOperationException("a request without an address");
-            var reply = service.Value.Handle(new ApiRequest(request.Method.Method, uri.AbsolutePath.TrimStart('/'), Query.Parse(uri.Query), body, token));
+            var reply = Service.Handle(new ApiRequest(request.Method.Method, uri.AbsolutePath.TrimStart('/'), Query.Parse(uri.Query), body, token));
             return new HttpResponseMessage((HttpStatusCode)reply.Status)
             {
                 RequestMessage = request,

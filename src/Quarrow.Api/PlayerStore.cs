@@ -113,6 +113,28 @@ public sealed partial class PlayerStore
         transaction.Commit();
     }
 
+    /// <summary>Stores many players at once, each with a best score this week too: how a benchmark fills the store.</summary>
+    internal void Import(IEnumerable<(string Token, string Name, int Score)> players, long week)
+    {
+        using var connection = Open();
+        using var transaction = connection.BeginTransaction();
+        using var player = Command(connection, "INSERT INTO players(token_hash, name, best_score) VALUES($hash, $name, $score) RETURNING id",
+            ("$hash", Array.Empty<byte>()), ("$name", ""), ("$score", 0));
+        using var weekly = Command(connection, "INSERT INTO week_scores(week, player, score) VALUES($week, $id, $score)",
+            ("$week", week), ("$id", 0L), ("$score", 0));
+        player.Transaction = weekly.Transaction = transaction;
+        foreach (var (token, name, score) in players)
+        {
+            player.Parameters["$hash"].Value = Hash(token);
+            player.Parameters["$name"].Value = name;
+            player.Parameters["$score"].Value = score;
+            weekly.Parameters["$id"].Value = (long)player.ExecuteScalar()!;
+            weekly.Parameters["$score"].Value = score;
+            weekly.ExecuteNonQuery();
+        }
+        transaction.Commit();
+    }
+
     internal SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);

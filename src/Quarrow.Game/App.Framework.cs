@@ -16,11 +16,6 @@ public sealed partial class App
     /// <summary>The one instance of each singleton base.</summary>
     public Framework.Scenes.SingletonTable Singletons { get; } = new();
 
-    private Framework.Scenes.GameSprites? sprites;
-
-    /// <summary>The game's drawn sprites, by name.</summary>
-    public Framework.Scenes.GameSprites Art => sprites ??= new Framework.Scenes.GameSprites(Quarrow.Art.SpriteBook.Create());
-
     /// <summary>The open dialogs.</summary>
     public DialogStack Dialogs { get; } = new();
 
@@ -33,6 +28,11 @@ public sealed partial class App
         Framework.Audio.SoundResources.Register(Stage.Resources, Content, Audio);
         Stage.Resources.Register(Framework.Scenes.ScripTableSingleton<Framework.Effects.EffectCacheAsset>.AssetFolder + nameof(Framework.Effects.EffectCacheAsset),
             () => new Framework.Effects.EffectCacheAsset());
+        Stage.Resources.Register(Framework.Assets.SpritesVars.ResourcePath, () => new Framework.Assets.SpritesVars(Framework.Widgets.KitSprites.Instance));
+        Stage.Resources.Register(Framework.Assets.ElementSpritesVars.ResourcePath, () => new Framework.Assets.ElementSpritesVars(Framework.Widgets.KitSprites.Instance));
+        Stage.Resources.Register(Framework.Assets.ElementGrayVars.ResourcePath, () => new Framework.Assets.ElementGrayVars(Framework.Widgets.KitSprites.Instance));
+        Stage.Resources.Register(ScripTableSingleton<Framework.Assets.SpriteAssetData>.AssetFolder + nameof(Framework.Assets.SpriteAssetData),
+            () => new Framework.Assets.SpriteAssetData());
         Persistent = PersistentObjects.Create(Stage);
         LoadingTemplates.Register();
         GameScenes.Register(this);

@@ -28,6 +28,9 @@ public sealed partial record AppOptions
     /// <summary>Sends the requests; null for the standard stack to the server address (or in-process).</summary>
     public System.Net.Http.HttpMessageHandler? HttpHandler { get; init; }
 
+    /// <summary>The base address of the server for another platform's build; unused here.</summary>
+    public string OtherPlatformServerAddress { get; init; } = "http://localhost:5080";
+
     /// <summary>The game's version text.</summary>
     public string Version { get; init; } = DefaultVersion();
 

@@ -2,21 +2,21 @@ namespace Quarrow.Engine.Audio;
 
 internal enum CommandKind
 {
+    Reset,
+    Play,
     PlayOneShot,
-    StopOneShots,
-    PlayLoop,
-    StopLoop,
-    PlayMusic,
-    FadeMusic,
-    StopMusic,
+    Stop,
+    SetLoop,
     SetVolume,
     SetMuted,
     SetPaused,
+    SetIgnoresListener,
     SetMasterMuted,
-    SetAllPaused,
+    SetMasterPaused,
 }
 
-internal readonly record struct MixerCommand(CommandKind Kind, AudioClip? Clip = null, float Value = 0, float Seconds = 0, AudioChannel Channel = default, bool Flag = false);
+/// <summary>One change to the mix; <see cref="Player"/> names the player it is for.</summary>
+internal readonly record struct MixerCommand(CommandKind Kind, int Player = 0, AudioClip? Clip = null, float Value = 0, bool Flag = false, int Serial = 0);
 
 /// <summary>
 /// Hands commands from the game thread to the audio thread without a lock: one writer, one reader,

@@ -1,9 +1,11 @@
+using Quarrow.Engine.Scene;
+
 namespace Quarrow.Engine.Audio;
 
 /// <summary>
-/// Mixes the game's sound: one-shot effects, one looping effect and the music, each channel with its
-/// volume, mute and pause, and a master mute and pause over all. The game thread calls the play and
-/// set methods, which only queue a command and never wait; the audio device pulls samples through
+/// Mixes the game's sound: the players that its components own, each with its own clip, its one-shots,
+/// its volume, mute and pause, under a mute and a pause over everything. The game thread makes players
+/// and calls them, which only queues a command and never waits; the audio device pulls samples through
 /// <see cref="Render"/> on its own thread, which applies the commands first. Nothing here knows a device.
 /// </summary>
 public sealed class Mixer
@@ -11,38 +13,41 @@ public sealed class Mixer
     public const int Channels = 2;
     public const int DefaultSampleRate = 48000;
 
-    /// <summary>Effects at once; a new one beyond this takes the place of the oldest.</summary>
-    public const int MaxOneShots = 24;
+    /// <summary>Players at once: the game's three and the few that components keep of their own.</summary>
+    public const int MaxPlayers = 16;
 
-    /// <summary>Music switches fade the old track out while the new one comes in over this long.</summary>
-    public const float MusicCrossfadeSeconds = 0.35f;
+    /// <summary>Effects at once, over all players; a new one beyond this takes the place of the oldest.</summary>
+    public const int MaxOneShots = 24;
 
     /// <summary>Stops, mutes, pauses and volume changes are spread over this long, too short to hear but long enough not to click.</summary>
     public const float ClickFreeSeconds = 0.005f;
 
     private readonly CommandQueue commands = new();
     private readonly Voice[] oneShots = new Voice[MaxOneShots];
-    private readonly ChannelGain[] channels = [new(), new(), new()];
     private readonly float clickFreeFrames;
-    private Track loop;
-    private Track music;
-    private ChannelGain master = new();
+
+    /// <summary>Game thread: the players handed out, by slot.</summary>
+    private readonly AudioPlayer?[] players = new AudioPlayer?[MaxPlayers];
+
+    /// <summary>Audio thread: what each slot plays.</summary>
+    private readonly PlayerState[] states = new PlayerState[MaxPlayers];
+
+    /// <summary>Written by the audio thread: for each slot, the play that has come to its end (0 while one sounds).</summary>
+    private readonly int[] ended = new int[MaxPlayers];
+
+    private Loudness master = new();
     private long started;
+    private int plays;
 
     public Mixer(int sampleRate = DefaultSampleRate)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sampleRate, 8000);
         SampleRate = sampleRate;
         clickFreeFrames = ClickFreeSeconds * sampleRate;
+        Array.Fill(states, new PlayerState());
     }
 
     public int SampleRate { get; }
-
-    /// <summary>The music last asked for, or null after <see cref="StopMusic"/> (as the game sees it, not yet the device).</summary>
-    public AudioClip? Music { get; private set; }
-
-    /// <summary>The looping effect last asked for, or null after <see cref="StopLoop"/>.</summary>
-    public AudioClip? Loop { get; private set; }
 
     /// <summary>Commands dropped because the audio thread stalled for so long that the queue filled.</summary>
     public int DroppedCommands { get; private set; }
@@ -88,56 +93,45 @@ public sealed class Mixer
         return clip;
     }
 
-    public void PlayOneShot(AudioClip clip, float volume = 1f) => Send(new(CommandKind.PlayOneShot, clip, volume));
-
-    /// <summary>Stops every effect that is playing.</summary>
-    public void StopOneShots() => Send(new(CommandKind.StopOneShots));
-
-    /// <summary>Starts a clip looping on the loop channel, in place of the one there.</summary>
-    public void PlayLoop(AudioClip clip, float volume = 1f)
+    /// <summary>
+    /// A new player that belongs to <paramref name="owner"/>: it ends with that node, and its fades are
+    /// tweens there. A component that keeps one and may be destroyed before its node disposes of it itself.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">Every player is in use.</exception>
+    public AudioPlayer CreatePlayer(Node owner)
     {
-        Loop = clip;
-        Send(new(CommandKind.PlayLoop, clip, volume));
+        for (var slot = 0; slot < players.Length; slot++)
+        {
+            if (players[slot] == null)
+            {
+                var player = new AudioPlayer(this, slot, owner);
+                players[slot] = player;
+                Send(new(CommandKind.Reset, slot));
+                return player;
+            }
+        }
+        throw new InvalidOperationException($"all {MaxPlayers} audio players are in use");
     }
 
-    public void StopLoop()
-    {
-        Loop = null;
-        Send(new(CommandKind.StopLoop));
-    }
-
-    /// <summary>Starts a music track from its beginning, rising from silence over <paramref name="fadeInSeconds"/>; a track already playing crossfades out.</summary>
-    public void PlayMusic(AudioClip clip, float volume = 1f, float fadeInSeconds = 0f)
-    {
-        Music = clip;
-        Send(new(CommandKind.PlayMusic, clip, volume, fadeInSeconds));
-    }
-
-    /// <summary>Moves the music's own volume to <paramref name="volume"/> over <paramref name="seconds"/>; it keeps playing, even at zero.</summary>
-    public void FadeMusic(float volume, float seconds = 0f) => Send(new(CommandKind.FadeMusic, null, volume, seconds));
-
-    public void StopMusic(float fadeOutSeconds = 0f)
-    {
-        Music = null;
-        Send(new(CommandKind.StopMusic, null, 0, fadeOutSeconds));
-    }
-
-    /// <summary>A channel's volume, multiplied with each sound's own.</summary>
-    public void SetVolume(AudioChannel channel, float volume) => Send(new(CommandKind.SetVolume, null, volume, Channel: channel));
-
-    /// <summary>A muted channel plays on in silence.</summary>
-    public void SetMuted(AudioChannel channel, bool muted) => Send(new(CommandKind.SetMuted, Channel: channel, Flag: muted));
-
-    /// <summary>A paused channel holds its place and goes on from there.</summary>
-    public void SetPaused(AudioChannel channel, bool paused) => Send(new(CommandKind.SetPaused, Channel: channel, Flag: paused));
-
-    /// <summary>Silences everything, which plays on.</summary>
+    /// <summary>Silences everything, which plays on; players that ignore the listener go on being heard.</summary>
     public void SetMuted(bool muted) => Send(new(CommandKind.SetMasterMuted, Flag: muted));
 
     /// <summary>Holds everything in place, as while the window is minimised.</summary>
-    public void SetPaused(bool paused) => Send(new(CommandKind.SetAllPaused, Flag: paused));
+    public void SetPaused(bool paused) => Send(new(CommandKind.SetMasterPaused, Flag: paused));
 
-    private void Send(in MixerCommand command)
+    /// <summary>A number for a new play, never used before in this mixer.</summary>
+    internal int NextPlay() => ++plays;
+
+    /// <summary>Whether the play numbered <paramref name="play"/> has come to its end on the audio thread.</summary>
+    internal bool HasEnded(int slot, int play) => Volatile.Read(ref ended[slot]) == play;
+
+    internal void Release(int slot)
+    {
+        Send(new(CommandKind.Stop, slot));
+        players[slot] = null;
+    }
+
+    internal void Send(in MixerCommand command)
     {
         if (!OutputAttached)
         {
@@ -164,87 +158,102 @@ public sealed class Mixer
         var output = interleaved[..(frames * Channels)];
         var maxChange = frames / clickFreeFrames;
         var (masterFrom, masterTo) = master.Advance(maxChange);
-        if (master.Frozen && masterFrom == 0)
+        var masterHeld = master.Frozen && masterFrom == 0;
+        for (var p = 0; p < states.Length; p++)
         {
-            return;
-        }
-        for (var c = 0; c < channels.Length; c++)
-        {
-            var (from, to) = channels[c].Advance(maxChange);
-            if (channels[c].Frozen && from == 0)
+            ref var state = ref states[p];
+            var (from, to) = state.Loudness.Advance(maxChange);
+            var held = (state.Loudness.Frozen && from == 0) || (masterHeld && !state.IgnoresListener);
+            state.Sounding = !held;
+            (state.From, state.To) = state.IgnoresListener ? (from, to) : (from * masterFrom, to * masterTo);
+            if (state.Sounding)
             {
-                continue;
+                state.Track.MixInto(output, state.From, state.To);
             }
-            MixChannel((AudioChannel)c, output, from * masterFrom, to * masterTo);
+            Volatile.Write(ref ended[p], state.Track.Current.Active ? 0 : state.Serial);
+        }
+        for (var i = 0; i < oneShots.Length; i++)
+        {
+            ref var voice = ref oneShots[i];
+            if (voice.Active && states[voice.Player].Sounding)
+            {
+                voice.MixInto(output, states[voice.Player].From, states[voice.Player].To);
+            }
         }
         SoftClipper.Apply(output);
     }
 
-    private void MixChannel(AudioChannel channel, Span<float> output, float from, float to)
-    {
-        switch (channel)
-        {
-            case AudioChannel.Effects:
-                for (var i = 0; i < oneShots.Length; i++)
-                {
-                    if (oneShots[i].Active)
-                    {
-                        oneShots[i].MixInto(output, from, to);
-                    }
-                }
-                break;
-            case AudioChannel.Loop:
-                loop.MixInto(output, from, to);
-                break;
-            case AudioChannel.Music:
-                music.MixInto(output, from, to);
-                break;
-        }
-    }
-
     private void Apply(in MixerCommand command)
     {
+        ref var state = ref states[command.Player];
         switch (command.Kind)
         {
+            case CommandKind.Reset:
+                // The slot's last sounds may still be fading out: the ramp goes on from where it is.
+                state.Loudness = new() { Gain = state.Loudness.Gain };
+                state.IgnoresListener = false;
+                state.Serial = 0;
+                break;
+            case CommandKind.Play:
+                state.Track.Start(command.Clip!, loops: command.Flag, MathF.Max(command.Value * SampleRate, clickFreeFrames), ++started);
+                state.Serial = command.Serial;
+                break;
             case CommandKind.PlayOneShot:
-                FreeOneShot().Start(command.Clip!, command.Value, loops: false, ++started);
+                FreeOneShot().Start(command.Clip!, command.Value, loops: false, ++started, command.Player);
                 break;
-            case CommandKind.StopOneShots:
-                for (var i = 0; i < oneShots.Length; i++)
-                {
-                    oneShots[i].FadeTo(0, clickFreeFrames, end: true);
-                }
+            case CommandKind.Stop:
+                Stop(command.Player);
                 break;
-            case CommandKind.PlayLoop:
-                loop.Start(command.Clip!, command.Value, 0, clickFreeFrames, ++started);
-                break;
-            case CommandKind.StopLoop:
-                loop.Stop(clickFreeFrames);
-                break;
-            case CommandKind.PlayMusic:
-                music.Start(command.Clip!, command.Value, command.Seconds * SampleRate, MusicCrossfadeSeconds * SampleRate, ++started);
-                break;
-            case CommandKind.FadeMusic:
-                music.Current.FadeTo(command.Value, MathF.Max(command.Seconds * SampleRate, clickFreeFrames), end: false);
-                break;
-            case CommandKind.StopMusic:
-                music.Stop(MathF.Max(command.Seconds * SampleRate, clickFreeFrames));
+            case CommandKind.SetLoop:
+                state.Track.Current.Loops = command.Flag;
                 break;
             case CommandKind.SetVolume:
-                channels[(int)command.Channel].Volume = Math.Max(0, command.Value);
+                state.Loudness.Volume = Math.Max(0, command.Value);
                 break;
             case CommandKind.SetMuted:
-                channels[(int)command.Channel].Muted = command.Flag;
+                state.Loudness.Muted = command.Flag;
                 break;
             case CommandKind.SetPaused:
-                channels[(int)command.Channel].Paused = command.Flag;
+                state.Loudness.Paused = command.Flag;
+                break;
+            case CommandKind.SetIgnoresListener:
+                state.IgnoresListener = command.Flag;
                 break;
             case CommandKind.SetMasterMuted:
                 master.Muted = command.Flag;
                 break;
-            case CommandKind.SetAllPaused:
+            case CommandKind.SetMasterPaused:
                 master.Paused = command.Flag;
                 break;
+        }
+    }
+
+    /// <summary>A player that sounds fades out quickly; one held silent by a pause ends at once, as it would never move on to fade.</summary>
+    private void Stop(int player)
+    {
+        ref var state = ref states[player];
+        var silent = state.Loudness.Frozen || (master.Frozen && !state.IgnoresListener);
+        if (silent)
+        {
+            state.Track.End();
+        }
+        else
+        {
+            state.Track.Stop(clickFreeFrames);
+        }
+        for (var i = 0; i < oneShots.Length; i++)
+        {
+            if (oneShots[i].Active && oneShots[i].Player == player)
+            {
+                if (silent)
+                {
+                    oneShots[i].End();
+                }
+                else
+                {
+                    oneShots[i].FadeTo(0, clickFreeFrames, end: true);
+                }
+            }
         }
     }
 

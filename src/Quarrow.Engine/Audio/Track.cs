@@ -1,15 +1,15 @@
 namespace Quarrow.Engine.Audio;
 
 /// <summary>
-/// A player that holds one looping clip at a time, like the music or the looping effect. Switching
-/// clips fades the old one out while the new one fades in, so a change never clicks.
+/// A player's own clip, once or looping. Starting a clip while one sounds fades the old one out as
+/// the new one fades in, so a change never clicks.
 /// </summary>
 internal struct Track
 {
     public Voice Current;
     public Voice Outgoing;
 
-    public void Start(AudioClip clip, float gain, float fadeInFrames, float crossFrames, long started)
+    public void Start(AudioClip clip, bool loops, float crossFrames, long started)
     {
         var crossing = Current.Active;
         if (crossing)
@@ -17,9 +17,8 @@ internal struct Track
             Outgoing = Current;
             Outgoing.FadeTo(0, crossFrames, end: true);
         }
-        var rise = MathF.Max(fadeInFrames, crossing ? crossFrames : 0);
-        Current.Start(clip, rise > 0 ? 0 : gain, loops: true, started);
-        Current.FadeTo(gain, rise, end: false);
+        Current.Start(clip, crossing ? 0 : 1, loops, started);
+        Current.FadeTo(1, crossing ? crossFrames : 0, end: false);
     }
 
     public void Stop(float frames)
@@ -28,6 +27,13 @@ internal struct Track
         {
             Current.FadeTo(0, frames, end: true);
         }
+    }
+
+    /// <summary>Ends at once, for a player that is silent anyway.</summary>
+    public void End()
+    {
+        Current.End();
+        Outgoing.End();
     }
 
     public void MixInto(Span<float> output, float gainFrom, float gainTo)

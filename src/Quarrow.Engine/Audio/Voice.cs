@@ -20,12 +20,18 @@ internal struct Voice
     /// <summary>Order of starting, to steal the oldest one-shot when all are busy.</summary>
     public long Started;
 
+    /// <summary>The player a one-shot sounds on.</summary>
+    public int Player;
+
     public readonly bool Active => Clip != null;
 
-    public void Start(AudioClip clip, float gain, bool loops, long started)
+    public void Start(AudioClip clip, float gain, bool loops, long started, int player = 0)
     {
-        this = new Voice { Clip = clip, Gain = gain, TargetGain = gain, Loops = loops, Started = started };
+        this = new Voice { Clip = clip, Gain = gain, TargetGain = gain, Loops = loops, Started = started, Player = player };
     }
+
+    /// <summary>Ends at once: for a voice nobody hears any more.</summary>
+    public void End() => Clip = null;
 
     /// <summary>Heads for a gain over a number of frames (at once when zero).</summary>
     public void FadeTo(float gain, float frames, bool end)
@@ -47,8 +53,8 @@ internal struct Voice
         }
     }
 
-    /// <summary>Adds this voice into <paramref name="output"/> (interleaved stereo), scaled by the channel's gain ramp.</summary>
-    public void MixInto(Span<float> output, float channelFrom, float channelTo)
+    /// <summary>Adds this voice into <paramref name="output"/> (interleaved stereo), scaled by its player's gain ramp.</summary>
+    public void MixInto(Span<float> output, float playerFrom, float playerTo)
     {
         if (!Clip!.IsLoaded)
         {
@@ -58,7 +64,7 @@ internal struct Voice
         var samples = Clip.Samples;
         var frames = output.Length / Mixer.Channels;
         var clipFrames = Clip.Frames;
-        var channelStep = frames > 0 ? (channelTo - channelFrom) / frames : 0;
+        var playerStep = frames > 0 ? (playerTo - playerFrom) / frames : 0;
         for (var f = 0; f < frames; f++)
         {
             if (Frame >= clipFrames)
@@ -71,7 +77,7 @@ internal struct Voice
                 // The seam: the next sample is the clip's first, with nothing skipped or doubled.
                 Frame = 0;
             }
-            var gain = Gain * (channelFrom + channelStep * f);
+            var gain = Gain * (playerFrom + playerStep * f);
             output[2 * f] += samples[2 * Frame] * gain;
             output[2 * f + 1] += samples[2 * Frame + 1] * gain;
             Frame++;

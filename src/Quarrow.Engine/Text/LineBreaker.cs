@@ -15,6 +15,9 @@ internal static class LineBreaker
     private const string NoBreakBefore = "、。，．,.!?！？：；:;）」』】〕〉》”’ー々ゝゞぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ…·・%";
     private const string NoBreakAfter = "（「『【〔〈《“‘$¥£€";
 
+    /// <summary>Closing marks stay on their word's line even when typed with an ordinary space before them ("ligne !").</summary>
+    private const string NoBreakBeforeEvenAfterSpace = "!?:;,.)]}»";
+
     /// <summary>The lines of text[start..end) as (start, end) pairs, with <paramref name="cutWord"/> set when a word had to be cut.</summary>
     public static List<(int Start, int End)> Break(
         string text, int start, int end, ReadOnlySpan<float> advance, ReadOnlySpan<bool> boundary, float maxWidth, out bool cutWord)
@@ -87,9 +90,13 @@ internal static class LineBreaker
         {
             return false;
         }
+        if (NoBreakBeforeEvenAfterSpace.Contains(here))
+        {
+            return false;
+        }
         if (IsBreakingSpace(before))
         {
-            return true;
+            return !OpensAfterSpaces(text, i - 1);
         }
         if (before is '-' or '/' or '\u2013' or '\u2014')
         {
@@ -98,6 +105,17 @@ internal static class LineBreaker
         }
         var anywhere = Scripts.BreaksAnywhere(ScriptAt(text, i - 1)) || Scripts.BreaksAnywhere(ScriptAt(text, i));
         return anywhere && !NoBreakBefore.Contains(here) && !NoBreakAfter.Contains(before);
+    }
+
+    /// <summary>Whether the spaces ending at <paramref name="last"/> follow an opening « that must not end a line.</summary>
+    private static bool OpensAfterSpaces(string text, int last)
+    {
+        var i = last;
+        while (i >= 0 && char.IsWhiteSpace(text[i]))
+        {
+            i--;
+        }
+        return i >= 0 && text[i] == '«';
     }
 
     /// <summary>A space a line may end at: any but the no-break ones, which hold their neighbours together.</summary>

@@ -85,7 +85,10 @@ public sealed partial class BoardZone
         }
     }
 
-    /// <summary>Clears the cells of eliminated blocks, every cell of a multi-cell one.</summary>
+    /// <summary>
+    /// Clears the cells of eliminated blocks, every cell of a multi-cell one. A cell that shows another block by now
+    /// (a piece dropped, or a block spawned, into it while the bursts played) keeps it.
+    /// </summary>
     public void RemoveEliminatedBlocks(List<BlockData>? blocks)
     {
         foreach (var block in blocks ?? [])
@@ -94,17 +97,18 @@ public sealed partial class BoardZone
             {
                 continue;
             }
-            ClearCell(block.Position);
+            ClearCell(block.Position, block);
             foreach (var part in block.AssociatedBlocks ?? [])
             {
-                ClearCell(part.Cell);
+                ClearCell(part.Cell, block);
             }
         }
     }
 
-    private void ClearCell(GridPoint cell)
+    private void ClearCell(GridPoint cell, BlockData eliminated)
     {
-        if (cell.X >= 0 && cell.Y >= 0 && cell.X < Size && cell.Y < Size)
+        if (cell.X >= 0 && cell.Y >= 0 && cell.X < Size && cell.Y < Size
+            && GetBlockByRowColumn(cell.X, cell.Y) is { } view && (view.blockData == eliminated || !view.IsAlive || !view.Node.ActiveSelf))
         {
             RemoveBlock(cell.X, cell.Y);
         }

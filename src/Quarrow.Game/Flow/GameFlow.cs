@@ -66,6 +66,8 @@ public sealed class GameFlow : IHomeFlow
         LoadSceneUtil.LoadScene(GameScenes.MainGameNormal, 1f);
     }
 
+    public bool HasGamePage => true;
+
     public void EnterGamePage(TranslateType type)
     {
         if (App.Current.Stage.Scenes.Node is { } scene)

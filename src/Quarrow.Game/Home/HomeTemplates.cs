@@ -24,6 +24,8 @@ public static class HomeTemplates
         NewVersionDialog.Register();
         ShopDialog.Register();
         RankingDialog.Register();
+        UIRank.Register();
+        UIRegister.Register();
         LevelDialog.Register();
     }
 }

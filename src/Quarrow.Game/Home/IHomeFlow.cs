@@ -29,6 +29,9 @@ public interface IHomeFlow
     /// <summary>Leaves for the daily challenge.</summary>
     void StartDailyChallenge();
 
+    /// <summary>Whether the main scene has a game page to enter; without one a new player lands on the home page too.</summary>
+    bool HasGamePage { get; }
+
     /// <summary>Shows the game page of the main scene, entered as asked.</summary>
     void EnterGamePage(Framework.Scenes.TranslateType type);
 
@@ -74,6 +77,8 @@ public static class HomeFlow
         public void StartDailyChallenge() => Requests.Add("daily");
 
         public BranchLevelInfo? ConsignedBranch { get; set; }
+
+        public bool HasGamePage { get; set; }
 
         public void EnterGamePage(Framework.Scenes.TranslateType type) => Requests.Add($"game page {type}");
 

@@ -43,7 +43,7 @@ public class AudioClipTests
 
         var track = mixer.LoadInBackground(ogg, "tone");
         var broken = mixer.LoadInBackground(junk, "broken");
-        mixer.PlayMusic(track);
+        mixer.Player(loop: true).Playing(track);
 
         await track.Loaded.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
         Assert.InRange(track.Frames, 4700, 4900);

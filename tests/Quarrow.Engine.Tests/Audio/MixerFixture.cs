@@ -1,4 +1,5 @@
 using Quarrow.Engine.Audio;
+using Quarrow.Engine.Scene;
 
 namespace Quarrow.Engine.Tests.Audio;
 
@@ -11,6 +12,22 @@ internal static class MixerFixture
     public static readonly int ClickFreeFrames = (int)(Mixer.ClickFreeSeconds * Rate);
 
     public static Mixer NewMixer() => new(Rate);
+
+    /// <summary>A player of a node of its own, off any stage.</summary>
+    public static AudioPlayer Player(this Mixer mixer, bool loop = false)
+    {
+        var player = mixer.CreatePlayer(new Node("sound"));
+        player.Loop = loop;
+        return player;
+    }
+
+    /// <summary>Starts a clip on the player as its own.</summary>
+    public static AudioPlayer Playing(this AudioPlayer player, AudioClip clip)
+    {
+        player.Clip = clip;
+        player.Play();
+        return player;
+    }
 
     /// <summary>A mono clip, played on both sides.</summary>
     public static AudioClip Clip(params float[] mono) => AudioClip.FromSamples("test", mono, 1, Rate, Rate);

@@ -10,13 +10,14 @@ public class MixerTests
     [InlineData(0.5f, 1f, 1f, 0.625f)]
     [InlineData(1f, 0.4f, 1f, 0.45f)]
     [InlineData(1f, 1f, 0.5f, 0.375f)]
-    public void One_shots_add_up_scaled_by_their_volume_and_their_channel(float first, float second, float channel, float expected)
+    public void One_shots_add_up_scaled_by_their_volume_and_their_player(float first, float second, float player, float expected)
     {
         var mixer = NewMixer();
-        mixer.SetVolume(AudioChannel.Effects, channel);
+        var effects = mixer.Player();
+        effects.Volume = player;
         mixer.Left(ClickFreeFrames * 2);
-        mixer.PlayOneShot(Constant(0.25f, 100), first);
-        mixer.PlayOneShot(Constant(0.5f, 100), second);
+        effects.PlayOneShot(Constant(0.25f, 100), first);
+        effects.PlayOneShot(Constant(0.5f, 100), second);
 
         var buffer = new float[20];
         mixer.Render(buffer);
@@ -28,10 +29,11 @@ public class MixerTests
     public void The_same_clip_played_twice_sounds_twice_each_from_its_own_start()
     {
         var mixer = NewMixer();
+        var effects = mixer.Player();
         var clip = Ramp(100);
-        mixer.PlayOneShot(clip);
+        effects.PlayOneShot(clip);
         mixer.Left(30);
-        mixer.PlayOneShot(clip);
+        effects.PlayOneShot(clip);
 
         var both = mixer.Left(10);
 
@@ -42,7 +44,7 @@ public class MixerTests
     public void A_one_shot_ends_with_its_clip_and_frees_its_voice()
     {
         var mixer = NewMixer();
-        mixer.PlayOneShot(Constant(0.5f, 10));
+        mixer.Player().PlayOneShot(Constant(0.5f, 10));
 
         var samples = mixer.Left(16);
 
@@ -54,10 +56,11 @@ public class MixerTests
     public void More_one_shots_than_voices_replace_the_oldest()
     {
         var mixer = NewMixer();
-        mixer.PlayOneShot(Constant(0.9f, 1000));
+        var (first, second) = (mixer.Player(), mixer.Player());
+        first.PlayOneShot(Constant(0.9f, 1000));
         for (var i = 0; i < Mixer.MaxOneShots; i++)
         {
-            mixer.PlayOneShot(Constant(0.01f, 1000));
+            (i % 2 == 0 ? first : second).PlayOneShot(Constant(0.01f, 1000));
         }
 
         Assert.Equal(Mixer.MaxOneShots * 0.01f, mixer.Left(1)[0], 4);
@@ -70,7 +73,7 @@ public class MixerTests
     public void A_loop_joins_its_end_to_its_start_across_any_block_size(int block)
     {
         var mixer = NewMixer();
-        mixer.PlayLoop(Clip(0.1f, 0.2f, 0.3f, 0.4f, 0.5f));
+        mixer.Player(loop: true).Playing(Clip(0.1f, 0.2f, 0.3f, 0.4f, 0.5f));
 
         var heard = new List<float>();
         while (heard.Count < 24)
@@ -83,51 +86,34 @@ public class MixerTests
     }
 
     [Fact]
-    public void Music_crossfades_to_a_new_track_and_then_plays_only_that()
+    public void A_new_clip_crossfades_with_the_old_and_then_plays_alone()
     {
+        const float crossfade = 0.35f;
         var mixer = NewMixer();
-        var first = Constant(0.5f, Rate * 2);
-        var second = Constant(0.2f, Rate * 2);
-        mixer.PlayMusic(first);
+        var music = mixer.Player(loop: true);
+        music.CrossfadeSeconds = crossfade;
+        music.Playing(Constant(0.5f, Rate * 2));
         Assert.Equal(0.5f, mixer.Left(10)[9], 5);
 
-        mixer.PlayMusic(second);
-        var fade = mixer.Left((int)(Mixer.MusicCrossfadeSeconds * Rate));
+        music.Playing(Constant(0.2f, Rate * 2));
+        var fade = mixer.Left((int)(crossfade * Rate));
         var after = mixer.Left(10);
 
-        Assert.Same(second, mixer.Music);
+        Assert.True(music.IsPlaying);
         Assert.InRange(fade[fade.Length / 2], 0.3f, 0.4f);
         Assert.True(fade.Zip(fade.Skip(1)).All(p => p.Second <= p.First + 1e-6f), "the mix moves steadily from the old level to the new");
         Assert.All(after, s => Assert.Equal(0.2f, s, 5));
     }
 
     [Fact]
-    public void Music_fades_in_from_silence_and_fades_down_without_stopping()
-    {
-        var mixer = NewMixer();
-        mixer.PlayMusic(Constant(0.5f, Rate * 4), volume: 0.8f, fadeInSeconds: 1f);
-
-        var rise = mixer.Left(Rate);
-        Assert.Equal(0f, rise[0], 3);
-        Assert.Equal(0.2f, rise[Rate / 2], 2);
-        Assert.Equal(0.4f, mixer.Left(1)[0], 4);
-
-        mixer.FadeMusic(0f, 0.5f);
-        mixer.Left(Rate / 2);
-        Assert.Equal(0f, mixer.Left(1)[0], 4);
-        Assert.NotNull(mixer.Music);
-        mixer.FadeMusic(1f);
-        Assert.Equal(0.5f, mixer.Left(ClickFreeFrames * 2)[^1], 4);
-    }
-
-    [Fact]
-    public void Music_still_decoding_waits_in_silence_and_then_starts_from_its_beginning()
+    public void A_clip_still_decoding_waits_in_silence_and_then_starts_from_its_beginning()
     {
         var mixer = NewMixer();
         var track = AudioClip.Pending("music", Rate);
-        mixer.PlayMusic(track);
+        var music = mixer.Player(loop: true).Playing(track);
 
         Assert.All(mixer.Left(200), s => Assert.Equal(0f, s));
+        Assert.True(music.IsPlaying);
         track.Fill([.. Enumerable.Range(0, 400).SelectMany(i => new[] { i / 10000f, i / 10000f })]);
 
         Assert.Equal([0f, 0.0001f, 0.0002f], mixer.Left(3), new Tolerance(1e-6f));
@@ -137,72 +123,73 @@ public class MixerTests
     public void Stopping_fades_out_quickly_and_then_is_silent()
     {
         var mixer = NewMixer();
-        mixer.PlayLoop(Constant(0.2f, 100));
-        mixer.PlayMusic(Constant(0.2f, 100));
-        mixer.PlayOneShot(Constant(0.2f, 1000));
+        var loop = mixer.Player(loop: true).Playing(Constant(0.2f, 100));
+        var music = mixer.Player(loop: true).Playing(Constant(0.2f, 100));
+        var effects = mixer.Player();
+        effects.PlayOneShot(Constant(0.2f, 1000));
         mixer.Left(10);
 
-        mixer.StopLoop();
-        mixer.StopMusic();
-        mixer.StopOneShots();
+        loop.Stop();
+        music.Stop();
+        effects.Stop();
         var fade = mixer.Left(ClickFreeFrames);
 
         Assert.True(fade[0] > 0.55f, "the first sample after a stop is still near full level");
         Assert.All(mixer.Left(10), s => Assert.Equal(0f, s));
-        Assert.Null(mixer.Music);
-        Assert.Null(mixer.Loop);
+        Assert.False(music.IsPlaying);
+        Assert.False(loop.IsPlaying);
     }
 
-    public enum Hold { PauseChannel, PauseAll, MuteChannel, MuteAll }
+    public enum Hold { PausePlayer, PauseAll, MutePlayer, MuteAll }
 
     /// <summary>
     /// Pausing holds the clip's place; muting lets it play on unheard. Either way the change fades in
     /// and out over a few frames instead of clicking.
     /// </summary>
     [Theory]
-    [InlineData(Hold.PauseChannel, 300)]
+    [InlineData(Hold.PausePlayer, 300)]
     [InlineData(Hold.PauseAll, 300)]
-    [InlineData(Hold.MuteChannel, 400)]
+    [InlineData(Hold.MutePlayer, 400)]
     [InlineData(Hold.MuteAll, 400)]
     public void Pause_holds_the_place_and_mute_plays_on_unheard(Hold hold, int placeAfter)
     {
         var mixer = NewMixer();
-        mixer.PlayOneShot(Ramp(5000));
+        var effects = mixer.Player();
+        effects.PlayOneShot(Ramp(5000));
         mixer.Left(100);
 
-        Set(mixer, hold, true);
+        Set(mixer, effects, hold, true);
         var fadeOut = mixer.Left(100);
         Assert.Equal(0.0100f, fadeOut[0], 4);
         Assert.Equal(0f, fadeOut[^1], 3);
         Assert.All(mixer.Left(100), s => Assert.Equal(0f, s));
 
-        Set(mixer, hold, false);
+        Set(mixer, effects, hold, false);
         var fadeIn = mixer.Left(100);
         Assert.True(fadeIn[0] < 0.002f, "sound comes back from silence");
 
         Assert.Equal(placeAfter / 10000f, mixer.Left(1)[0], 5);
     }
 
-    private static void Set(Mixer mixer, Hold hold, bool on)
+    private static void Set(Mixer mixer, AudioPlayer player, Hold hold, bool on)
     {
         switch (hold)
         {
-            case Hold.PauseChannel: mixer.SetPaused(AudioChannel.Effects, on); break;
+            case Hold.PausePlayer when on: player.Pause(); break;
+            case Hold.PausePlayer: player.UnPause(); break;
             case Hold.PauseAll: mixer.SetPaused(on); break;
-            case Hold.MuteChannel: mixer.SetMuted(AudioChannel.Effects, on); break;
+            case Hold.MutePlayer: player.Mute = on; break;
             case Hold.MuteAll: mixer.SetMuted(on); break;
         }
     }
 
     [Fact]
-    public void Channels_are_held_apart()
+    public void Players_are_held_apart()
     {
         var mixer = NewMixer();
-        mixer.PlayOneShot(Constant(0.1f, 1000));
-        mixer.PlayLoop(Constant(0.2f, 1000));
-        mixer.PlayMusic(Constant(0.4f, 1000));
-        mixer.SetMuted(AudioChannel.Music, true);
-        mixer.SetPaused(AudioChannel.Loop, true);
+        mixer.Player().PlayOneShot(Constant(0.1f, 1000));
+        mixer.Player(loop: true).Playing(Constant(0.2f, 1000)).Pause();
+        mixer.Player(loop: true).Playing(Constant(0.4f, 1000)).Mute = true;
 
         mixer.Left(ClickFreeFrames * 2);
 
@@ -213,10 +200,11 @@ public class MixerTests
     public void A_loud_mix_bends_below_full_scale_and_keeps_its_order()
     {
         var mixer = NewMixer();
+        var effects = mixer.Player();
         var levels = new List<float>();
         for (var voices = 1; voices <= 5; voices++)
         {
-            mixer.PlayOneShot(Constant(0.3f, 10_000));
+            effects.PlayOneShot(Constant(0.3f, 10_000));
             levels.Add(mixer.Left(1)[0]);
         }
 
@@ -230,8 +218,9 @@ public class MixerTests
     public void Rendering_allocates_nothing()
     {
         var mixer = NewMixer();
-        mixer.PlayMusic(Constant(0.1f, 1000));
-        mixer.PlayLoop(Ramp(300));
+        mixer.Player(loop: true).Playing(Constant(0.1f, 1000));
+        mixer.Player(loop: true).Playing(Ramp(300));
+        var effects = mixer.Player();
         var effect = Constant(0.1f, 10_000);
         var buffer = new float[512];
         mixer.Render(buffer);
@@ -240,7 +229,7 @@ public class MixerTests
         {
             for (var i = 0; i < 50; i++)
             {
-                mixer.PlayOneShot(effect);
+                effects.PlayOneShot(effect);
                 mixer.Render(buffer);
             }
         }));
@@ -254,6 +243,7 @@ public class MixerThreadTests
     {
         var mixer = NewMixer();
         mixer.AttachOutput();
+        var (music, loop, effects) = (mixer.Player(loop: true), mixer.Player(loop: true), mixer.Player());
         var clips = new[] { Constant(0.1f, 50), Ramp(80), Constant(0.05f, 500) };
         using var done = new CancellationTokenSource();
         var rendered = 0L;
@@ -282,11 +272,12 @@ public class MixerThreadTests
             var clip = clips[i % clips.Length];
             switch (i % 7)
             {
-                case 0: mixer.PlayMusic(clip, 0.5f, 0.01f); break;
-                case 1: mixer.PlayLoop(clip); break;
-                case 2: mixer.SetPaused(AudioChannel.Effects, i % 2 == 0); break;
-                case 3: mixer.StopLoop(); break;
-                default: mixer.PlayOneShot(clip, 0.3f); break;
+                case 0: music.Playing(clip).Volume = 0.5f; break;
+                case 1: loop.Playing(clip); break;
+                case 2 when i % 2 == 0: effects.Pause(); break;
+                case 2: effects.UnPause(); break;
+                case 3: loop.Stop(); break;
+                default: effects.PlayOneShot(clip, 0.3f); break;
             }
             if (i % 200 == 0)
             {
@@ -295,9 +286,9 @@ public class MixerThreadTests
                 SpinWait.SpinUntil(() => Interlocked.Read(ref rendered) > seen + 1, TimeSpan.FromSeconds(5));
             }
         }
-        mixer.StopMusic();
-        mixer.StopLoop();
-        mixer.StopOneShots();
+        music.Stop();
+        loop.Stop();
+        effects.Stop();
         var settled = Interlocked.Read(ref rendered) + 20;
         Assert.True(SpinWait.SpinUntil(() => Interlocked.Read(ref rendered) > settled, TimeSpan.FromSeconds(5)));
         done.Cancel();

@@ -49,6 +49,7 @@ public sealed class TextFittingTests(Fonts fonts) : IClassFixture<Fonts>
 
     [Theory]
     [InlineData("fr", "Bravo\u00A0! Tu as rempli une ligne\u00A0: «\u00A0continue\u00A0» et gagne encore\u202F?")]
+    [InlineData("fr", "Bravo ! Tu as rempli une ligne : « continue » et gagne encore ? Oui ; vite !")]
     [InlineData("en", "Collect 3/5 stars and 12/40 blocks, lose -10 points, win 2–3 coins or well-earned prizes")]
     public void Lines_keep_no_break_spaces_french_punctuation_and_numbers_whole(string language, string text)
     {
@@ -61,7 +62,8 @@ public sealed class TextFittingTests(Fonts fonts) : IClassFixture<Fonts>
             foreach (var line in layout.Lines.Skip(1))
             {
                 char before = text[line.Start - 1], first = text[line.Start];
-                var split = before is '\u00A0' or '\u202F' or '«' || "!?:;»".Contains(first) || (before is '/' or '-' or '–' && char.IsDigit(first));
+                var split = before is '\u00A0' or '\u202F' || text[..line.Start].TrimEnd().EndsWith('«')
+                    || "!?:;»".Contains(first) || (before is '/' or '-' or '–' && char.IsDigit(first));
                 Assert.False(split, $"at {width} a line begins between '{before}' and '{first}': {text[line.Start..line.End]}");
             }
         }

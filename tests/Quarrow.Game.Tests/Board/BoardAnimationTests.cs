@@ -1,4 +1,8 @@
 using Quarrow.Core;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.UI;
+using Quarrow.Game.Board.Moments;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -25,6 +29,27 @@ public sealed class BoardAnimationTests
         f.Run.Seconds(0.6f);
         Assert.False(f.Board.IsRolling);
         Assert.Equal(f.Board.CellPosition(7, 3), plain.Node.Position);
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void Closing_the_move_board_panel_rolls_the_model_and_its_views_together_once_and_removes_the_panel()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + "#......*\n" + Empty + Empty + Empty + Empty);
+        var node = new Node("MoveBoardPanel");
+        node.SetParent(f.Run.App.Stage.Root);
+        var button = new Node("close");
+        node.Add(button);
+        var bar = new Node("lightBar");
+        node.Add(bar);
+        var panel = node.AddComponent(new MoveBoardPanel { close = button.AddComponent(new Button()), lightBar = bar.AddComponent(new Image()), Board = f.Board });
+
+        panel.close.Click();
+        f.Run.Seconds(0.6f);
+
+        Assert.False(node.IsAlive);
+        Assert.Equal(BlockType.Star, f.Core.Board.GetBlock(0, 3)?.Type);
+        Assert.Equal(BlockType.Normal, f.Core.Board.GetBlock(1, 3)?.Type);
         f.AssertViewsFollowModel();
     }
 

@@ -114,6 +114,33 @@ public sealed class BoardEffectTests : IDisposable
         Assert.False(lose.IsAlive);
     }
 
+    [Theory]
+    [InlineData(8, MagnetAni.Row, "eight")]
+    [InlineData(8, MagnetAni.Column, "eightVertical")]
+    [InlineData(10, MagnetAni.Row, "ten")]
+    [InlineData(10, MagnetAni.Column, "tenVertical")]
+    public void A_magnet_connection_lights_one_beam_of_the_set_for_its_board_and_direction(int width, int direction, string shown)
+    {
+        var magnet = GameEffectManager.Instance.ShowEffect(MagnetEffect.Name, Vector2.Zero)!.Node.GetComponent<MagnetAni>()!;
+
+        magnet.ShowEffect(direction, width);
+
+        Node[] sets = [magnet.eightContainer, magnet.eightVerticalContainer, magnet.tenContainer, magnet.tenVerticalContainer];
+        var lit = sets.SelectMany(c => c.Children).Where(beam => beam.ActiveInHierarchy).ToList();
+        Assert.Single(lit);
+        Assert.Equal(shown, lit[0].Parent!.Name);
+    }
+
+    [Fact]
+    public void The_win_banner_is_gone_two_seconds_after_it_shows()
+    {
+        var banner = run.App.Stage.Resources.Instantiate(GameWinBanner.TemplatePath, run.App.Stage.Root)!;
+        run.Seconds(1.95f);
+        Assert.True(banner.IsAlive);
+        run.Seconds(0.1f);
+        Assert.False(banner.IsAlive);
+    }
+
     [Fact]
     public void Every_effect_the_board_asks_for_by_name_is_in_the_effect_list()
     {

@@ -5,50 +5,26 @@ using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Tray;
 using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Tests.Board.Support;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Board;
 
 /// <summary>
-/// A board of a level written as text, on a real board page of a headless run. Letters: . empty, # plain,
-/// * star, M magnet, B bomb, L lock, K key, T toy, O barrel, S stickman, D dice, R red, C rainbow, ? random,
-/// H hat; covers i and I (ice of one and two layers), o (a bubble).
+/// A board of a level written as text (<see cref="BoardText"/>), on a real board page of a headless run, with a
+/// game side that records what the board asks of it. Covers may come as a second grid laid over the blocks.
 /// </summary>
 public sealed class BoardFixture : IDisposable
 {
-    private const string Letters = "#*MBLKTOSDRC?H";
-
-    private static readonly BlockType[] Types =
-    [
-        BlockType.Normal, BlockType.Star, BlockType.Magnet, BlockType.TimerBomb, BlockType.LockBlock, BlockType.Key, BlockType.Toy,
-        BlockType.Barrel, BlockType.Stickman, BlockType.Dice, BlockType.SpecialBlock, BlockType.ColorChange, BlockType.Random,
-        BlockType.MagicHatStars,
-    ];
-
     public BoardFixture(string rows, string? covers = null, params Goal[] goals)
     {
-        var lines = Split(rows);
-        var coverLines = covers is null ? null : Split(covers);
-        var level = new MainGameLevelData { Width = lines.Length, Goals = [.. goals], BlockColors = [BlockColor.Red, BlockColor.Blue, BlockColor.Green] };
-        for (var y = 0; y < lines.Length; y++)
+        var blocks = BoardText.Parse(rows, out var width);
+        if (covers is not null)
         {
-            for (var x = 0; x < lines.Length; x++)
-            {
-                var cover = (coverLines?[y][x]) switch
-                {
-                    'i' => (CoverType.Ice, 1),
-                    'I' => (CoverType.Ice, 2),
-                    'o' => (CoverType.Bubble, 1),
-                    _ => (CoverType.None, 0),
-                };
-                var type = lines[y][x] == '.' ? BlockType.None : Types[Letters.IndexOf(lines[y][x], StringComparison.Ordinal)];
-                if (type != BlockType.None || cover.Item1 != CoverType.None)
-                {
-                    level.AllBlock.Add(new BlockData(x, y, type, cover.Item1, cover.Item2, [], BlockColor.None, PaintColorType.None));
-                }
-            }
+            Cover(blocks, Split(covers));
         }
-        GameDefine.GAME_MODE = lines.Length == 8 ? GameModel.Eight : GameModel.Ten;
+        var level = new MainGameLevelData { Width = width, AllBlock = blocks, Goals = [.. goals], BlockColors = [BlockColor.Red, BlockColor.Blue, BlockColor.Green] };
+        GameDefine.GAME_MODE = width == 8 ? GameModel.Eight : GameModel.Ten;
         Core = new GameCore(new LevelInfo(1, level), Quarrow.Core.GameModeType.Levels, new Random(7));
         var page = new Node("GamePage") { Size = new Vector2(1080, 1920) };
         page.SetParent(Run.App.Stage.Root);
@@ -99,6 +75,21 @@ public sealed class BoardFixture : IDisposable
     }
 
     public void Dispose() => Run.Dispose();
+
+    /// <summary>Lays ice ('i', 'I': one and two plies) or a bubble ('o') on the blocks under those letters.</summary>
+    private static void Cover(List<BlockData> blocks, string[] covers)
+    {
+        foreach (var block in blocks)
+        {
+            (block.CoverType, block.CoverLayers) = covers[block.Y][block.X] switch
+            {
+                'i' => (CoverType.Ice, 1),
+                'I' => (CoverType.Ice, 2),
+                'o' => (CoverType.Bubble, 1),
+                _ => (block.CoverType, block.CoverLayers),
+            };
+        }
+    }
 
     private static string[] Split(string text) => text.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 }

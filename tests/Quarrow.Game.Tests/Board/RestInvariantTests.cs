@@ -22,7 +22,7 @@ public class RestInvariantTests
         'i', 'o', 'I', 'O',
     ];
 
-    public static TheoryData<int, int> Seeds => new() { { 8, 11 }, { 8, 12 }, { 8, 15 }, { 10, 13 }, { 10, 14 }, { 10, 16 } };
+    public static TheoryData<int, int> Seeds => [.. Enumerable.Range(100, 24).Select(s => (s % 2 == 0 ? 8 : 10, s))];
 
     [Theory]
     [MemberData(nameof(Seeds))]
@@ -30,7 +30,7 @@ public class RestInvariantTests
     {
         var random = new Random(seed);
         using var game = TestBoard.AtLevel(RandomBoard(width, random), seed: seed,
-            goals: [new Goal(BlockType.Star, 30), new Goal(BlockType.Ice, 10)], elements: [BlockType.Star, BlockType.Magnet, BlockType.Key]);
+            goals: [new Goal(BlockType.Star, 30), new Goal(BlockType.Ice, 10)], elements: [BlockType.Star, BlockType.Magnet, BlockType.SpecialBlock, BlockType.TimerBomb]);
         var log = new List<string>();
         for (var move = 0; move < 24 && !game.Table.WinOrOver(); move++)
         {

@@ -14,7 +14,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_timer_bomb_shows_its_count_burns_its_ring_from_three_and_blasts_its_square_when_the_count_runs_out()
     {
-        using var f = new BoardFixture(Empty + Empty + "..###...\n..#B#...\n..###...\n" + Empty + Empty + Empty);
+        using var f = new BoardFixture(Empty + Empty + "..###...\n..#b#...\n..###...\n" + Empty + Empty + Empty);
         var bomb = f.View<BlockTimerBomb>(3, 3);
         var seen = new List<(string, bool)>();
         for (var move = 0; move < 4; move++)
@@ -37,7 +37,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_covered_bomb_keeps_its_face_and_one_cleared_by_a_line_only_tumbles()
     {
-        using var f = new BoardFixture(Empty + Empty + ".B......\n" + Empty + Empty + "###B####\n" + Empty + Empty, covers: Empty + Empty + ".i......\n" + Empty + Empty + Empty + Empty + Empty);
+        using var f = new BoardFixture(Empty + Empty + ".b......\n" + Empty + Empty + "###b####\n" + Empty + Empty, covers: Empty + Empty + ".i......\n" + Empty + Empty + Empty + Empty + Empty);
         var covered = f.View<BlockTimerBomb>(1, 2);
         f.Core.OnWidgetCombinedComplete();
         f.Board.OnHandleCompletedToUI();
@@ -53,7 +53,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_dice_hit_by_a_line_is_thrown_and_its_view_lands_on_the_new_cell_with_the_new_face()
     {
-        using var f = new BoardFixture(Empty + Empty + Empty + Empty + Empty + "##D#####\n" + Empty + Empty);
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + Empty + "##d#####\n" + Empty + Empty);
         var dice = f.View<BlockDice>(2, 5);
 
         f.Clear(0.3f);
@@ -72,7 +72,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_random_block_leaves_a_view_of_the_block_it_turned_into()
     {
-        using var f = new BoardFixture(Empty + Empty + Empty + Empty + "###?####\n" + Empty + Empty + Empty);
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + "###r####\n" + Empty + Empty + Empty);
         f.Clear();
 
         var turned = f.Core.Board.GetBlock(3, 4);
@@ -82,19 +82,22 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
-    public void A_rainbow_block_cycles_after_a_move_and_settles_on_the_colour_its_rule_chose()
+    public void Rainbow_blocks_cycle_after_a_move_and_each_settles_on_the_colour_its_rule_chose()
     {
-        using var f = new BoardFixture(Empty + "..C.....\n" + Empty + Empty + Empty + Empty + Empty + Empty);
-        var rainbow = f.View<BlockRainbowBall>(2, 1);
+        using var f = new BoardFixture(Empty + "..w..w..\n" + Empty + ".w....w.\n" + Empty + Empty + Empty + Empty);
+        var rainbows = new[] { (2, 1), (5, 1), (1, 3), (6, 3) }.Select(c => f.View<BlockRainbowBall>(c.Item1, c.Item2)).ToList();
 
         f.Clear(0.2f);
-        Assert.True(rainbow.IsCycling);
+        Assert.All(rainbows, r => Assert.True(r.IsCycling));
         f.Run.Seconds(0.5f);
 
-        Assert.False(rainbow.IsCycling);
-        var colour = rainbow.blockData.CurrentColor.ToString().ToLowerInvariant();
-        Assert.Same(BoardArt.Instance.Get($"colorspriteasset.{colour}"), rainbow.elementIcon!.Sprite);
-        Assert.Same(BoardArt.Instance.Get($"blockframespriteasset.{colour}"), rainbow.elementFrame.Sprite);
+        Assert.All(rainbows, rainbow =>
+        {
+            Assert.False(rainbow.IsCycling);
+            var colour = rainbow.blockData.CurrentColor.ToString().ToLowerInvariant();
+            Assert.Same(BoardArt.Instance.Get($"colorspriteasset.{colour}"), rainbow.elementIcon!.Sprite);
+            Assert.Same(BoardArt.Instance.Get($"blockframespriteasset.{colour}"), rainbow.elementFrame.Sprite);
+        });
     }
 
     [Theory]
@@ -103,7 +106,7 @@ public sealed class SpecialBlockViewTests
     public void A_key_opens_its_lock_which_flies_to_its_goal_or_tumbles_away_and_leaves_the_board_in_both(bool lockGoal)
     {
         Goal[] goals = lockGoal ? [new Goal(BlockType.LockBlock, 1)] : [new Goal(BlockType.Star, 1)];
-        using var f = new BoardFixture(Empty + "..L.....\n" + Empty + Empty + Empty + Empty + "###K####\n" + Empty, null, goals);
+        using var f = new BoardFixture(Empty + "..l.....\n" + Empty + Empty + Empty + Empty + "###k####\n" + Empty, null, goals);
         var padlock = f.View<BlockLock>(2, 1);
 
         f.Clear(1.6f);
@@ -119,7 +122,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_toy_falls_through_the_cleared_line_and_off_the_bottom_row_into_its_goal()
     {
-        using var f = new BoardFixture(Empty + "...T....\n" + Empty + Empty + "########\n" + Empty + Empty + Empty, null, new Goal(BlockType.Toy, 1));
+        using var f = new BoardFixture(Empty + "...t....\n" + Empty + Empty + "########\n" + Empty + Empty + Empty, null, new Goal(BlockType.Toy, 1));
         var toy = f.View<BlockToy>(3, 1);
 
         f.Clear();
@@ -132,7 +135,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_toy_that_lands_above_a_block_stands_there_again()
     {
-        using var f = new BoardFixture(Empty + "...T....\n" + Empty + Empty + "########\n" + Empty + "...#....\n" + Empty, null, new Goal(BlockType.Toy, 1));
+        using var f = new BoardFixture(Empty + "...t....\n" + Empty + Empty + "########\n" + Empty + "...#....\n" + Empty, null, new Goal(BlockType.Toy, 1));
         var toy = f.View<BlockToy>(3, 1);
 
         f.Clear();
@@ -146,7 +149,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_stickman_falls_to_the_bottom_runs_to_the_door_counts_when_it_shuts_and_the_game_deals_again()
     {
-        using var f = new BoardFixture(Empty + Empty + Empty + "....S...\n" + Empty + "########\n" + Empty + Empty, null, new Goal(BlockType.Stickman, 1));
+        using var f = new BoardFixture(Empty + Empty + Empty + "....s...\n" + Empty + "########\n" + Empty + Empty, null, new Goal(BlockType.Stickman, 1));
         var stickman = f.View<BlockStickman>(4, 3);
         Assert.NotNull(stickman.restroomDoor);
 
@@ -163,7 +166,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_magic_hat_in_a_cleared_line_stays_and_its_star_turns_one_plain_block_into_a_star_block()
     {
-        using var f = new BoardFixture(Empty + "..#.....\n" + Empty + "###H####\n" + Empty + ".....#..\n" + Empty + Empty, null, new Goal(BlockType.Star, 3));
+        using var f = new BoardFixture(Empty + "..#.....\n" + Empty + "###h####\n" + Empty + ".....#..\n" + Empty + Empty, null, new Goal(BlockType.Star, 3));
         var hat = f.View<BlockMagicHat>(3, 3);
 
         f.Clear();
@@ -177,7 +180,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void A_barrel_beside_a_cleared_line_breaks_at_once()
     {
-        using var f = new BoardFixture(Empty + Empty + "...O....\n" + "########\n" + Empty + Empty + Empty + Empty);
+        using var f = new BoardFixture(Empty + Empty + "...a....\n" + "########\n" + Empty + Empty + Empty + Empty);
         var barrel = f.View<BlockBarrel>(3, 2);
 
         f.Board.CheckExistMatches();
@@ -191,7 +194,7 @@ public sealed class SpecialBlockViewTests
     [Fact]
     public void Magnets_draw_their_pull_and_their_line_bursts_after_it()
     {
-        using var f = new BoardFixture(Empty + Empty + Empty + "M######M\n" + Empty + Empty + Empty + Empty);
+        using var f = new BoardFixture(Empty + Empty + Empty + "m######m\n" + Empty + Empty + Empty + Empty);
 
         f.Clear(0.3f);
         Assert.NotNull(f.View(3, 3));

@@ -78,6 +78,7 @@ public class GameStartTests
         disk.IsFull = true;
         UserData.Instance.AddCoins(5);
         run.Seconds(1f);
+        run.App.Prefs.WaitForWrite();
         var tip = TipController.Live!.Tip;
         Assert.NotNull(tip);
         Assert.Equal(LocalizedText.Text(GameScenes.StorageTroubleKey), tip.GetComponentInChildren<Label>()!.Text);
@@ -88,7 +89,9 @@ public class GameStartTests
 
         disk.IsFull = false;
         run.Seconds(6f);
+        run.App.Prefs.WaitForWrite();
         Assert.False(run.App.Prefs.HasUnsavedChanges);
+        Assert.False(run.App.Storage.HasTrouble);
     }
 
     private static void BuildMainScene(Node scene)

@@ -105,6 +105,7 @@ public class HomeDialogTests
         foreach (var product in ShopCatalogue.All)
         {
             var row = home.Find((product.FreeRefreshes > 0 ? "Bundle_" : "Coins_") + product.Sku);
+            home.Reveal(row, "ShopDialog/List");
             home.Tap(row.Find("Buy")!, frames: 35);
         }
         Assert.Equal(ShopCatalogue.All.Select(p => p.Sku), store.Bought);
@@ -113,6 +114,23 @@ public class HomeDialogTests
         store.Complete(ShopCatalogue.PackA, user);
         home.Run.Seconds(2);
         Assert.Equal((coins + 800, 5, 5), (user.Coins, user.RefreshCount, user.TransformWidgetCount));
+    }
+
+    [Fact]
+    public void A_row_bought_through_the_store_flies_its_coins_once_the_store_answers()
+    {
+        using var home = new HomeScreen(highest: 57);
+        var user = home.Run.App.UserData;
+        var coins = user.Coins;
+        home.Tap("Coins");
+        home.Reveal(home.Find("Coins_coin_40"), "ShopDialog/List");
+        home.Tap(home.Find("Coins_coin_40").Find("Buy")!, frames: 10);
+
+        home.Run.App.HostMessages.Deliver("PaymentController", "PaymentSuccess", "COIN_40");
+        home.Run.Seconds(2);
+
+        Assert.Equal(coins + 18500, user.Coins);
+        Assert.Equal((coins + 18500).ToString("n0", System.Globalization.CultureInfo.CurrentCulture), home.Find("ShopDialog/TopBar/counter_pill/Text").GetComponent<Label>()!.Text);
     }
 
     [Fact]

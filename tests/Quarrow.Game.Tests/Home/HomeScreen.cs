@@ -13,7 +13,7 @@ namespace Quarrow.Game.Tests.Home;
 /// <summary>The home page of a run, played by pointer and keys only: taps and drags at nodes' places on the canvas.</summary>
 public sealed class HomeScreen : IDisposable
 {
-    public HomeScreen(int highest = 57, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, FakeHost? host = null)
+    public HomeScreen(int highest = 57, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, FakeHost? host = null, bool flowHasGamePage = false)
     {
         Run = new TestRun(host, keep);
         if (host != null)
@@ -27,6 +27,7 @@ public sealed class HomeScreen : IDisposable
             prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, current ?? Math.Min(highest, GameDefine.MAIN_GAME_MAX_LEVEL));
             prefs.SetInt(HomePage.NewVersionKey, 1);
         }
+        Flow.HasGamePage = flowHasGamePage;
         HomeFlow.Current = Flow;
         before?.Invoke(Run);
         Run.App.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
@@ -64,6 +65,16 @@ public sealed class HomeScreen : IDisposable
         }
         Run.App.Post(new PointerEvent(PointerPhase.Up, 0, to));
         Run.Frames(1);
+    }
+
+    /// <summary>Wheels the list under a node until the node is well inside the list's view, as a player scrolls to it.</summary>
+    public void Reveal(Node node, string list)
+    {
+        var view = Find(list);
+        for (var i = 0; i < 40 && node.WorldPosition.Y < view.WorldPosition.Y - (view.RectSize.Y / 2) + 150; i++)
+        {
+            Wheel(view.WorldPosition, -1);
+        }
     }
 
     public void Wheel(Vector2 at, float notches)

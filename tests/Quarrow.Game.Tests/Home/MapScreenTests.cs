@@ -114,6 +114,17 @@ public class MapScreenTests
         Assert.InRange(home.Page.Map.NodeOf(57)!.Node.WorldPosition.Y - home.Page.Map.Node.WorldPosition.Y, -2, 2);
     }
 
+    [Theory]
+    [InlineData(1, true, "game page ForceEnter", false)]
+    [InlineData(2, true, null, true)]
+    [InlineData(1, false, null, true)]
+    public void A_new_player_goes_straight_into_level_1_and_everyone_else_lands_on_the_map(int highest, bool gamePage, string? request, bool homeShown)
+    {
+        using var home = new HomeScreen(highest: highest, before: _ => { }, flowHasGamePage: gamePage);
+        Assert.Equal(request is null ? [] : [request], home.Flow.Requests);
+        Assert.Equal(homeShown, home.Page.Node.ActiveSelf);
+    }
+
     /// <summary>What the game does around a won level: the game page, the move to the next level, the way home.</summary>
     private static void Win(HomeScreen home, int level)
     {

@@ -11,6 +11,9 @@ public sealed class FakeHost : IHostInterop
 
     public List<string> Calls { get; } = [];
 
+    /// <summary>Texts of the remote configuration by key, for "getStringByKey".</summary>
+    public Dictionary<string, string> Strings { get; } = [];
+
     public IHostClass BindClass(string fullName) =>
         Missing.Contains(fullName) ? throw new HostClassMissingException(fullName) : new Class(this, fullName);
 
@@ -19,6 +22,10 @@ public sealed class FakeHost : IHostInterop
         public T CallStatic<T>(string method, params object?[] args)
         {
             CallStatic(method, args);
+            if (method == "getStringByKey" && args is [string key, ..])
+            {
+                return (T)(object)host.Strings.GetValueOrDefault(key, "");
+            }
             return host.Answers.TryGetValue(method, out var answer) ? (T)answer! : default!;
         }
 

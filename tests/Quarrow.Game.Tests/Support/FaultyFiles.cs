@@ -83,3 +83,28 @@ public sealed class FullDisk : IFileSystem
 
     public void Delete(string path) => disk.Delete(path);
 }
+
+/// <summary>A disk whose writes hang until the test lets them through, as a slow card or a busy drive does.</summary>
+public sealed class SlowDisk : IFileSystem, IDisposable
+{
+    private readonly DiskFileSystem disk = new();
+
+    public ManualResetEventSlim Gate { get; } = new(initialState: false);
+
+    public bool Exists(string path) => disk.Exists(path);
+
+    public byte[] ReadAllBytes(string path) => disk.ReadAllBytes(path);
+
+    public void WriteDurably(string path, ReadOnlySpan<byte> bytes, bool ownerOnly)
+    {
+        var copy = bytes.ToArray();
+        Gate.Wait();
+        disk.WriteDurably(path, copy, ownerOnly);
+    }
+
+    public void Move(string from, string to) => disk.Move(from, to);
+
+    public void Delete(string path) => disk.Delete(path);
+
+    public void Dispose() => Gate.Dispose();
+}

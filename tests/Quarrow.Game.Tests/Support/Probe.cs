@@ -29,6 +29,22 @@ public static class RunExtensions
         }
     }
 
+    /// <summary>
+    /// Plays frames until the condition holds, as when a request ends on a worker thread; at most two
+    /// seconds of real time, then the test goes on and its assertions tell.
+    /// </summary>
+    public static void FramesUntil(this TestRun run, Func<bool> condition)
+    {
+        // Work off the main thread (a request, a disk write) runs on real time; a busy machine can be slow.
+        var deadline = TimeProvider.System.GetTimestamp() + TimeProvider.System.TimestampFrequency * 10;
+        run.Frames(1);
+        while (!condition() && TimeProvider.System.GetTimestamp() < deadline)
+        {
+            SpinWait.SpinUntil(() => false, 1);
+            run.Frames(1);
+        }
+    }
+
     public static void Seconds(this TestRun run, float seconds) => run.Play(TimeSpan.FromSeconds(seconds));
 
     public static void PressBack(this TestRun run)

@@ -9,6 +9,7 @@ internal static class Benchmarks
     [
         new FrameBenchmark(settings),
         new RulesBenchmark(),
+        new RankingBenchmark(),
     ];
 }
 

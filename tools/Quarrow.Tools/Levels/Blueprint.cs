@@ -8,6 +8,12 @@ namespace Quarrow.Tools.Levels;
 /// </summary>
 internal sealed record Blueprint(int Id, int Width, IReadOnlyList<Feature> Features, BranchType Branch, int Seed, int Variant = 0)
 {
+    /// <summary>Adds a goal of plain blocks that takes a good many pieces, so that a won game is not over at once.</summary>
+    public bool Long { get; init; }
+
+    /// <summary>On a moves or time level, how much its goals ask; the knob is then the limit.</summary>
+    public int BranchGoals { get; init; } = 16 + (Id % 7);
+
     public bool IsMain => Branch == BranchType.Main;
 
     public bool IsGuide => IsMain && Curve.Guides.Contains(Id);
@@ -63,6 +69,13 @@ internal sealed record Blueprint(int Id, int Width, IReadOnlyList<Feature> Featu
     {
         var main = ForMain(mainLevel);
         var features = main.Features.Where(f => f is not (Feature.RollRight or Feature.RollUp or Feature.Basket)).Take(1).ToList();
+        if (type == BranchType.HighScore)
+        {
+            // A score level ends only when the board fills: fixed blocks make the room it is played in.
+            features.AddRange([Feature.Fixed, Feature.Fixed, Feature.Fixed]);
+            return new Blueprint(id, 8, features, type, 104729 + (id * 31));
+        }
+
         return new Blueprint(id, (mainLevel + index) % 2 == 0 ? 10 : 8, features, type, 104729 + (id * 31));
     }
 }

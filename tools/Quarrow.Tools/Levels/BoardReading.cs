@@ -65,6 +65,10 @@ internal sealed class BoardReading
             if (block.Type is BlockType.Toy or BlockType.Stickman && open.Exists(goal => goal.Type == block.Type))
             {
                 fallers.Add((cell.X, cell.Y));
+                for (var below = cell.Y + 1; below < Bits.N; below++)
+                {
+                    Shafts |= Bits.Bit(cell.X, below);
+                }
             }
         }
     }
@@ -80,6 +84,9 @@ internal sealed class BoardReading
     public UInt128 Staying { get; private set; }
 
     public UInt128 CoveredEmpty { get; }
+
+    /// <summary>The cells under the toys and stickmen that a goal wants: each must be empty for them to reach the bottom.</summary>
+    public UInt128 Shafts { get; }
 
     /// <summary>The filled cells of a board, for players that only ask where a piece fits.</summary>
     public static UInt128 FilledCells(GameBoard board)
@@ -131,7 +138,7 @@ internal sealed class BoardReading
         {
             for (var below = y + 1; below < n; below++)
             {
-                gain += BoardBits.Has(cleared, x + (below * n)) ? 0.5 : 0;
+                gain += BoardBits.Has(cleared, x + (below * n)) ? 1.5 : 0;
             }
         }
 

@@ -20,11 +20,16 @@ internal static class Composer
         [BlockType.ColorChange] = 0.5,
         [BlockType.TimerBomb] = 0.3,
         [BlockType.RandomColor] = 1,
-        [BlockType.SpecialBlock] = 0.1,
+        [BlockType.SpecialBlock] = 0.15,
         [BlockType.Dice] = 1,
         [BlockType.MagicHatStars] = 0.5,
         [BlockType.Random] = 0.5,
     };
+
+    /// <summary>The plain blocks a long level asks for besides its other goals: some five lines' worth.</summary>
+    private const int LongGoal = 40;
+
+    private const int MaxRedBlocks = 7;
 
     public static MainGameLevelData Compose(Blueprint print, int knob)
     {
@@ -53,12 +58,17 @@ internal static class Composer
         var open = new List<BlockType>();
         foreach (var feature in print.Features)
         {
-            Apply(feature, level, board, grid, slots, goals, open, random);
+            Apply(feature, level, board, grid, slots, goals, open, random, print.IsMain ? knob : 12);
         }
 
         if (open.Count == 0 && print.Branch != BranchType.HighScore)
         {
             open.Insert(0, BlockType.Normal);
+        }
+
+        if (print.Long && !open.Contains(BlockType.Normal) && goals.Count + open.Count < 3)
+        {
+            goals.Add(new Goal(BlockType.Normal, LongGoal));
         }
 
         // On a score level the knob is the score; elsewhere the open-ended goals grow with it.
@@ -68,10 +78,17 @@ internal static class Composer
         }
         else
         {
-            var goalKnob = print.IsMain ? knob : 6 + (print.Id % 5);
+            var goalKnob = print.IsMain ? knob : print.BranchGoals;
             foreach (var type in open.Distinct())
             {
-                goals.Insert(0, new Goal(type, Math.Max(1, (int)Math.Round(goalKnob * PerStep[type]))) { BlockColor = ColourOf(level, type) });
+                var total = Math.Max(type == BlockType.Normal && print.Long ? LongGoal : 1, (int)Math.Round(goalKnob * PerStep[type]));
+                if (type == BlockType.SpecialBlock)
+                {
+                    // A red block comes every ninth piece: more than this would be a long wait.
+                    total = Math.Min(total, MaxRedBlocks);
+                }
+
+                goals.Insert(0, new Goal(type, total) { BlockColor = ColourOf(level, type) });
             }
         }
 
@@ -86,6 +103,8 @@ internal static class Composer
         {
             Lesson(level, board, n);
         }
+
+        OpenFallersWay(board, n);
 
         // A basket's other three cells are its own, whatever was put there after it.
         foreach (var basket in board.Cast<BlockData?>().Where(block => block?.Type == BlockType.FruitBasket).ToList())
@@ -178,7 +197,7 @@ internal static class Composer
     }
 
     private static void Apply(Feature feature, MainGameLevelData level, BlockData?[,] board, char[,] grid,
-        List<List<(int X, int Y)>> slots, List<Goal> goals, List<BlockType> open, Random random)
+        List<List<(int X, int Y)>> slots, List<Goal> goals, List<BlockType> open, Random random, int knob)
     {
         var n = level.Width;
         switch (feature)
@@ -212,7 +231,7 @@ internal static class Composer
                 Paint(level, board, n);
                 break;
             case Feature.Ice or Feature.Bubble:
-                Cover(feature == Feature.Ice ? CoverType.Ice : CoverType.Bubble, level, board, grid, goals, random);
+                Cover(feature == Feature.Ice ? CoverType.Ice : CoverType.Bubble, level, board, grid, goals, random, knob);
                 break;
             case Feature.Fixed:
                 Place(board, slots, 1 + random.Next(2), (x, y) => new BlockData(x, y, BlockType.FixedBlock));
@@ -221,14 +240,14 @@ internal static class Composer
                 var locks = Place(board, slots, 1, (x, y) => new BlockData(x, y, BlockType.LockBlock));
                 Deal(level, open, BlockType.Key);
                 open.Remove(BlockType.Key);
-                goals.Add(new Goal(BlockType.LockBlock, Math.Max(1, locks)));
+                Limited(goals, BlockType.LockBlock, locks, knob);
                 break;
             case Feature.Barrel:
-                Limited(goals, BlockType.Barrel, Place(board, slots, 1 + random.Next(2), (x, y) => new BlockData(x, y, BlockType.Barrel)));
+                Limited(goals, BlockType.Barrel, Place(board, slots, 1 + random.Next(2), (x, y) => new BlockData(x, y, BlockType.Barrel)), knob);
                 break;
             case Feature.Toy or Feature.Stickman:
                 var type = feature == Feature.Toy ? BlockType.Toy : BlockType.Stickman;
-                Limited(goals, type, Fallers(board, n, type, random));
+                Limited(goals, type, Fallers(board, n, type, random), knob);
                 break;
             case Feature.Dice:
                 Place(board, slots, 1, (x, y) => new BlockData(x, y, BlockType.Dice));
@@ -239,7 +258,7 @@ internal static class Composer
                 open.Add(BlockType.MagicHatStars);
                 break;
             case Feature.Basket:
-                Limited(goals, BlockType.FruitBasket, Baskets(board, n) * BlockData.BasketLife);
+                Limited(goals, BlockType.FruitBasket, Baskets(board, n) * BlockData.BasketLife, knob);
                 break;
         }
     }
@@ -250,11 +269,12 @@ internal static class Composer
         open.Add(type);
     }
 
-    private static void Limited(List<Goal> goals, BlockType type, int count)
+    /// <summary>A goal of blocks the board holds a fixed number of: the knob asks for a share of them, all from 24 on.</summary>
+    private static void Limited(List<Goal> goals, BlockType type, int count, int knob)
     {
         if (count > 0)
         {
-            goals.Add(new Goal(type, count));
+            goals.Add(new Goal(type, Math.Max(1, (int)Math.Round(count * Math.Min(1.0, knob / 24.0)))));
         }
     }
 
@@ -302,7 +322,7 @@ internal static class Composer
     }
 
     /// <summary>Covers the picture's blocks in the middle band and a mirrored ring of empty cells; the goal is every ply.</summary>
-    private static void Cover(CoverType cover, MainGameLevelData level, BlockData?[,] board, char[,] grid, List<Goal> goals, Random random)
+    private static void Cover(CoverType cover, MainGameLevelData level, BlockData?[,] board, char[,] grid, List<Goal> goals, Random random, int knob)
     {
         var n = level.Width;
         var layers = level.Id > 60 ? 2 : 1;
@@ -332,13 +352,14 @@ internal static class Composer
             }
         }
 
-        Limited(goals, cover == CoverType.Ice ? BlockType.Ice : BlockType.Bubble, (plies + 2) / 3);
+        Limited(goals, cover == CoverType.Ice ? BlockType.Ice : BlockType.Bubble, (plies + 1) / 2, knob);
     }
 
     /// <summary>Puts toys or stickmen in mirrored columns of the lower half, over empty cells where they can fall.</summary>
     private static int Fallers(BlockData?[,] board, int n, BlockType type, Random random)
     {
-        var column = 1 + random.Next((n / 2) - 1);
+        // The outer columns or the middle pair: never under a basket.
+        var column = random.Next(2) == 0 ? 0 : (n / 2) - 1;
         var row = (n / 2) + random.Next(2);
         var placed = 0;
         foreach (var x in new[] { column, n - 1 - column })
@@ -351,6 +372,24 @@ internal static class Composer
         }
 
         return placed;
+    }
+
+    /// <summary>Whatever stands under a toy or a stickman can be cleared away: blocks that stay for good become plain ones.</summary>
+    private static void OpenFallersWay(BlockData?[,] board, int n)
+    {
+        for (var x = 0; x < n; x++)
+        {
+            var below = false;
+            for (var y = 0; y < n; y++)
+            {
+                if (below && board[y, x] is { Type: BlockType.FixedBlock or BlockType.Dice or BlockType.MagicHatStars or BlockType.LockBlock or BlockType.Toy or BlockType.Stickman } stuck)
+                {
+                    stuck.Type = BlockType.Normal;
+                }
+
+                below |= board[y, x] is { Type: BlockType.Toy or BlockType.Stickman };
+            }
+        }
     }
 
     /// <summary>Two fruit baskets in mirrored places of the middle rows, on cells cleared for them.</summary>

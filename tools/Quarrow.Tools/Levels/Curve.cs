@@ -47,6 +47,21 @@ internal static class Curve
     public static (double Low, double High) Band(int level, bool branch) =>
         branch || level > 150 ? (0.40, 0.80) : level > 50 ? (0.55, 0.90) : level > 10 ? (0.70, 0.98) : (0.95, 1.0);
 
+    /// <summary>
+    /// The wins a level is held to: its band, where a level that introduces something may lie above the band and
+    /// a boss level up to ten points below it.
+    /// </summary>
+    public static (double Low, double High) Allowed(int level, bool branch)
+    {
+        var (low, high) = Band(level, branch);
+        if (branch || level <= 10)
+        {
+            return (low, high);
+        }
+
+        return IntroducedAt(level) is not null ? (low, 1.0) : IsBoss(level) ? (low - 0.10, high) : (low, high);
+    }
+
     /// <summary>From level 20 on, placing at random must win less than this share.</summary>
     public const double RandomCeiling = 0.15;
 
@@ -90,7 +105,7 @@ internal static class Curve
             target += 0.06;
         }
 
-        return Math.Clamp(target, low + 0.07, high - 0.05);
+        return Math.Clamp(target, low + 0.08, high - 0.09);
     }
 
     /// <summary>The share a branch level is tuned to.</summary>

@@ -135,10 +135,10 @@ internal static class DesignRules
             }
         }
 
-        // Room for the first pieces: a two by two square and a bar of three stand free somewhere.
+        // Room for the first deal, whatever it is: the square of nine and a bar of five stand free somewhere.
         bool Free(int w, int h) => Enumerable.Range(0, n - h + 1).Any(y => Enumerable.Range(0, n - w + 1).Any(x =>
             Enumerable.Range(0, w * h).All(k => !filled[y + (k / w), x + (k % w)])));
-        return Free(2, 2) && (Free(3, 1) || Free(1, 3)) ? null : new("AllBlock", "no free two by two square or bar of three: the first pieces may have nowhere to go");
+        return Free(3, 3) && (Free(5, 1) || Free(1, 5)) ? null : new("AllBlock", "no free square of nine or bar of five: the first deal may have nowhere to go");
     }
 
     private static LevelFault? CheckLimit(MainGameLevelData level) => level.BranchType switch

@@ -1,6 +1,10 @@
 using Quarrow.Art;
 using Quarrow.Core;
+using Quarrow.Engine.Scene;
+using Quarrow.Tools.Shots;
 using SkiaSharp;
+using EngineImage = Quarrow.Engine.Drawing.Image;
+using EngineSprite = Quarrow.Engine.Drawing.Sprite;
 
 namespace Quarrow.Tools.Levels;
 
@@ -13,7 +17,23 @@ internal static class LevelSheet
     private const float Box = 136;
     private const float Label = 16;
 
-    public static void Write(LevelSet set, string file)
+    /// <summary>The sheet's pixels: twenty boards a row, 372 boards in 19 rows.</summary>
+    public const int Width = (int)(Columns * Box);
+    public const int Height = (int)(19 * (Box + Label));
+
+    /// <summary>The shot: the sheet as one picture filling the screen.</summary>
+    public static Stage Build(ShotSetup setup)
+    {
+        var stage = new Stage();
+        var image = Draw(LevelSet.FromSourceTree());
+        var node = new Node("Levels").Stretch();
+        node.AddComponent(new EngineImage(EngineSprite.FromImage(image, pixelsPerUnit: setup.Viewport.PixelsPerUnit)));
+        stage.Root.Add(node);
+        setup.Owned.Add(image);
+        return stage;
+    }
+
+    private static SKImage Draw(LevelSet set)
     {
         var boards = new List<(string Label, MainGameLevelData Level)>();
         for (var id = 1; id <= Curve.MainLevels; id++)
@@ -30,11 +50,11 @@ internal static class LevelSheet
         }
 
         var book = SpriteBook.Create();
-        var rows = (boards.Count + Columns - 1) / Columns;
-        using var surface = SKSurface.Create(new SKImageInfo((int)(Columns * Box), (int)(rows * (Box + Label))));
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
         var canvas = surface.Canvas;
         canvas.Clear(new SKColor(0x8E, 0x58, 0x2C));
-        using var font = new SKFont(SKTypeface.FromFamilyName(null, SKFontStyle.Bold), 12);
+        using var face = Sprites.SpritesVerb.LoadFace();
+        using var font = new SKFont(face, 12);
         using var ink = new SKPaint { Color = new SKColor(0xFF, 0xF6, 0xE2), IsAntialias = true };
         using var well = new SKPaint { Color = Palette.Well };
         for (var i = 0; i < boards.Count; i++)
@@ -46,7 +66,15 @@ internal static class LevelSheet
             var cell = Cell * 10 / n;
             var x0 = left + ((Box - (cell * n)) / 2);
             var y0 = top + Label;
-            canvas.DrawRect(x0, y0, cell * n, cell * n, well);
+            var frame = SKRect.Create(x0, y0, cell * n, cell * n);
+            if (book.TryGet(n == 8 ? "board_8" : "board_10", out var boardArt))
+            {
+                SpriteRenderer.DrawInto(canvas, boardArt, frame);
+            }
+            else
+            {
+                canvas.DrawRect(frame, well);
+            }
             foreach (var block in level.AllBlock)
             {
                 var size = block.Type == BlockType.FruitBasket ? 2 : 1;
@@ -67,10 +95,7 @@ internal static class LevelSheet
             canvas.DrawText(label + marks, left + 6, top + Label - 3, SKTextAlign.Left, font, ink);
         }
 
-        using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        using var stream = File.Create(file);
-        png.SaveTo(stream);
+        return surface.Snapshot();
     }
 
     private static Sprite? SpriteOf(SpriteBook book, BlockData block)

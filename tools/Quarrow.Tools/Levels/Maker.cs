@@ -17,6 +17,9 @@ internal static class Maker
     /// <summary>The levels made by hand, which the maker keeps.</summary>
     public const int HandMadeLevels = 5;
 
+    /// <summary>A won game shorter than this on the tuning seeds is made longer: the measure wants 12 pieces or more.</summary>
+    private const int ShortGame = 15;
+
     public static int Run(LevelSet set, TextWriter output)
     {
         var clock = Stopwatch.StartNew();
@@ -44,6 +47,7 @@ internal static class Maker
             }
         });
 
+        Retwin(prints, made);
         foreach (var folder in new[] { LevelSet.MainFolder, LevelSet.BranchFolder })
         {
             var dir = new DirectoryInfo(Path.Combine(set.Content.FullName, folder));
@@ -55,6 +59,11 @@ internal static class Maker
 
         foreach (var (print, level) in made)
         {
+            if (DesignRules.FirstFault(level) is { } fault)
+            {
+                output.WriteLine($"levels make: level {print.Id}: {fault.Field}: {fault.Problem}");
+            }
+
             set.Write(Path.Combine(print.IsMain ? LevelSet.MainFolder : LevelSet.BranchFolder, $"Level_{print.Id}.json"), LevelSet.ToFileText(level));
         }
 
@@ -68,6 +77,26 @@ internal static class Maker
         set.WriteRewards(branches);
         output.WriteLine($"levels make: {Curve.MainLevels} main levels, {made.Count + kept.Count - Curve.MainLevels} branch levels in {branches.Count} branches and the test level written in {clock.Elapsed.TotalSeconds:F0} s");
         return 0;
+    }
+
+    /// <summary>
+    /// Tuning may take blocks off or add fixed ones, so two boards can meet again: the later one is composed anew
+    /// from other draws and tuned again until it is like no other.
+    /// </summary>
+    private static void Retwin(List<Blueprint> prints, ConcurrentDictionary<Blueprint, MainGameLevelData> made)
+    {
+        var seen = new HashSet<string>();
+        foreach (var print in prints)
+        {
+            var current = print;
+            for (var attempt = 1; (BoardLook.Images(made[print]).Any(seen.Contains) || DesignRules.FirstFault(made[print]) is not null) && attempt < 50; attempt++)
+            {
+                current = current with { Seed = current.Seed + (attempt * 7741), Variant = current.Variant + 1000 };
+                made[print] = Tune(current);
+            }
+
+            seen.UnionWith(BoardLook.Images(made[print]));
+        }
     }
 
     /// <summary>Reseeds a blueprint until its board is like no other board, mirrored or not.</summary>
@@ -101,27 +130,84 @@ internal static class Maker
         return result;
     }
 
-    /// <summary>The knob at which the good bot's wins come closest to the level's target, by bisection.</summary>
+    /// <summary>
+    /// Tunes the level; when even its easiest goals are too hard it loses its last feature, and when even its
+    /// hardest are too easy it gains fixed blocks, and is tuned again.
+    /// </summary>
     private static MainGameLevelData Tune(Blueprint print)
     {
-        var target = print.IsMain ? Curve.Target(print.Id) : Curve.BranchTarget(print.Id);
-        // Goals grow harder with the knob; moves, seconds grow easier. The score knob is a score, harder too.
+        for (var round = 0; ; round++)
+        {
+            var (level, rate, median) = TuneKnob(print);
+            var target = Target(print);
+            var plain = print.Features.Where(f => f is not (Feature.RollRight or Feature.RollUp)).ToList();
+            if (round < 6 && !print.IsMain && rate < target - 0.1 && print.BranchGoals > 4)
+            {
+                print = print with { BranchGoals = print.BranchGoals / 2 };
+                continue;
+            }
+
+            if (round < 6 && print.IsMain && print.Id > 10 && Curve.IntroducedAt(print.Id) is null)
+            {
+                Blueprint? next = null;
+                if (rate < target - 0.1 && plain.Count > 1)
+                {
+                    next = print with { Features = [.. print.Features.Where(f => f != plain[^1])] };
+                }
+                else if (rate < target - 0.1 && plain.Count == 1 && plain[0] is not (Feature.Normal or Feature.Star))
+                {
+                    next = print with { Features = [.. print.Features.Select(f => f == plain[0] ? Feature.Star : f)] };
+                }
+                else if (rate > target + 0.1 && print.Id >= Curve.Introduced[Feature.Fixed] && print.Features.Count(f => f == Feature.Fixed) < 2)
+                {
+                    next = print with { Features = [.. print.Features, Feature.Fixed] };
+                }
+                else if (median < ShortGame && level.Goals.Count == 3 && plain.Count > 1)
+                {
+                    next = print with { Features = [.. print.Features.Where(f => f != plain[^1])], Long = true };
+                }
+
+                // A change that spoils the board (no room left for the first deal) is not made.
+                if (next is not null && DesignRules.FirstFault(Composer.Compose(next, 10)) is null)
+                {
+                    print = next;
+                    continue;
+                }
+            }
+
+            if (round < 6 && print.Id > 10 && median < ShortGame && !print.Long)
+            {
+                print = print with { Long = true };
+                continue;
+            }
+
+            return level;
+        }
+    }
+
+    private static double Target(Blueprint print) =>
+        print.IsMain && print.Id <= 10 ? 0.99 : print.IsMain ? Curve.Target(print.Id) : Curve.BranchTarget(print.Id);
+
+    /// <summary>
+    /// The knob at which the good bot's wins come closest to the level's target, by bisection; then, where a won
+    /// game is still too short, the knob goes up while the wins stay inside the band.
+    /// </summary>
+    private static (MainGameLevelData Level, double Rate, int Median) TuneKnob(Blueprint print)
+    {
+        var first = print.IsMain && print.Id <= 10;
+        var target = Target(print);
+        // Goals grow harder with the knob; moves and seconds grow easier. The score knob is a score, harder too.
         var easier = print.Branch is BranchType.LimitMoves or BranchType.LimitTime;
         var (low, high) = print.Branch switch
         {
             BranchType.LimitMoves or BranchType.LimitTime => (6, 80),
-            BranchType.HighScore => (5, 200),
-            _ => print.Id <= 30 ? (6, 60) : (2, 60),
+            BranchType.HighScore => (2, 100),
+            _ => first ? (1, 12) : (2, 100),
         };
-        if (print.Id <= 10 && print.IsMain)
-        {
-            return Composer.Compose(print, 3 + (print.Id / 2));
-        }
-
         while (high - low > 1)
         {
             var middle = (low + high) / 2;
-            var rate = WinRate(Composer.Compose(print, middle), TuningSeed, TuningGames);
+            var (rate, _) = Play(Composer.Compose(print, middle));
             if ((rate >= target) != easier)
             {
                 low = middle;
@@ -132,19 +218,52 @@ internal static class Maker
             }
         }
 
-        return Composer.Compose(print, easier ? high : low);
-    }
-
-    public static double WinRate(MainGameLevelData level, int firstSeed, int games)
-    {
-        var json = LevelFile.Write(level);
-        var wins = 0;
-        for (var i = 0; i < games; i++)
+        // The two ends of the last step lie either side of the target: the nearer one is taken.
+        var (lowRate, lowMedian) = Play(Composer.Compose(print, low));
+        var (highRate, highMedian) = Play(Composer.Compose(print, high));
+        var (knob, chosen, median) = Math.Abs(lowRate - target) <= Math.Abs(highRate - target)
+            ? (low, lowRate, lowMedian)
+            : (high, highRate, highMedian);
+        if (!first && !easier)
         {
-            wins += LevelRun.Play(json, firstSeed + i, _ => new GoodPlayer()).Won ? 1 : 0;
+            var floor = Math.Max(Curve.Band(print.Id, !print.IsMain).Low + 0.08, target - 0.08);
+            while (median < ShortGame && knob < 100)
+            {
+                var next = knob + Math.Max(1, knob / 4);
+                var (rate, longer) = Play(Composer.Compose(print, next));
+                if (rate < floor)
+                {
+                    break;
+                }
+
+                (knob, median, chosen) = (next, longer, rate);
+            }
+
+            // A game that goes on and on is no better for being won: fewer goals, as long as the wins stay in band.
+            var ceiling = Curve.Band(print.Id, !print.IsMain).High - 0.02;
+            while (median > 70 && knob > 2)
+            {
+                var next = knob - Math.Max(1, knob / 6);
+                var (rate, shorter) = Play(Composer.Compose(print, next));
+                if (rate > ceiling)
+                {
+                    break;
+                }
+
+                (knob, median, chosen) = (next, shorter, rate);
+            }
         }
 
-        return (double)wins / games;
+        return (Composer.Compose(print, knob), chosen, median);
+    }
+
+    /// <summary>The good bot's share of wins on the tuning seeds, and the median pieces of a won game.</summary>
+    private static (double Rate, int Median) Play(MainGameLevelData level)
+    {
+        var json = LevelFile.Write(level);
+        var wins = Enumerable.Range(TuningSeed, TuningGames).Select(seed => LevelRun.Play(json, seed, _ => new GoodPlayer()))
+            .Where(game => game.Won).Select(game => game.Pieces).Order().ToList();
+        return ((double)wins.Count / TuningGames, wins.Count == 0 ? 0 : wins[wins.Count / 2]);
     }
 
     /// <summary>The test level: one of nearly every special block on a large board, with small goals.</summary>

@@ -7,7 +7,7 @@ namespace Quarrow.Tools.Levels;
 /// <summary>One level's measured figures.</summary>
 internal sealed record LevelRow(string Name, int Id, bool IsBranch, double Wins, int MedianPieces, double RandomWins)
 {
-    public (double Low, double High) Band => Curve.Band(Id, IsBranch);
+    public (double Low, double High) Band => Curve.Allowed(Id, IsBranch);
 
     /// <summary>What puts the level outside its bands, or null.</summary>
     public string? Fault()
@@ -105,7 +105,8 @@ internal static class Measure
         using var random = new SKPaint { Color = new SKColor(0xE5, 0x48, 0x3C), StrokeWidth = 1.5f, IsAntialias = true, Style = SKPaintStyle.Stroke };
         using var dot = new SKPaint { Color = new SKColor(0x2F, 0x8F, 0xE0), IsAntialias = true };
         using var ink = new SKPaint { Color = new SKColor(0x4A, 0x28, 0x10), IsAntialias = true };
-        using var font = new SKFont(SKTypeface.FromFamilyName(null), 14);
+        using var face = Sprites.SpritesVerb.LoadFace();
+        using var font = new SKFont(face, 14);
         for (var level = 1; level <= Curve.MainLevels; level++)
         {
             var (low, high) = Curve.Band(level, false);

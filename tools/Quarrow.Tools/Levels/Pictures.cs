@@ -109,10 +109,10 @@ internal static class Pictures
                 Mirror(grid, half - 1, half - 1, 'o');
                 break;
             case 3: // corridors: upright walls with a door
-                var step = random.Next(2, 4);
-                for (var x = 1; x < half; x += step)
+                var step = random.Next(3, 5);
+                for (var x = random.Next(0, 2); x < half - 1; x += step)
                 {
-                    for (var y = 0; y < half - 1; y++)
+                    for (var y = 0; y < half - 2; y++)
                     {
                         Mirror(grid, x, y, '#');
                     }
@@ -134,7 +134,7 @@ internal static class Pictures
 
                 break;
             default: // a blossom: a random quarter, mirrored both ways
-                var share = 0.25 + (random.NextDouble() * 0.2);
+                var share = 0.2 + (random.NextDouble() * 0.15);
                 for (var y = 0; y < half; y++)
                 {
                     for (var x = 0; x < half; x++)

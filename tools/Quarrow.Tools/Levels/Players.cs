@@ -91,7 +91,8 @@ internal sealed class GoodPlayer : IPlayer
             + (2.0 * Math.Min(BoardBits.CountFits(bits.Probes[0], after), 4))
             + Math.Min(BoardBits.CountFits(bits.Probes[1], after), 3)
             + Math.Min(BoardBits.CountFits(bits.Probes[2], after), 3)
-            + (0.5 * Math.Min(BoardBits.CountFits(bits.Probes[3], after), 6));
+            + (0.5 * Math.Min(BoardBits.CountFits(bits.Probes[3], after), 6))
+            - (1.5 * BoardBits.Count(after & reading.Shafts));
         return (GoalWeight * gain) + (LineWeight * lines * (lines + 1) / 2) + quality;
     }
 }

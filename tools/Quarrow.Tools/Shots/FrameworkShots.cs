@@ -1,9 +1,6 @@
-using Quarrow.Desktop.Video;
-using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Game;
 using Quarrow.Game.Framework.Dialogs;
-using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Scenes;
 
 namespace Quarrow.Tools.Shots;
@@ -35,15 +32,8 @@ internal static class FrameworkShots
 
     private static Stage Played(ShotSetup setup, Action<App> play)
     {
-        var folder = Path.Combine(Path.GetTempPath(), $"quarrow-shot-{Guid.NewGuid():N}");
-        var app = new App(new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed });
+        var app = new ShotRun(setup).App;
         app.Stage.Root.Size = setup.Viewport.CanvasSize;
-        LanguageManager.Instance.SelectLang(setup.Language);
-        var wall = new Node("Wall") { Layer = -1 }.Stretch();
-        wall.SetParent(app.Stage.Root, index: 0);
-        app.Stage.Scenes.KeepAcrossScenes(wall);
-        var baked = WoodBackdrop.Bake(app.Art.Book[WoodBackdrop.TileName], setup.Viewport);
-        wall.AddComponent(new Image(Sprite.FromImage(baked, pixelsPerUnit: setup.Viewport.PixelsPerUnit)));
         app.Start();
         play(app);
         return app.Stage;

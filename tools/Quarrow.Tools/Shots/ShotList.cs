@@ -14,10 +14,15 @@ internal static class ShotList
         .. SpriteSheets.Shots,
         new("board-bursts", EffectShots.Bursts),
         .. SpecialShots.All,
+        .. SpecialShots.BoardWide,
+        .. HomeShots.All,
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),
         .. HomeShots.All,
         .. FlowShots.All,
+        new("host-store-sheet", HostSheets.Store),
+        new("host-reward-video", HostSheets.Video),
+        new(Levels.LevelSheet.Name, Levels.LevelSheet.Build, Levels.LevelSheet.Width, Levels.LevelSheet.Height),
     ];
 }

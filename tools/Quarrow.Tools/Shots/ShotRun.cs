@@ -11,14 +11,22 @@ internal sealed class ShotRun : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "quarrow-shot-" + Guid.NewGuid().ToString("N"));
 
-    public ShotRun(ShotSetup setup)
+    public ShotRun(ShotSetup setup, Func<AppOptions, AppOptions>? options = null)
     {
-        App = new App(new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed });
+        // Offline: a shot reaches no server, not even the game's own.
+        var basic = new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed, HttpHandler = new Offline() };
+        App = new App(options?.Invoke(basic) ?? basic);
         LanguageManager.Instance.SelectLang(setup.Language);
         setup.Owned.Add(this);
     }
 
     public App App { get; }
+
+    private sealed class Offline : HttpMessageHandler
+    {
+        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
+            Task.FromException<HttpResponseMessage>(new HttpRequestException("a shot is offline"));
+    }
 
     public void Dispose()
     {

@@ -48,18 +48,6 @@ internal static class ShotsCommand
     public static int Run(DirectoryInfo dir, string language, string? only, (int Width, int Height)? size, TextWriter output)
     {
         var shots = ShotList.All.Where(s => only == null || s.Name == only).ToList();
-        if (only is null or Levels.LevelSheet.Name)
-        {
-            dir.Create();
-            var sheet = Path.Combine(dir.FullName, Levels.LevelSheet.Name + ".png");
-            Levels.LevelSheet.Write(Levels.LevelSet.FromSourceTree(), sheet);
-            output.WriteLine($"shots: {Levels.LevelSheet.Name}, every board of the campaign -> {sheet}");
-            if (only is not null)
-            {
-                return 0;
-            }
-        }
-
         if (shots.Count == 0)
         {
             output.WriteLine($"shots: no shot named {only}; there are {string.Join(", ", ShotList.All.Select(s => s.Name))}");

@@ -49,7 +49,7 @@ internal static class SpritesVerb
         return 0;
     }
 
-    private static SKTypeface LoadFace()
+    internal static SKTypeface LoadFace()
     {
         var path = Path.Combine(AppContext.BaseDirectory, "content", "fonts", "latin.ttf");
         return (File.Exists(path) ? SKTypeface.FromFile(path) : null) ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold);

@@ -101,6 +101,10 @@ public abstract partial class BaseBlock : Component
         Node.Alpha = 1;
         Node.Rotation = 0;
         IsBursting = false;
+        if (shadowObject != null)
+        {
+            shadowObject.Position = RestingShadow;
+        }
     }
 
     /// <summary>Builds the cover view that the block data asks for.</summary>
@@ -139,6 +143,16 @@ public abstract partial class BaseBlock : Component
     {
         Node.CompleteTweens();
         Node.ScaleTo(normalScale, CombineSeconds, Ease.InQuad);
+        ShadowDown(CombineSeconds);
+    }
+
+    private void ShadowDown(float seconds)
+    {
+        if (shadowObject != null)
+        {
+            shadowObject.CompleteTweens();
+            shadowObject.MoveTo(RestingShadow, seconds);
+        }
     }
 
     /// <summary>The body is hit past its covers: by default the tumbling burst.</summary>
@@ -239,7 +253,13 @@ public abstract partial class BaseBlock : Component
         Node.CompleteTweens();
         Node.MoveTo(endPosition, LiftSeconds);
         Node.Scale = new Vector2(normalScale * DragScale);
+        shadowObject?.MoveTo(LiftedShadow, LiftSeconds);
     }
+
+    /// <summary>A lifted block's shadow falls further below it, as it hangs above the board.</summary>
+    public static readonly Vector2 LiftedShadow = new(5, -22);
+
+    private static readonly Vector2 RestingShadow = new(0, -BlockTemplates.ShadowDrop);
 
     /// <summary>Back in the tray: to its tray place and size.</summary>
     public void OnEndDrag()
@@ -247,6 +267,7 @@ public abstract partial class BaseBlock : Component
         Node.CompleteTweens();
         Node.MoveTo(startPosition, DropBackSeconds);
         Node.ScaleTo(normalScale * START_SCALE, DropBackSeconds);
+        ShadowDown(DropBackSeconds);
     }
 
     public void OpenShadow() => shadowObject?.SetActive(true);

@@ -18,7 +18,7 @@ internal static class BlockShadow
         using var paint = new SKPaint
         {
             IsAntialias = true,
-            Color = new SKColor(0x1A, 0x0C, 0x03, 0x90),
+            Color = new SKColor(0x12, 0x08, 0x02, 0xC0),
             MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Blur),
         };
         var side = BlockTemplates.Side;

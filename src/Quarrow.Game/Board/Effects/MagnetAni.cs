@@ -30,6 +30,9 @@ public sealed class MagnetAni : Component
 
     public List<Node> tenVerticalParticals { get; } = [];
 
+    /// <summary>Shows the pull of a row (0) or a column (1) connection on the live board.</summary>
+    public void ShowEffect(int direction) => ShowEffect(direction, BoardZone.Live?.LevelInfo.LevelWidth ?? 10);
+
     /// <summary>Shows the pull of a row (0) or a column (1) connection on a board <paramref name="levelWidth"/> cells wide.</summary>
     public void ShowEffect(int direction, int levelWidth)
     {

@@ -2,6 +2,7 @@ using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Scenes;
 
 namespace Quarrow.Game.Board.Moments;
 
@@ -30,6 +31,10 @@ public sealed class GameWinBanner : Component
         var audio = AudioController.Live;
         audio?.StopBackgroundMusic();
         audio?.PlayIntervalSound(SoundConstants.Win_Game, 0.8f, 0.1f);
+        if (LoadSceneUtil.Live is { } loader)
+        {
+            loader.audioSource.mute = true;
+        }
 
         banner.Scale = default;
         light.Scale = light1.Scale = lightMid.Scale = default;

@@ -119,6 +119,16 @@ public sealed class PracticeTable : IBoardController
     {
     }
 
+    /// <summary>Undoes every turn of the rotate prop: each turned slot shows its piece as it was dealt.</summary>
+    public void RetractWidget()
+    {
+        foreach (var (_, turn) in Rotations.Slots.ToList())
+        {
+            turn.Shown.RetractWidget(turn);
+        }
+        Rotations.Clear();
+    }
+
     public float RollGameBoard() => 0;
 
     public bool CheckCanAddNewWidgets()

@@ -43,11 +43,34 @@ public sealed partial class LignalWidget : WidgetBase, IBeginDragHandler, IEndDr
 
     protected override void OnEnable() => myState = 1;
 
-    protected override void Start() => App.Current.Bus.AddEventListener(AppEventType.GAME_END, GameEnd, 0);
+    protected override void Start()
+    {
+        App.Current.Bus.AddEventListener(AppEventType.GAME_END, GameEnd, 0);
+        window = Stage!;
+        window.FocusChanged += WindowChanged;
+        window.PauseChanged += WindowChanged;
+    }
+
+    private Engine.Scene.Stage? window;
 
     protected override void OnDestroy()
     {
         App.Current.Bus.RemoveEventListener(AppEventType.GAME_END, GameEnd);
+        if (window != null)
+        {
+            window.FocusChanged -= WindowChanged;
+            window.PauseChanged -= WindowChanged;
+        }
+        CloseMainShadow();
+    }
+
+    /// <summary>The window lost or won back its focus, or was minimised or restored: no gesture goes on through that.</summary>
+    private void WindowChanged(bool state)
+    {
+        if (IsLifted && !IsLanding)
+        {
+            Cancel();
+        }
         CloseMainShadow();
     }
 

@@ -145,6 +145,11 @@ public abstract partial class WidgetBase : Component, IPointerDownHandler, IDrag
         }
         staticChildRect.SetActive(true);
         moveChildRect.SetActive(false);
+        // A chain that ended while the piece was in hand tested the tray without it.
+        if (BoardZone.Live is { woodBuilder.WidgetGenerator: { } tray } board)
+        {
+            board.CheckWidgetCombine(tray.InSlots());
+        }
     }
 
     /// <summary>The lift: the piece leaves its slot and its blocks grow to board size above the finger.</summary>

@@ -134,6 +134,10 @@ public sealed class WidgetGenerator
         return widget;
     }
 
+    /// <summary>A piece of shape <paramref name="id"/> built under <paramref name="parent"/>, as the tutorials show theirs.</summary>
+    public LignalWidget CreateWidget(int id, BlockTypeStruct blockTypeStruct, Node parent, WidgetLocationType location, bool isChallenge, bool isGuide, bool isEight) =>
+        CreateWidget(Dealer.CreatNewWidget(id, blockTypeStruct, Math.Max(0, (int)location - 1)), parent, location, isChallenge, isGuide, isEight);
+
     /// <summary>The view of a piece under <paramref name="parent"/>: its block views for the drag and its tray art.</summary>
     public LignalWidget CreateWidget(TrayPiece piece, Node parent, WidgetLocationType location, bool isChallenge, bool isGuide, bool isEight)
     {

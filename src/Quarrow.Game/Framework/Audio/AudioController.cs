@@ -18,6 +18,9 @@ public sealed class AudioController : ComponentSingleton<AudioController>
     /// <summary>Music fades in over this long.</summary>
     public const float MusicFadeSeconds = 3f;
 
+    /// <summary>A new track comes in over the old one for this long when it doesn't fade in from silence.</summary>
+    public const float MusicCrossfadeSeconds = 0.35f;
+
     private readonly Dictionary<string, AudioClip> cacheAudioClips = new(StringComparer.Ordinal);
     private float lastPlayTimeStamp;
     private string? lastIntervalClipName;
@@ -34,13 +37,23 @@ public sealed class AudioController : ComponentSingleton<AudioController>
     {
         base.OnCreate();
         var mixer = App.Current.Audio;
-        backgroundMusic = new AudioPlayer(mixer, AudioChannel.Music);
-        soundEffect = new AudioPlayer(mixer, AudioChannel.Effects);
-        loopSource = new AudioPlayer(mixer, AudioChannel.Loop);
+        backgroundMusic = mixer.CreatePlayer(Node);
+        backgroundMusic.Loop = true;
+        backgroundMusic.CrossfadeSeconds = MusicCrossfadeSeconds;
+        soundEffect = mixer.CreatePlayer(Node);
+        loopSource = mixer.CreatePlayer(Node);
+        loopSource.Loop = true;
         if (Options.IsMusicOn && backgroundMusic.Clip != null)
         {
             backgroundMusic.Play();
         }
+    }
+
+    protected override void OnDestroy()
+    {
+        backgroundMusic.Dispose();
+        soundEffect.Dispose();
+        loopSource.Dispose();
     }
 
     public void PlaySound(string name, float volume) => PlaySound(name, out _, volume);

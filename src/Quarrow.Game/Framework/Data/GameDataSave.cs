@@ -92,6 +92,10 @@ public sealed partial class GameDataSave(
         return ChallengeLevelData;
     }
 
+    /// <summary>The snapshot record in the text, or none for an empty text.</summary>
+    public static JsonObject? LoadChallengeSavedData(string? jsonStr) =>
+        string.IsNullOrEmpty(jsonStr) ? null : ChallengeSnapshot.Parse(System.Text.Encoding.UTF8.GetBytes(jsonStr));
+
     /// <summary>Empties the named file of that size, when it exists; the next read then finds no snapshot.</summary>
     public void DataClear(string fileName, GameModel model)
     {

@@ -19,6 +19,9 @@ public static class Reg
     /// <summary>The API server's base address, scheme and host with no trailing slash: a setting of the run.</summary>
     public static string Domain => App.Current.ServerBase;
 
+    /// <summary>The server of another platform's build; nothing here talks to it.</summary>
+    public static string IOSDomain => App.Current.Options.OtherPlatformServerAddress;
+
     public static bool IsLogin
     {
         get => State.IsLogin;

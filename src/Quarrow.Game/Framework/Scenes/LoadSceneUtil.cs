@@ -28,6 +28,9 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
     /// <summary>The full-screen cover of the fade; inactive between loads.</summary>
     public Image? Foreground { get; set; }
 
+    /// <summary>The loader's own sound source: the end, win and revive screens mute it, the pages unmute it; it plays nothing.</summary>
+    public IdleAudioSource audioSource { get; } = new();
+
     public static void GoToHome(TranslateType translateType)
     {
         var self = Require();
@@ -111,4 +114,10 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
 
     private static LoadSceneUtil Require() =>
         Live ?? throw new InvalidOperationException("no scene loader: the run's persistent objects were not made");
+}
+
+/// <summary>A sound source that plays nothing of its own; only its mute switch is used.</summary>
+public sealed class IdleAudioSource
+{
+    public bool mute { get; set; }
 }

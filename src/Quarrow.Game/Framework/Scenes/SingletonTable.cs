@@ -10,6 +10,8 @@ public sealed class SingletonTable
 
     public void Set(Type slot, object instance) => instances[slot] = instance;
 
+    public void Remove(Type slot) => instances.Remove(slot);
+
     public T GetOrCreate<T>(Type slot, Func<T> create)
         where T : class
     {

@@ -44,6 +44,7 @@ public sealed class EncryptedStore : KeyValueStore
     /// <summary>Forgets every key and deletes the file.</summary>
     public void DeleteAll()
     {
+        AwaitWrite();
         Table.Clear();
         if (Files.TryDelete(FilePath))
         {

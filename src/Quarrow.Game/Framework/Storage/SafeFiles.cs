@@ -21,6 +21,17 @@ public sealed class SafeFiles(IFileSystem files, StorageHealth health, ILogger l
     /// <summary>Replaces the file's content. False when the disk refused (full, read-only): the caller keeps its data and tries again later.</summary>
     public bool TryWrite(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
+        var error = WriteUnreported(path, content, ownerOnly);
+        Report(path, error);
+        return error is null;
+    }
+
+    /// <summary>
+    /// The write of <see cref="TryWrite"/> without telling <see cref="Health"/>, so that it can run off
+    /// the main thread; the caller hands the outcome to <see cref="Report"/> there. Null when it worked.
+    /// </summary>
+    public Exception? WriteUnreported(string path, ReadOnlySpan<byte> content, bool ownerOnly)
+    {
         var temporary = path + TemporarySuffix;
         try
         {
@@ -34,14 +45,25 @@ public sealed class SafeFiles(IFileSystem files, StorageHealth health, ILogger l
                 files.Move(path, path + BackupSuffix);
             }
             files.Move(temporary, path);
+            return null;
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
-            Health.ReportFailure(path, error);
-            return false;
+            return error;
         }
-        Health.ReportSuccess();
-        return true;
+    }
+
+    /// <summary>Tells <see cref="Health"/> how a write went; main thread only.</summary>
+    public void Report(string path, Exception? error)
+    {
+        if (error is null)
+        {
+            Health.ReportSuccess();
+        }
+        else
+        {
+            Health.ReportFailure(path, error);
+        }
     }
 
     /// <summary>

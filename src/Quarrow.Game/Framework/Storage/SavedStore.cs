@@ -3,7 +3,8 @@ namespace Quarrow.Game.Framework.Storage;
 /// <summary>
 /// A key-value store kept in one saved file. A change reaches the disk within <see cref="SaveDelay"/>
 /// (the first change of a batch starts the wait, so a stream of changes can't hold a save off), at an
-/// explicit save and at quit. A store with no change writes nothing.
+/// explicit save and at quit. A store with no change writes nothing. The timed save only copies the
+/// table on the frame; the disk work runs beside it, so a slow disk never stalls a frame.
 /// </summary>
 public abstract class SavedStore
 {
@@ -16,6 +17,7 @@ public abstract class SavedStore
     private readonly TimeProvider time;
     private long waitStartedAt;
     private TimeSpan wait;
+    private Task<Exception?>? writing;
 
     private protected SavedStore(SafeFiles files, string path, TimeProvider time)
     {
@@ -33,18 +35,33 @@ public abstract class SavedStore
 
     private protected ValueTable Table { get; set; } = new();
 
-    /// <summary>Writes the held changes when their wait is over; called once a frame.</summary>
+    /// <summary>Called once a frame: takes in a finished write, and starts one when held changes have waited long enough.</summary>
     public void SaveIfDue()
     {
-        if (HasUnsavedChanges && time.GetElapsedTime(waitStartedAt) >= wait)
+        if (writing is { IsCompleted: true } done)
         {
-            SaveNow();
+            writing = null;
+            Finish(done.GetAwaiter().GetResult());
+        }
+        if (writing is null && HasUnsavedChanges && time.GetElapsedTime(waitStartedAt) >= wait)
+        {
+            StartWrite();
         }
     }
 
-    /// <summary>Writes the held changes at once. False when the disk refused; the store then tries again later.</summary>
+    // Apart from SaveIfDue, so that the write's closure is made only when a write starts, not every frame.
+    private void StartWrite()
+    {
+        var content = Encode(Table);
+        var ownerOnly = OwnerOnly;
+        HasUnsavedChanges = false;
+        writing = Task.Run(() => Files.WriteUnreported(FilePath, content, ownerOnly));
+    }
+
+    /// <summary>Writes the held changes at once, after any write still running. False when the disk refused; the store then tries again later.</summary>
     public bool SaveNow()
     {
+        AwaitWrite();
         if (!HasUnsavedChanges)
         {
             return true;
@@ -77,6 +94,29 @@ public abstract class SavedStore
     }
 
     private protected void Saved() => HasUnsavedChanges = false;
+
+    /// <summary>Waits until a write still running is on the disk, and takes in how it went.</summary>
+    public void WaitForWrite() => AwaitWrite();
+
+    private protected void AwaitWrite()
+    {
+        if (writing is { } running)
+        {
+            writing = null;
+            Finish(running.GetAwaiter().GetResult());
+        }
+    }
+
+    /// <summary>A write that failed leaves its changes held, to be tried again after a while.</summary>
+    private void Finish(Exception? error)
+    {
+        Files.Report(FilePath, error);
+        if (error != null)
+        {
+            HasUnsavedChanges = true;
+            StartWait(RetryDelay);
+        }
+    }
 
     private void StartWait(TimeSpan length)
     {

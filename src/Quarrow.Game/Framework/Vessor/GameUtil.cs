@@ -38,4 +38,12 @@ public static class GameUtil
 
     /// <summary>A desktop is taken to be online; requests report their own failures.</summary>
     public static bool CheckNetwork() => true;
+
+    /// <summary>Whether the first pointer went down in this frame over a part of the interface that takes pointers.</summary>
+    public static bool IsPointerOverUiObject()
+    {
+        var input = App.Current.Stage.Input;
+        var first = input.Touches.Count > 0 ? input.Touches[0].Id : 0;
+        return input.IsPointerOverUI(first);
+    }
 }

@@ -48,7 +48,18 @@ public sealed class LevelMapManager
     public MapShape GetShape(int pieceId) => shapes[Math.Min(pieceId, maxConfigCount) - 1];
 
     /// <summary>The piece that carries the level, or null beyond the last piece (and below level 1).</summary>
-    public MapPieceInfo? GetPieceIdByLevel(int level) => mapPieceInfos.FirstOrDefault(p => p.Holds(level));
+    public MapPieceInfo? GetPieceIdByLevel(int level)
+    {
+        // A plain walk: the map asks this every frame it scrolls.
+        for (var i = 0; i < mapPieceInfos.Count; i++)
+        {
+            if (mapPieceInfos[i].Holds(level))
+            {
+                return mapPieceInfos[i];
+            }
+        }
+        return null;
+    }
 
     public int GetPieceFromLevel(MapPieceInfo piece) => piece.from;
 

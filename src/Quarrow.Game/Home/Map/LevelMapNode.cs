@@ -22,6 +22,14 @@ public sealed class LevelMapNode : Component
     public const float Size = 140;
     public const string BranchUnlockPrefix = "branch_";
 
+    private static readonly TextStyle[] Styles =
+    [
+        Label(Art.Palette.Stone.Lip),
+        Label(Art.Palette.Stone.Lip),
+        Label(Art.Palette.Wood.Lip),
+        Label(Art.Palette.Green.Lip),
+    ];
+
     private Image? slab;
     private Image? head;
     private Image? glow;
@@ -80,6 +88,9 @@ public sealed class LevelMapNode : Component
 
     public void Closed() => Node.SetActive(false);
 
+    private static TextStyle Label(SkiaSharp.SKColor outline) =>
+        new() { Size = 52, Outline = 5.2f, OutlineColor = outline, BestFit = true, MinSize = 28 };
+
     public void OnClickEvent()
     {
         if (!isUnlock)
@@ -121,15 +132,12 @@ public sealed class LevelMapNode : Component
         glow!.Node.SetActive(look == NodeLook.Current);
         head!.Node.SetActive(look == NodeLook.Passed);
         text!.Text = label;
-        text.Style = text.Style with
+        // Only a real change of look re-bakes the label, not every return of the row into view.
+        var style = Styles[(int)look];
+        if (!ReferenceEquals(text.Style, style))
         {
-            OutlineColor = look switch
-            {
-                NodeLook.Current => Art.Palette.Green.Lip,
-                NodeLook.Locked => Art.Palette.Stone.Lip,
-                _ => Art.Palette.Wood.Lip,
-            },
-        };
+            text.Style = style;
+        }
         text.Color = look == NodeLook.Locked ? new SkiaSharp.SKColor(0xE8, 0xE4, 0xDE) : HomeKit.Cream;
         text.Node.Position = new System.Numerics.Vector2(text.Node.Position.X, look == NodeLook.Locked ? LevelNodeLook.LockedLabelY : 8f);
     }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Home.Widgets;
@@ -13,13 +12,6 @@ namespace Quarrow.Game.Home.Map;
 /// </summary>
 public sealed class LevelMapPiece : Component
 {
-    /// <summary>Ground bands per row: enough that a blend between landscapes shows no steps.</summary>
-    private const int Bands = 12;
-
-    /// <summary>Road samples per drawn stretch of road.</summary>
-    private const int RoadStride = 2;
-
-    private const float RoadWidth = 118;
     private const int SceneryCount = 18;
     private const int Patches = 5;
 
@@ -94,11 +86,10 @@ public sealed class LevelMapPiece : Component
         canvas = new Node("Canvas") { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = new Vector2(0.5f, 0f) };
         Node.Add(canvas);
         Ground();
-        Road(Shape.Road, "Road");
         if (Shape.Branch is { } plan && Branch != null)
         {
             var side = HomeKit.Box(canvas, "SideRoad", 0, 0, 0, 0);
-            Road([Shape.Nodes[plan.MainIndex], .. plan.Nodes, plan.Chest], "SideRoadPath", side, dense: true);
+            side.AddComponent(new MapGround()).AddRoad([Shape.Nodes[plan.MainIndex], .. plan.Nodes, plan.Chest], LevelAt, widthScale: 0.7f);
             HomeKit.Icon(side, "chest_closed", plan.Chest.X, plan.Chest.Y + 20, 0.7f).Node.Name = "Chest";
         }
         Scenery();
@@ -120,45 +111,19 @@ public sealed class LevelMapPiece : Component
         }
     }
 
-    /// <summary>Bands of ground whose colour follows the level at their height, with soft lighter patches.</summary>
+    /// <summary>The ground in the landscape's colours, blended where two meet, with soft lighter patches.</summary>
     private void Ground()
     {
-        var bandHeight = MapShape.Height / Bands;
-        for (var b = 0; b < Bands; b++)
-        {
-            var y = (b + 0.5f) * bandHeight;
-            var band = HomeKit.Box(canvas, "Ground", 0, y, MapShape.Width + 4, bandHeight + 2);
-            band.AddComponent(new Image { Color = MapLandscape.GroundAt(LevelAt(y), l => l.Ground) });
-        }
+        var ground = canvas.AddComponent(new MapGround());
+        ground.SetGround(LevelAt);
         var random = new Random(pieceInfo.id * 7919);
         for (var i = 0; i < Patches; i++)
         {
             var y = (float)random.NextDouble() * MapShape.Height;
-            var size = 300 + ((float)random.NextDouble() * 260);
-            var patch = HomeKit.Picture(canvas, "map_patch", ((float)random.NextDouble() - 0.5f) * 900, y, size * 1.6f, size, "Patch");
-            patch.Color = MapLandscape.GroundAt(LevelAt(y), l => l.Patch).WithAlpha(150);
+            var at = new Vector2(((float)random.NextDouble() - 0.5f) * 900, y);
+            ground.AddPatch(at, 160 + ((float)random.NextDouble() * 140), MapLandscape.GroundAt(LevelAt(y), l => l.Patch).WithAlpha(170));
         }
-    }
-
-    /// <summary>The road as overlapping rounded stretches, turned along the line, tinted for the landscape.</summary>
-    private void Road(IReadOnlyList<Vector2> line, string name, Node? parent = null, bool dense = false)
-    {
-        var holder = HomeKit.Box(parent ?? canvas, name, 0, 0, 0, 0);
-        var stride = dense ? 1 : RoadStride;
-        var points = dense ? Densify(line) : line;
-        // The edge first, all along, then the lighter face over it, so the stretches join without rings.
-        foreach (var (width, tone) in new (float, Func<MapLandscape, SkiaSharp.SKColor>)[] { (RoadWidth + 22, l => l.RoadEdge), (RoadWidth, l => l.Road) })
-        {
-            for (var i = 0; i < points.Count - 1; i += stride)
-            {
-                var a = points[i];
-                var b = points[Math.Min(i + stride, points.Count - 1)];
-                var middle = (a + b) / 2;
-                var stretch = HomeKit.Picture(holder, "map_road", middle.X, middle.Y, Vector2.Distance(a, b) + width, width, "Stretch");
-                stretch.Node.Rotation = MathF.Atan2(b.Y - a.Y, b.X - a.X) * 180f / MathF.PI;
-                stretch.Color = MapLandscape.GroundAt(LevelAt(middle.Y), tone);
-            }
-        }
+        ground.AddRoad([Shape.Road[0] - new Vector2(0, 1), .. Shape.Road, Shape.Road[^1] + new Vector2(0, 1)], LevelAt, squareEnds: true);
     }
 
     /// <summary>Scenery of the landscape, kept clear of the road, lower things drawn over higher ones.</summary>
@@ -220,21 +185,6 @@ public sealed class LevelMapPiece : Component
         var road = Shape.Road;
         var index = Math.Clamp((int)(y / MapShape.Height * (road.Count - 1)), 0, road.Count - 1);
         return road[index].X;
-    }
-
-    private static List<Vector2> Densify(IReadOnlyList<Vector2> line)
-    {
-        var dense = new List<Vector2>();
-        for (var i = 0; i + 1 < line.Count; i++)
-        {
-            var steps = Math.Max(1, (int)(Vector2.Distance(line[i], line[i + 1]) / 50));
-            for (var s = 0; s < steps; s++)
-            {
-                dense.Add(Vector2.Lerp(line[i], line[i + 1], (float)s / steps));
-            }
-        }
-        dense.Add(line[^1]);
-        return dense;
     }
 
     private static Node ComingSoonMarker(Node parent, Vector2 at)

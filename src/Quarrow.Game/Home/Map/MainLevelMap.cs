@@ -20,6 +20,9 @@ public sealed partial class MainLevelMap : Component
     /// <summary>The map ends this far above the last level's stop.</summary>
     public const float TopMargin = 850f;
 
+    /// <summary>Meadow below level 1's row, so that the first stops clear the home page's bottom bar.</summary>
+    public const float BottomMargin = 300f;
+
     /// <summary>Scroll units per second of the roll back to the highest level.</summary>
     public const float resetRollSpeed = 5000f;
 
@@ -28,6 +31,7 @@ public sealed partial class MainLevelMap : Component
     private int minCellIndex;
     private int maxCellIndex;
     private LocationTag? locationTag;
+    private int highest = 1;
 
     public ScrollView scrollRect { get; private set; } = null!;
 
@@ -93,7 +97,16 @@ public sealed partial class MainLevelMap : Component
         mapPieces = new LevelMapPiece?[mapPieceInfos.Count];
         var last = mapPieceInfos[^1];
         var top = manager.GetShape(last.id).Nodes[GameDefine.MAIN_GAME_MAX_LEVEL - last.from - 1].Y;
-        rollContent.Size = new Vector2(MapShape.Width, (cellHeight * (mapPieceInfos.Count - 1)) + top + TopMargin);
+        rollContent.Size = new Vector2(MapShape.Width, BottomMargin + (cellHeight * (mapPieceInfos.Count - 1)) + top + TopMargin);
+        var below = new Node("Meadow")
+        {
+            AnchorMin = new Vector2(0.5f, 0f),
+            AnchorMax = new Vector2(0.5f, 0f),
+            Pivot = new Vector2(0.5f, 0f),
+            Size = new Vector2(MapShape.Width + 4, BottomMargin + 2),
+        };
+        rollContent.Add(below);
+        below.AddComponent(new Image { Color = MapLandscape.All[0].Ground });
         scrollRect.ValueChanged += _ => OnUpdate(false);
     }
 
@@ -111,7 +124,7 @@ public sealed partial class MainLevelMap : Component
         }
         minCellIndex = maxCellIndex = 0;
         isActivation = true;
-        var highest = user.CurMaxLevel;
+        highest = user.CurMaxLevel;
         var current = App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1);
         isReachNewLevel = user.IsReachNewLevel() && HomeFlow.Current.ConsignedBranch is null;
         Visit = MapVisit.Plan(type, highest, current, isReachNewLevel, LevelRewardLedger.Instance.Unpaid);
@@ -180,7 +193,7 @@ public sealed partial class MainLevelMap : Component
     {
         var manager = LevelMapManager.Instance;
         var info = manager.GetPieceIdByLevel(Math.Clamp(level, 1, GameDefine.MAIN_GAME_MAX_LEVEL))!;
-        return ((info.id - 1) * cellHeight) + manager.GetShape(info.id).Nodes[level - info.from - 1].Y;
+        return BottomMargin + ((info.id - 1) * cellHeight) + manager.GetShape(info.id).Nodes[level - info.from - 1].Y;
     }
 
     private float ClampY(float y) => Math.Clamp(y, Node.RectSize.Y - rollContent.Size.Y, 0f);
@@ -192,7 +205,7 @@ public sealed partial class MainLevelMap : Component
         {
             return;
         }
-        var offset = -rollContent.Position.Y;
+        var offset = -rollContent.Position.Y - BottomMargin;
         var min = Math.Max((int)(offset / cellHeight) - 1, 0);
         var max = Math.Min((int)((Node.RectSize.Y + offset) / cellHeight) + 2, mapPieces.Length);
         UpdateRollButton();
@@ -207,7 +220,6 @@ public sealed partial class MainLevelMap : Component
                 old.UnActivation();
             }
         }
-        var highest = UserData.Instance.CurMaxLevel;
         for (var i = min; i < max; i++)
         {
             Piece(i).Activation(refresh, highest);
@@ -228,7 +240,7 @@ public sealed partial class MainLevelMap : Component
             AnchorMax = new Vector2(0.5f, 0f),
             Pivot = new Vector2(0.5f, 0f),
             Size = new Vector2(MapShape.Width, cellHeight),
-            Position = new Vector2(0, cellHeight * index),
+            Position = new Vector2(0, BottomMargin + (cellHeight * index)),
         };
         // Lower rows draw over higher ones, so a tall tree at a row's top never hides the row above's road.
         node.SetParent(rollContent, mapPieces.Skip(index + 1).Count(p => p != null));
@@ -255,7 +267,7 @@ public sealed partial class MainLevelMap : Component
         {
             return;
         }
-        var y = LevelY(Math.Min(UserData.Instance.CurMaxLevel, GameDefine.MAIN_GAME_MAX_LEVEL)) + rollContent.Position.Y;
+        var y = LevelY(Math.Min(highest, GameDefine.MAIN_GAME_MAX_LEVEL)) + rollContent.Position.Y;
         var h = Node.RectSize.Y * 0.5f;
         var direction = y < -h ? 1 : y > Node.RectSize.Y + h ? -1 : 0;
         rollBtn.PlayAnimation(direction != 0, direction == 0 ? 1 : direction);

@@ -98,6 +98,15 @@ public sealed partial class HomePage
         Word(HomeKit.RoundButton(bar, "HeroMachine", "yellow", -215, 120, 130, "icon_plus", page.OnHeroShopClick).Node, "hero_machine", -78);
         var play = HomeKit.Button(bar, "Play", "green", 60, 130, 400, 170, null, page.OnLevelClickEvent);
         page.playText = HomeKit.Title(play.Node, "", 0, 10, 340, 90, 64, Art.Palette.Green.Lip);
+        var shine = HomeKit.Box(play.Node, "Shine", 0, 10, 340, 130);
+        shine.AddComponent(new RectMask { CornerRadius = 50 });
+        var streak = HomeKit.Picture(shine, "light_line", -230, 0, 60, 150, "Streak");
+        streak.Color = SkiaSharp.SKColors.White.WithAlpha(120);
+        streak.Additive = true;
+        streak.Node.Rotation = -20;
+        var sparkle = HomeKit.Picture(play.Node, "particle_sparkle", 170, 60, 70, 70, "Sparkle");
+        sparkle.Additive = true;
+        play.Node.AddComponent(new PlayButtonAnim { playButton = play.Node, flashStar = sparkle.Node, flashShadow = streak.Node });
         Word(HomeKit.RoundButton(bar, "LevelList", "blue", 400, 120, 150, "icon_menu", page.OnLevelListClick).Node, "levels", -78);
     }
 

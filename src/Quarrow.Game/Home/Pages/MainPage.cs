@@ -35,7 +35,7 @@ public sealed class MainPage : Component
 
     protected override void Start()
     {
-        if (UserData.Instance.CurMaxLevel == 1)
+        if (UserData.Instance.CurMaxLevel == 1 && HomeFlow.Current.HasGamePage)
         {
             homePage.Node.SetActive(false);
             HomeFlow.Current.EnterGamePage(TranslateType.ForceEnter);
@@ -55,6 +55,7 @@ public sealed class MainPage : Component
             return;
         }
         Reg.IsLogin = true;
+        Services.Analytics.EvalUtil.TriggerAction(Services.Analytics.ActionType.ACTION_LOGIN);
     }
 
     private void TranslateHome(AppEvent evt)

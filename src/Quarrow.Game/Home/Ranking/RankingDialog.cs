@@ -157,6 +157,8 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
         return DialogFrame.Build(dialog, new Vector2(940, 1640), "ranking", () => dialog.Close(), paper =>
         {
             var view = HomeKit.Box(paper, "List", 0, 80, 840, 1160);
+            // Drags and the wheel anywhere on the list scroll it, not only on its rows.
+            view.AddComponent(new Image { Color = SkiaSharp.SKColors.Transparent, RaycastTarget = true });
             view.AddComponent(new RectMask { CornerRadius = 20 });
             var list = HomeKit.Box(view, "Content", 0, 0, 840, 0);
             list.AnchorMin = list.AnchorMax = new Vector2(0.5f, 1f);

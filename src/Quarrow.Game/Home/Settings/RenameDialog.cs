@@ -27,8 +27,6 @@ public sealed class RenameDialog : Dialog<RenameDialogContext>
 
     public TextBox? nameInputField { get; private set; }
 
-    /// <summary>Tells the server the new name; the platform services set it.</summary>
-    public static Action<string>? SendLogin { get; set; }
 
     public static void ShowDialog(Action? onClose) => DialogUtil.ShowDialogWithContext(TemplateName, new RenameDialogContext(onClose), isHideBanner: false);
 
@@ -62,7 +60,7 @@ public sealed class RenameDialog : Dialog<RenameDialogContext>
         Close(dialogContext?.onClose, true);
         UserData.Instance.SetPlayerName(name);
         CPlayerPrefs.SetInt(GameDefine.IS_RENAME, 1);
-        SendLogin?.Invoke(name);
+        Services.Api.HttpRequest.Live?.Login();
     }
 
     private static Node Build()

@@ -27,8 +27,12 @@ public sealed class SettingDialog : Dialog
     private Label? versionTxt;
     private int clickCount;
 
-    /// <summary>Opens the debug level jump; the game flow sets it, nothing happens without it.</summary>
-    public static Action? OpenLevelJump { get; set; }
+    /// <summary>Opens the debug level jump; the game flow sets it for its run, nothing happens without it.</summary>
+    public static Action? OpenLevelJump
+    {
+        get => App.Current.Singletons.Get<LevelJump>(typeof(LevelJump))?.Open;
+        set => App.Current.Singletons.Set(typeof(LevelJump), new LevelJump(value));
+    }
 
     public static void ShowDialog() => DialogUtil.ShowDialog(TemplateName);
 
@@ -123,6 +127,8 @@ public sealed class SettingDialog : Dialog
             tap.onClick += dialog.OnTestClick;
         });
     }
+
+    private sealed record LevelJump(Action? Open);
 
     private static Image Toggle(Node paper, string name, string key, string icon, float y, Action onClick)
     {

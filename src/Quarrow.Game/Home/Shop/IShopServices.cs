@@ -1,9 +1,13 @@
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Services.Ads;
+using Quarrow.Game.Services.Purchases;
+
 namespace Quarrow.Game.Home.Shop;
 
 /// <summary>
 /// What the shop needs of the store and the adverts. The platform services plug their implementation
-/// in through <see cref="ShopServices.Current"/>; without one, prices come from the host bridge and
-/// purchases go to it, and no video is ever ready.
+/// in through <see cref="ShopServices.Current"/>; by default they are the payment flow and the shop's
+/// rewarded video of the platform services.
 /// </summary>
 public interface IShopServices
 {
@@ -35,26 +39,71 @@ public static class ShopServices
         set => App.Current.Singletons.Set(typeof(ShopServices), value);
     }
 
+    /// <summary>The platform services: purchases through the payment flow, the shop's rewarded video and its free-video count.</summary>
     private sealed class HostShopServices : IShopServices
     {
+        private Action<ShopProduct>? completed;
+
         public event Action<ShopProduct>? PurchaseCompleted
         {
-            add { }
-            remove { }
+            add
+            {
+                if (completed == null)
+                {
+                    App.Current.Bus.AddEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed, 0);
+                }
+                completed += value;
+            }
+            remove
+            {
+                completed -= value;
+                if (completed == null)
+                {
+                    App.Current.Bus.RemoveEventListener(AppEventType.PAYMENT_SUCCEED, OnPaymentSucceed);
+                }
+            }
         }
 
-        public bool IsVideoReady => false;
+        public bool IsVideoReady => AndroidAdBridge.Live != null && AppRewardAd.ShopAdCoins.IsLoaded();
 
         public string? GetSkuPrice(string sku) => App.Current.PlatformAPI.GetSkuPrice(sku);
 
-        public void Buy(ShopProduct product) => App.Current.PlatformAPI.MakePurchase(product.Sku);
+        public void Buy(ShopProduct product)
+        {
+            if (PaymentController.Live is { } payments)
+            {
+                payments.GotoPayment(product.ToUnit());
+            }
+        }
 
         public void ShowVideo(Action onRewarded)
         {
+            var slot = AppRewardAd.ShopAdCoins;
+            var rewarded = false;
+            void Rewarded() => rewarded = true;
+            void Closed()
+            {
+                slot.OnVideoRewarded.RemoveListener(Rewarded);
+                slot.OnVideoClosed.RemoveListener(Closed);
+                if (rewarded)
+                {
+                    onRewarded();
+                }
+            }
+            slot.OnVideoRewarded.AddListener(Rewarded);
+            slot.OnVideoClosed.AddListener(Closed);
+            slot.ShowAd();
         }
 
-        public void ResetAdVideoCount()
+        public void ResetAdVideoCount() => AdManager.ResetAdVideoCount();
+
+        private void OnPaymentSucceed(AppEvent evt)
         {
+            var unit = evt.GetValue<MultiValue<PayableUnit, string>>().v1;
+            if (ShopCatalogue.Find(unit.Sku) is { } product)
+            {
+                completed?.Invoke(product);
+            }
         }
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class ShopDialog
         {
             HomeKit.Picture(frame, "dialog_frame", 0, 0, 1000, 1700, "Panel");
             var view = HomeKit.Box(frame, "List", 0, -90, 900, 1420);
+            // Drags and the wheel anywhere on the list scroll it, not only on its rows.
+            view.AddComponent(new Image { Color = SkiaSharp.SKColors.Transparent, RaycastTarget = true });
             view.AddComponent(new RectMask { CornerRadius = 24 });
             var content = HomeKit.Box(view, "Content", 0, 0, 900, 0);
             content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1f);
@@ -29,9 +31,9 @@ public sealed partial class ShopDialog
             var scroll = view.AddComponent(new ScrollView { Content = content, Movement = ScrollMovement.Elastic });
             scroll.ValueChanged += dialog.OnScroll;
             var y = -RowGap;
-            dialog.freeRow = Row(content, "FreeRow", ref y, "icon_video");
+            dialog.freeRow = Row(content, "FreeRow", ref y, "icon_coin");
             Offer(dialog.freeRow, "free_coins", $"{ShopCatalogue.adFreeCoins}", "green", "free", dialog.OnFreeCoinButtonClicked);
-            y += RowHeight + RowGap;
+            // The video row takes the free row's place once the free coins are taken.
             dialog.videoRow = Row(content, "VideoRow", ref y, "icon_video");
             Offer(dialog.videoRow, "watch_video", $"{ShopCatalogue.adFreeCoins}", "blue", "free", dialog.OnVideoClicked);
             Bundle(dialog, content, ref y, ShopCatalogue.PackA, "starter_pack");

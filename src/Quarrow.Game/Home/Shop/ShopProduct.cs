@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quarrow.Game.Services.Purchases;
 
 namespace Quarrow.Game.Home.Shop;
 
@@ -11,6 +12,12 @@ public sealed record ShopProduct(string Sku, float Price, int Coins, int FreeRef
 
     /// <summary>The coins with the player's thousands separator, then two spaces and "Coins".</summary>
     public string CoinsText(CultureInfo culture) => Coins.ToString("n0", culture) + "  Coins";
+
+    public static ShopProduct From(PayableUnit unit) =>
+        new(unit.Sku, unit.Price, unit.Coins, unit.FreeChangeNum, unit.FreeRotateNum, unit.IsShowMark, unit.MarkText ?? "");
+
+    /// <summary>The store's product record of this one.</summary>
+    public PayableUnit ToUnit() => PayableUnit.Create(Sku, Price, Coins, IsShowMark, MarkText, FreeRefreshes, FreeRotations);
 }
 
 /// <summary>The catalogue the shop shows: four coin packs and two bundles.</summary>
@@ -22,17 +29,14 @@ public static class ShopCatalogue
     /// <summary>Coins of the daily free row and of a watched video.</summary>
     public const int adFreeCoins = 50;
 
-    public static readonly ShopProduct Coin2 = new("coin_2", 1.99f, 600);
-    public static readonly ShopProduct Coin5 = new("coin_5", 4.99f, 2000);
-    public static readonly ShopProduct Coin10 = new("coin_10", 9.99f, 4500);
-    public static readonly ShopProduct Coin40 = new("coin_40", 39.99f, 18500, IsShowMark: true, MarkText: "Best Value");
-    public static readonly ShopProduct PackA = new(SKU_PACKA, 2.99f, 800, 5, 5, IsShowMark: true);
-    public static readonly ShopProduct PackB = new(SKU_PACKB, 9.99f, 4000, 10, 10);
+    /// <summary>Every product, from the store's catalogue.</summary>
+    public static readonly IReadOnlyList<ShopProduct> All = [.. PayableUnit.Catalogue.Select(ShopProduct.From)];
 
     /// <summary>The coin rows, in the order shown.</summary>
-    public static readonly IReadOnlyList<ShopProduct> CoinRows = [Coin2, Coin5, Coin10, Coin40];
+    public static readonly IReadOnlyList<ShopProduct> CoinRows = [.. new[] { "coin_2", "coin_5", "coin_10", "coin_40" }.Select(sku => Find(sku)!)];
 
-    public static readonly IReadOnlyList<ShopProduct> All = [Coin2, Coin5, Coin10, Coin40, PackA, PackB];
+    public static readonly ShopProduct PackA = Find(SKU_PACKA)!;
+    public static readonly ShopProduct PackB = Find(SKU_PACKB)!;
 
     /// <summary>The product of a sku, compared without regard to letter case; null for none.</summary>
     public static ShopProduct? Find(string? sku) =>

@@ -22,19 +22,19 @@ public sealed class UserStrategy
     {
         if (!CPlayerPrefs.HasKey(FirstLaunchKey))
         {
-            IsFirstLaunch = true;
+            isFirstLaunch = true;
             CPlayerPrefs.SetBool(FirstLaunchKey, false);
             CPlayerPrefs.SetString(FirstLaunchTimeKey, App.Current.Time.GetLocalNow().DateTime.ToString("O", System.Globalization.CultureInfo.InvariantCulture));
         }
         else
         {
-            IsFirstLaunch = CPlayerPrefs.GetBool(FirstLaunchKey, false);
+            isFirstLaunch = CPlayerPrefs.GetBool(FirstLaunchKey, false);
         }
     }
 
     private static UserStrategy State => App.Current.Singletons.GetOrCreate(typeof(UserStrategy), () => new UserStrategy());
 
-    public static bool IsFirstLaunch { get => State.isFirstLaunch; private set => State.isFirstLaunch = value; }
+    public static bool IsFirstLaunch => State.isFirstLaunch;
 
     public static int PlayRoundCount { get => State.playRoundCount; private set => State.playRoundCount = value; }
 

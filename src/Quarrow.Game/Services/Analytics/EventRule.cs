@@ -21,27 +21,15 @@ public static class EvalConstants
 /// <summary>One conversion event's rule: the names it is reported under, whether it repeats, and its conditions as JSON text.</summary>
 public sealed record EventRule(string fbName, string adwName, bool repeated, string rules)
 {
+    /// <summary>The conditions' text as the remote configuration wrote it, comparisons unescaped.</summary>
+    private static readonly JsonSerializerOptions AsWritten = new() { Encoder = System.Text.Encodings.Web.JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+
     /// <summary>The rule of a remote text, or none when it is empty or doesn't parse.</summary>
-    public static EventRule? Parse(string? text)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-        try
-        {
-            if (JsonNode.Parse(text) is not JsonObject rule)
-            {
-                return null;
-            }
-            return new EventRule(ConfigJson.Text(rule["fb_name"]), ConfigJson.Text(rule["aw_name"]),
-                ConfigJson.Integer(rule["repeated"]) == 1, rule["rules"]?.ToJsonString() ?? "");
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    public static EventRule? Parse(string? text) =>
+        ConfigJson.Parse(text) is JsonObject rule
+            ? new EventRule(ConfigJson.Text(rule["fb_name"]), ConfigJson.Text(rule["aw_name"]),
+                ConfigJson.Integer(rule["repeated"]) == 1, rule["rules"]?.ToJsonString(AsWritten) ?? "")
+            : null;
 
     public override string ToString() => $"fbName:{fbName} adwName:{adwName} repeated:{(repeated ? "True" : "False")} rules:{rules}";
 }

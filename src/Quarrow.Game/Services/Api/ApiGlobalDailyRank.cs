@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 using Quarrow.Engine.Scene;
@@ -78,16 +77,5 @@ public sealed class ApiGlobalDailyRank : BaseAPI
     public static string? GetExpireTime(string? text) =>
         string.IsNullOrEmpty(text) || Data(text)?["expireTime"] is not { } expire ? null : ConfigJson.Text(expire);
 
-    private static JsonObject? Data(string text)
-    {
-        try
-        {
-            return (JsonNode.Parse(text) as JsonObject)?["data"] as JsonObject;
-        }
-        catch (JsonException error)
-        {
-            Log.LogWarning("the weekly ranking is unreadable: {Error}", error.Message);
-            return null;
-        }
-    }
+    private static JsonObject? Data(string text) => ConfigJson.Member(text, "data") as JsonObject;
 }

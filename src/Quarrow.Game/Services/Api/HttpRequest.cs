@@ -1,4 +1,3 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Logging;
 using Quarrow.Game.Framework.Data;
@@ -88,19 +87,5 @@ public sealed class HttpRequest : ComponentSingleton<HttpRequest>
         }
     }
 
-    private static JsonNode? Member(string text, string key)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-        try
-        {
-            return ((JsonNode.Parse(text) as JsonObject)?["data"] as JsonObject)?[key];
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
-    }
+    private static JsonNode? Member(string text, string key) => (ConfigJson.Member(text, "data") as JsonObject)?[key];
 }

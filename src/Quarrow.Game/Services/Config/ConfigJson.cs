@@ -8,7 +8,10 @@ namespace Quarrow.Game.Services.Config;
 internal static class ConfigJson
 {
     /// <summary>The member, or null when the text is empty, doesn't parse, isn't an object or lacks the key.</summary>
-    public static JsonNode? Member(string? text, string key)
+    public static JsonNode? Member(string? text, string key) => Parse(text) is JsonObject root ? root[key] : null;
+
+    /// <summary>The text's JSON, or null when it is empty or doesn't parse.</summary>
+    public static JsonNode? Parse(string? text)
     {
         if (string.IsNullOrEmpty(text))
         {
@@ -16,7 +19,7 @@ internal static class ConfigJson
         }
         try
         {
-            return JsonNode.Parse(text) is JsonObject root ? root[key] : null;
+            return JsonNode.Parse(text);
         }
         catch (JsonException)
         {

@@ -55,6 +55,19 @@ internal static class HostLook
         return button;
     }
 
+    /// <summary>A wooden block: a rounded square with a lighter top face.</summary>
+    public static Sprite Block(Vector2 size, SKColor colour) => Sprite.FromDrawing(size, canvas =>
+    {
+        var box = new SKRect(2, 2, size.X - 2, size.Y - 2);
+        using var side = new SKPaint { IsAntialias = true, Color = Shade(colour, 0.72f) };
+        canvas.DrawRoundRect(box, 18, 18, side);
+        using var face = new SKPaint { IsAntialias = true, Color = colour };
+        canvas.DrawRoundRect(new SKRect(box.Left + 8, box.Top + 6, box.Right - 8, box.Bottom - 16), 14, 14, face);
+    });
+
+    private static SKColor Shade(SKColor colour, float by) =>
+        new((byte)(colour.Red * by), (byte)(colour.Green * by), (byte)(colour.Blue * by), colour.Alpha);
+
     private static Sprite Rounded(Vector2 size, SKColor fill, SKColor edge, float radius) => Sprite.FromDrawing(size, canvas =>
     {
         var box = new SKRect(3, 3, size.X - 3, size.Y - 3);

@@ -21,6 +21,8 @@ public sealed class RewardedVideo : Dialog
     public const float Seconds = 5f;
 
     private const int Blocks = 5;
+    private const float RowY = -40f;
+    private const float DropHeight = 220f;
     private static readonly SKColor[] Colours =
     [
         new(0xE8, 0x5D, 0x4A), new(0xF2, 0xB1, 0x3C), new(0x5C, 0xB0, 0x3C), new(0x3C, 0x8E, 0xD0), new(0x9B, 0x5C, 0xC8),
@@ -111,7 +113,7 @@ public sealed class RewardedVideo : Dialog
             var t = Math.Clamp((played - i * perBlock) / perBlock, 0f, 1f);
             var fall = 1f - (1f - t) * (1f - t);
             var block = blocks[i];
-            block.Position = new Vector2((i - 2) * 130f, 400f * (1f - fall) - 60f);
+            block.Position = new Vector2((i - 2) * 130f, DropHeight * (1f - fall) + RowY);
             var flash = played > Seconds - 1f ? 1f - (played - (Seconds - 1f)) : 1f;
             block.Alpha = t > 0f ? Math.Clamp(flash, 0f, 1f) : 0f;
         }
@@ -125,18 +127,18 @@ public sealed class RewardedVideo : Dialog
         var root = DialogShell.Build(video, new Vector2(860, 820));
         var frame = root.Find("Frame")!;
         var card = HostLook.Panel(frame, frame.Size);
-        HostLook.Text(card, "host_video_title", new Vector2(0, 320), new Vector2(700, 90), 56, HostLook.Ink);
+        HostLook.Text(card, "host_video_title", new Vector2(-70, 320), new Vector2(520, 90), 56, HostLook.Ink);
         video.countdownText = HostLook.Text(card, "countdown", new Vector2(0, -250), new Vector2(300, 120), 96, HostLook.CardEdge, localized: false);
         HostLook.Text(card, "host_video_note", new Vector2(0, -340), new Vector2(700, 60), 34, HostLook.Ink);
         for (var i = 0; i < Blocks; i++)
         {
             var block = new Node($"Block{i}") { Size = new Vector2(116, 116) };
             card.Add(block);
-            block.AddComponent(new Image { Color = Colours[i] });
+            block.AddComponent(new Image(HostLook.Block(block.Size, Colours[i])));
             block.Alpha = 0f;
             video.blocks[i] = block;
         }
-        HostLook.Pill(card, "host_close", new Vector2(290, 320), HostLook.Stop, () => video.End(watched: false), new Vector2(200, 90));
+        HostLook.Pill(card, "host_close", new Vector2(300, 320), HostLook.Stop, () => video.End(watched: false), new Vector2(180, 84));
         // The frame stays where it is: the video shows and goes at once, with the game's time stopped.
         video.FrameImage = null;
         return root;

@@ -57,8 +57,10 @@ internal static class HttpExchange
         {
             return new HttpOutcome(0, null, $"Cannot read the server's reply ({error.Message})");
         }
-        catch (Exception error) when (error is Net.HttpRequestException or IOException or InvalidOperationException)
+        catch (Exception error)
         {
+            // Whatever stopped the exchange (no route, a refused connection, an in-process store that
+            // could not open), the caller hears of it on its error path, never as a throw on a frame.
             return new HttpOutcome(0, null, $"Cannot connect to destination host ({error.Message})");
         }
         finally

@@ -1,6 +1,6 @@
-using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Services.Config;
 
 namespace Quarrow.Game.Services.Purchases;
 
@@ -27,25 +27,9 @@ public static class IapStrategy
 
     public static void RecordPurchasedSKU(string sku, float price)
     {
-        var list = Parse(KVStorage.GetString(SkuListKey, "")) ?? [];
+        var list = ConfigJson.Parse(KVStorage.GetString(SkuListKey, "")) as JsonArray ?? [];
         list.Add(new JsonObject { ["sku"] = sku, ["price"] = price });
         KVStorage.SetString(SkuListKey, list.ToJsonString());
         KVStorage.Flush();
-    }
-
-    private static JsonArray? Parse(string text)
-    {
-        if (string.IsNullOrEmpty(text))
-        {
-            return null;
-        }
-        try
-        {
-            return JsonNode.Parse(text) as JsonArray;
-        }
-        catch (JsonException)
-        {
-            return null;
-        }
     }
 }

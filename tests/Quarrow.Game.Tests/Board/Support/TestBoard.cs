@@ -85,6 +85,27 @@ public sealed class TestBoard : IDisposable
         Frames(40);
     }
 
+    /// <summary>Replaces the piece in a slot by one of that shape carrying a special block at (column, row) of the shape.</summary>
+    public void SetPiece(int slot, int shapeId, BlockType special, int column, int row)
+    {
+        if (Piece(slot) is { } old)
+        {
+            Table.RemoveWidgetInWidgets(old);
+            old.Remove();
+        }
+        Table.ChangeWidget(slot, shapeId, special, column, row);
+        Frames(40);
+    }
+
+    /// <summary>A press and a release on the piece in the slot, without moving.</summary>
+    public void Tap(int slot)
+    {
+        Post(PointerPhase.Down, SlotPoint(slot));
+        Frames(1);
+        Post(PointerPhase.Up, SlotPoint(slot));
+        Frames(2);
+    }
+
     public LignalWidget? Piece(int slot) => Table.Generator.InSlot(slot);
 
     /// <summary>Where a tray piece can be touched, on the canvas.</summary>

@@ -89,14 +89,43 @@ public class AudioControllerTests : IDisposable
     public void Music_always_plays_and_its_switch_only_mutes_it()
     {
         Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, isFadeIn: false);
-        Assert.Equal(SoundConstants.HomeBGM, run.App.Audio.Music?.Name);
+        Assert.Equal(SoundConstants.HomeBGM, Audio.backgroundMusic.Clip?.Name);
         Assert.Equal(Level * 0.48f, Loudness(), 0.01f);
 
         GameOptions.Instance.IsMusicOn = false;
         Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, isFadeIn: true);
 
-        Assert.Equal(SoundConstants.HomeBGM, run.App.Audio.Music?.Name);
+        Assert.Equal(SoundConstants.HomeBGM, Audio.backgroundMusic.Clip?.Name);
         Assert.Equal(0f, Loudness(), 0.001f);
+    }
+
+    [Fact]
+    public void Music_fades_in_to_its_volume_and_down_to_silence_playing_on()
+    {
+        Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, isFadeIn: true);
+        Assert.Equal(0f, Loudness(), 0.001f);
+        run.Seconds(1.5f);
+        Assert.InRange(Loudness(), Level * 0.1f, Level * 0.47f);
+        run.Seconds(1.6f);
+        Assert.Equal(Level * 0.48f, Loudness(), 0.001f);
+
+        Audio.BackgroundMusicFadeDown();
+        run.Seconds(3.1f);
+
+        Assert.Equal(0f, Loudness(), 0.001f);
+        Assert.True(Audio.backgroundMusic.IsPlaying);
+    }
+
+    [Fact]
+    public void A_later_volume_takes_over_from_a_fade_in_under_way()
+    {
+        Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, isFadeIn: true);
+        run.Seconds(1f);
+
+        Audio.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.5f, isFadeIn: false);
+        run.Seconds(3f);
+
+        Assert.Equal(Level * 0.3f, Loudness(), 0.001f);
     }
 
     /// <summary>The peak of the mixer's next few milliseconds, once any click-free ramp has settled.</summary>

@@ -138,7 +138,9 @@ public class UserDataTests
         var killed = new TestRun(keep: folder);
         UserData.Instance.AddCoins(55);
         killed.Play(TimeSpan.FromSeconds(1));
-        // No quit and no save call: the process just ends here.
+        // The write started on the frame runs beside it; give it its moment of wall time, then the
+        // process just ends: no quit and no save call.
+        killed.App.Prefs.WaitForWrite();
 
         using var restarted = new TestRun(keep: folder);
         Assert.Equal(255, UserData.Instance.Coins);

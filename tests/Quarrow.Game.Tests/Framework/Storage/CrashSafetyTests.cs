@@ -92,8 +92,30 @@ public class CrashSafetyTests
         disk.IsFull = false;
         stores.Time.Advance(SavedStore.RetryDelay);
         prefs.SaveIfDue();
+        prefs.WaitForWrite();
         Assert.False(stores.Health.HasTrouble);
         Assert.Equal(260, new Stores(folder.Path).Prefs().GetInt("Money"));
+    }
+
+    [Fact]
+    public void A_timed_save_leaves_the_frame_at_once_however_slow_the_disk()
+    {
+        using var folder = new TempFolder();
+        using var disk = new SlowDisk();
+        var stores = new Stores(folder.Path, disk);
+        var prefs = stores.Prefs();
+        prefs.SetInt("Money", 250);
+        stores.Time.Advance(SavedStore.SaveDelay);
+
+        prefs.SaveIfDue();
+        prefs.SetInt("Money", 260);
+        Assert.Equal(-1, new Stores(folder.Path).Prefs().GetInt("Money", -1));
+
+        disk.Gate.Set();
+        prefs.WaitForWrite();
+        Assert.Equal(250, new Stores(folder.Path).Prefs().GetInt("Money", -1));
+        Assert.True(prefs.Save());
+        Assert.Equal(260, new Stores(folder.Path).Prefs().GetInt("Money", -1));
     }
 
     private static int? Some<T>(T store, Func<T, int> read) => read(store) is var value and >= 0 ? value : null;

@@ -101,6 +101,7 @@ public class PreferenceStoreTests
         Assert.Equal(0, disk.Writes);
         stores.Time.Advance(TimeSpan.FromSeconds(0.1));
         prefs.SaveIfDue();
+        prefs.WaitForWrite();
         Assert.Equal(1, disk.Writes);
         Assert.Equal(250, new Stores(folder.Path).Prefs().GetInt("Money"));
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Utilities;
+using Quarrow.Game.Tests.Support;
 using SkiaSharp;
 using LibraryUtil = Quarrow.Game.Framework.Vessor.GameUtil;
 
@@ -87,5 +89,25 @@ public class GameUtilTests
 
         Assert.Equal(new SKColor(10, 20, 30, 128), image.Color);
         Assert.Equal(new SKColor(0x12, 0x34, 0x56), LibraryUtil.FormatColor("123456"));
+    }
+
+    [Fact]
+    public void A_press_is_over_the_interface_only_in_its_own_frame_and_only_over_a_target()
+    {
+        using var run = new TestRun();
+        var button = new Node("target") { Size = new Vector2(200, 200) };
+        button.SetParent(run.App.Stage.Root);
+        button.AddComponent(new Image { RaycastTarget = true });
+
+        run.App.Post(new PointerEvent(PointerPhase.Down, 0, Vector2.Zero));
+        run.Frames(1);
+        Assert.True(LibraryUtil.IsPointerOverUiObject());
+        run.Frames(1);
+        Assert.False(LibraryUtil.IsPointerOverUiObject());
+
+        run.App.Post(new PointerEvent(PointerPhase.Up, 0, Vector2.Zero));
+        run.App.Post(new PointerEvent(PointerPhase.Down, 0, new Vector2(400, 400)));
+        run.Frames(1);
+        Assert.False(LibraryUtil.IsPointerOverUiObject());
     }
 }

@@ -67,34 +67,77 @@ internal sealed unsafe class BenchWindow : IDisposable
     /// </summary>
     private static readonly TimeSpan ShortestWarmup = TimeSpan.FromSeconds(1.5);
 
+    /// <summary>Frames drawn unmeasured after switching from one work to the other, so a switch's cold caches don't count.</summary>
+    private const int SettleFrames = 2;
+
     /// <summary>Draws at least <paramref name="warmup"/> frames unmeasured, then times <paramref name="frames"/> more.</summary>
     public FrameStats Measure(IFrameWork work, int warmup, int frames, int firstFrame = 1)
     {
         var frame = firstFrame;
+        WarmUp(work, warmup, ref frame);
+        var samples = new FrameSamples(frames);
+        while (!samples.Full)
+        {
+            Time(work, frame++, samples);
+        }
+        return samples.Stats();
+    }
+
+    /// <summary>
+    /// Times a scene and the bare loop in turns, a slice of each at a time, so that when the machine's
+    /// load changes during the run it slows both alike and the budgets compare like with like.
+    /// </summary>
+    public (FrameStats Scene, FrameStats Bare) MeasureInTurns(IFrameWork scene, IFrameWork bare, int warmup, int frames, int turns)
+    {
+        int sceneFrame = 1, bareFrame = 1;
+        WarmUp(scene, warmup, ref sceneFrame);
+        var sceneSamples = new FrameSamples(frames);
+        var bareSamples = new FrameSamples(frames);
+        var slice = Math.Max(1, frames / Math.Max(1, turns));
+        while (!sceneSamples.Full || !bareSamples.Full)
+        {
+            TimeSlice(bare, ref bareFrame, bareSamples, slice);
+            TimeSlice(scene, ref sceneFrame, sceneSamples, slice);
+        }
+        return (sceneSamples.Stats(), bareSamples.Stats());
+    }
+
+    private void WarmUp(IFrameWork work, int warmup, ref int frame)
+    {
         var warming = Stopwatch.GetTimestamp();
         for (var i = 0; i < warmup || Stopwatch.GetElapsedTime(warming) < ShortestWarmup; i++)
         {
             Frame(work, frame++);
         }
-        var frameMs = new double[frames];
-        var updateMs = new double[frames];
-        long updateBytes = 0, drawBytes = 0;
-        for (var i = 0; i < frames; i++)
+    }
+
+    private void TimeSlice(IFrameWork work, ref int frame, FrameSamples samples, int slice)
+    {
+        for (var i = 0; i < SettleFrames; i++)
         {
-            var start = Stopwatch.GetTimestamp();
-            var allocated = GC.GetAllocatedBytesForCurrentThread();
-            Pump();
-            work.Update(frame++);
-            var updated = Stopwatch.GetTimestamp();
-            var afterUpdate = GC.GetAllocatedBytesForCurrentThread();
-            DrawAndPresent(work);
-            var end = Stopwatch.GetTimestamp();
-            updateBytes += afterUpdate - allocated;
-            drawBytes += GC.GetAllocatedBytesForCurrentThread() - afterUpdate;
-            updateMs[i] = Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds;
-            frameMs[i] = Stopwatch.GetElapsedTime(start, end).TotalMilliseconds;
+            Frame(work, frame++);
         }
-        return FrameStats.From(frameMs, updateMs, updateBytes, drawBytes);
+        for (var i = 0; i < slice && !samples.Full; i++)
+        {
+            Time(work, frame++, samples);
+        }
+    }
+
+    private void Time(IFrameWork work, int frame, FrameSamples samples)
+    {
+        var start = Stopwatch.GetTimestamp();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        Pump();
+        work.Update(frame);
+        var updated = Stopwatch.GetTimestamp();
+        var afterUpdate = GC.GetAllocatedBytesForCurrentThread();
+        DrawAndPresent(work);
+        var end = Stopwatch.GetTimestamp();
+        samples.Add(
+            Stopwatch.GetElapsedTime(start, end).TotalMilliseconds,
+            Stopwatch.GetElapsedTime(start, updated).TotalMilliseconds,
+            afterUpdate - allocated,
+            GC.GetAllocatedBytesForCurrentThread() - afterUpdate);
     }
 
     private void DrawAndPresent(IFrameWork work)

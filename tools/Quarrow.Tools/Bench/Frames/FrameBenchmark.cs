@@ -5,7 +5,8 @@ namespace Quarrow.Tools.Bench.Frames;
 
 /// <summary>
 /// Frame times, garbage, first frame and memory of each scene against the bare loop, measured in one
-/// window in one run, so that the machine's speed cancels out of the budgets.
+/// window in one run, so that the machine's speed cancels out of the budgets. Each scene's frames
+/// are timed in turns with the bare loop's, so that a shared machine's changing load does too.
 /// </summary>
 internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
 {
@@ -16,6 +17,9 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
     private const double StartBudget = 2.0;
     private const double MemoryBudget = 1.75;
     private const double Megabyte = 1024 * 1024;
+
+    /// <summary>Slices of scene and bare loop taken in turns while measuring a scene.</summary>
+    private const int Turns = 10;
 
     public string Name => "frames";
 
@@ -43,12 +47,12 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
         foreach (var scene in Scenes.All)
         {
             progress($"{scene.Name}");
-            figures.AddRange(RunScene(window, scene, bareStats, bareFirst.TotalMilliseconds, bareMemory, progress));
+            figures.AddRange(RunScene(window, scene, bare, bareFirst.TotalMilliseconds, bareMemory, progress));
         }
         return figures;
     }
 
-    private IEnumerable<BenchFigure> RunScene(BenchWindow window, FrameScene scene, FrameStats bare, double bareFirstMs, double bareMemory, Action<string> progress)
+    private IEnumerable<BenchFigure> RunScene(BenchWindow window, FrameScene scene, BareLoop bareLoop, double bareFirstMs, double bareMemory, Action<string> progress)
     {
         var data = Directory.CreateTempSubdirectory("quarrow-bench-");
         try
@@ -59,12 +63,13 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
             using var frames = new EngineFrames(app, scene.Build(new SceneKit(app, block)), window.Gpu);
             window.Frame(frames, 0);
             var firstMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            var stats = window.Measure(frames, settings.WarmupFrames, settings.Frames);
+            // The budgets are against the bare loop timed in turns with the scene, in the same minutes.
+            var (stats, bare) = window.MeasureInTurns(frames, bareLoop, settings.WarmupFrames, settings.Frames, Turns);
             var memory = WorkingSetMb();
             block.Dispose();
             progress($"{scene.Name}: garbage {stats.UpdateGarbagePerFrame:F0} B/frame in the update, {stats.DrawGarbagePerFrame:F0} in the drawing");
             var name = scene.Name;
-            var result = new List<BenchFigure>();
+            var result = new List<BenchFigure> { new($"{name} bare median", bare.MedianMs, "ms") };
             if (scene.Budget == SceneBudget.Busy)
             {
                 result.Add(new($"{name} median", stats.MedianMs, "ms", bare.MedianMs * MedianBudget));

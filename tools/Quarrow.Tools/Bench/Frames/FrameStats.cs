@@ -17,3 +17,26 @@ internal sealed record FrameStats(double MedianMs, double P99Ms, double MaxMs, d
         return sorted[Math.Clamp(rank, 0, sorted.Length - 1)];
     }
 }
+
+/// <summary>Frame times and garbage gathered one frame at a time, up to a set number of frames.</summary>
+internal sealed class FrameSamples(int frames)
+{
+    private readonly double[] frameMs = new double[frames];
+    private readonly double[] updateMs = new double[frames];
+    private long updateBytes;
+    private long drawBytes;
+    private int count;
+
+    public bool Full => count == frameMs.Length;
+
+    public void Add(double frame, double update, long updateGarbage, long drawGarbage)
+    {
+        frameMs[count] = frame;
+        updateMs[count] = update;
+        updateBytes += updateGarbage;
+        drawBytes += drawGarbage;
+        count++;
+    }
+
+    public FrameStats Stats() => FrameStats.From(frameMs[..count], updateMs[..count], updateBytes, drawBytes);
+}

@@ -14,5 +14,6 @@ internal static class Scenes
         new("sprites", SceneBudget.Busy, MovingSprites.Build),
         new("drag on a full board", SceneBudget.Busy, BoardScenes.DragOnFullBoard),
         new("five-line clear", SceneBudget.Busy, BoardScenes.FiveLineClear, ZeroGarbage: false),
+        new("map fling", SceneBudget.Busy, MapFling.Build),
     ];
 }

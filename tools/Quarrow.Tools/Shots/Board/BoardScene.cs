@@ -41,7 +41,7 @@ internal sealed class BoardScene : IDisposable
         var level = new MainGameLevelData
         {
             Width = lines[0].Length,
-            Goals = [.. goals],
+            Goals = [.. goals.Select(g => new Goal(g.Type, g.Total))],
             BlockColors = [BlockColor.Red, BlockColor.Blue, BlockColor.Green, BlockColor.Yellow],
             RandomColorList = [BlockColor.Purple],
         };
@@ -65,12 +65,12 @@ internal sealed class BoardScene : IDisposable
             }
         }
         GameDefine.GAME_MODE = level.Width == 8 ? GameModel.Eight : GameModel.Ten;
-        Core = new GameCore(new LevelInfo(1, level), Quarrow.Core.GameModeType.Levels, new Random(setup.Seed));
+        Core = new GameCore(new LevelInfo(1, level), Quarrow.Core.GameModeType.Levels, new Random(setup.Seed + 1));
         var root = App.Stage.Root;
         var backdrop = new Node("Backdrop").Stretch();
         root.Add(backdrop);
         backdrop.AddComponent(new Image(BoardArt.Instance.Get("backdrop_wood")));
-        var page = new Node("GamePage") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
+        var page = Page = new Node("GamePage") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         root.Add(page);
         Board = BoardPage.Build(page);
         Controller = new ShotController(Core, page);
@@ -85,6 +85,8 @@ internal sealed class BoardScene : IDisposable
     }
 
     public App App { get; }
+
+    public Node Page { get; }
 
     public GameCore Core { get; }
 

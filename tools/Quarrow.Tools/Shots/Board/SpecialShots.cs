@@ -1,4 +1,5 @@
 using Quarrow.Core;
+using Quarrow.Game.Board.Moments;
 
 namespace Quarrow.Tools.Shots.Board;
 
@@ -95,8 +96,8 @@ internal static class SpecialShots
             ........
             ........
             ...T....
-            ...#....
-            ...#....
+            ........
+            ........
             ########
             ........
             ........
@@ -142,6 +143,57 @@ internal static class SpecialShots
             ........
             """, null, [new(BlockType.SpecialBlock, 2)], null, Clear, [B, 0.1f, 0.3f, 0.6f, 1f, 2f]),
     ];
+
+    /// <summary>The board-wide moments: a roll, a won board, a lost one, a new record.</summary>
+    public static IEnumerable<Shot> BoardWide =>
+        BoardMoments.Select(m => new Shot("board-" + m.Title.Split(' ', ':')[0].ToLowerInvariant(), setup => BoardFilm.Build(setup, m)));
+
+    private const string Busy = """
+        ..#.....
+        .##..*..
+        ...##...
+        #......*
+        ..##C...
+        ......##
+        .#..D...
+        ###..#..
+        """;
+
+    private static IEnumerable<BoardMoment> BoardMoments =>
+    [
+        new("roll: a boss board moves one cell right", Busy, null, [new(BlockType.Star, 2)], null, Roll, [B, 0.1f, 0.2f, 0.3f, 0.45f, 0.7f]),
+        new("win: the banner, then the board clears", Busy, null, [new(BlockType.Star, 2)], null, Win, [B, 0.25f, 0.55f, 1.1f, 1.7f, 3.7f]),
+        new("loss: the board greys, the picture drops in", Busy, null, [new(BlockType.Star, 2)], null, Lose, [B, 0.2f, 0.6f, 1.2f, 1.9f, 2.3f]),
+        new("record: the banner flies to its trophy", Busy, null, [new(BlockType.Star, 2)], null, Record, [B, 0.3f, 0.6f, 1.3f, 1.7f, 2.1f]),
+    ];
+
+    private static void Roll(BoardScene scene)
+    {
+        scene.Core.Board.RollBlocksToRight();
+        scene.Board.RollingBlocks(null);
+    }
+
+    private static void Win(BoardScene scene)
+    {
+        scene.Board.Clear(null);
+        scene.App.Stage.Resources.Instantiate(GameWinBanner.TemplatePath, scene.Page);
+    }
+
+    private static void Lose(BoardScene scene)
+    {
+        scene.Board.OnGameOver(null);
+        scene.App.Stage.Resources.Instantiate(LoseEffect.TemplatePath, scene.Page)?.GetComponent<LoseEffect>()?.Show(false);
+    }
+
+    private static void Record(BoardScene scene)
+    {
+        var node = scene.App.Stage.Resources.Instantiate(NewRecordBanner.TemplatePath);
+        if (node?.GetComponent<NewRecordBanner>() is { } banner)
+        {
+            banner.Trophy = scene.Page.Find("Goals");
+            node.SetParent(scene.Page);
+        }
+    }
 
     /// <summary>Runs the board's chain over every cell, as after a roll: every full line clears.</summary>
     private static void Clear(BoardScene scene) => scene.Board.CheckExistMatches();

@@ -93,13 +93,20 @@ public sealed class BlockLock : BaseBlock
         });
     }
 
-    /// <summary>The rule takes the lock off the board; the view leaves its cell with it.</summary>
+    /// <summary>
+    /// The rule takes the lock off the board; the view leaves its cell with it. The cell frees up after its move
+    /// has played out, so the tray's pieces are told again whether they fit.
+    /// </summary>
     private void Open()
     {
         elementHandler?.ClearLock(out _);
         if (boardZone.GetBlockByRowColumn(blockData.X, blockData.Y) == this)
         {
             boardZone.RemoveBlock(blockData.X, blockData.Y);
+        }
+        if (boardZone.woodBuilder?.WidgetGenerator is { } tray)
+        {
+            boardZone.CheckWidgetCombine(tray.InSlots());
         }
     }
 

@@ -19,6 +19,7 @@ public sealed class BlockStickman : BaseBlock, IStickmanView
     public const float RiseSeconds = 0.5f;
     public const float ShakeAfter = 0.5f;
     public const float FixSeconds = 0.1f;
+    public const float LeaveSeconds = 0.3f;
 
     /// <summary>Seconds of running for each world unit to the door.</summary>
     public const float RunSecondsPerUnit = 0.2f;
@@ -95,19 +96,25 @@ public sealed class BlockStickman : BaseBlock, IStickmanView
 
     public void StickmanMoveUp(Vector2 pos)
     {
-        Node.WorldMoveYTo(pos.Y, RiseSeconds, Ease.OutSine);
+        Node.MoveYTo(Local(pos).Y, RiseSeconds, Ease.OutSine);
         TriggerStickmanAnim(StickmanFigure.Up);
         Timer.Schedule(ShakeAfter, () => TriggerStickmanAnim(StickmanFigure.Shake), this);
     }
 
     public void StickmanFalldown(Vector2 pos, float duration, Action? completeAction)
     {
-        var fall = Node.WorldMoveYTo(pos.Y, duration, Ease.InQuart);
+        var fall = Node.MoveYTo(Local(pos).Y, duration, Ease.InQuart);
         if (completeAction != null)
         {
             fall.OnComplete(completeAction);
         }
     }
+
+    /// <summary>
+    /// A place on the screen in the board's own space: the board may be shaking, and a move towards where the
+    /// screen shows a tile now would end off it once the shake has settled.
+    /// </summary>
+    private Vector2 Local(Vector2 world) => Node.Parent?.ToLocal(world) ?? world;
 
     public void OnJumpFixPosition() =>
         Node.WorldMoveYTo(beginRunPosY + (normalScale * 0.95f * BoardZone.WorldUnit), FixSeconds);
@@ -146,6 +153,8 @@ public sealed class BlockStickman : BaseBlock, IStickmanView
         }
         if (!levelInfo.IsContainsTarget(BlockType.Stickman))
         {
+            // The rule has taken him off the board all the same; with no door to run to, he fades away there.
+            Node.FadeTo(0f, LeaveSeconds).OnComplete(RevertSelf);
             return;
         }
         Timer.Schedule(JumpDelay, () => TriggerStickmanAnim(StickmanFigure.Jump), this);

@@ -79,6 +79,22 @@ public sealed class KitSprites
 
     public bool Has(string name) => Book.TryGet(name, out _);
 
+    /// <summary>The sprite of that name, or null when the art has none.</summary>
+    public EngineSprite? TryGet(string name) => Has(name) ? this[name] : null;
+
+    /// <summary>The entries <c>table.key</c> of a keyed table, in the order the art draws them.</summary>
+    public IEnumerable<(string Key, EngineSprite Sprite)> Entries(string table)
+    {
+        var prefix = table.ToLowerInvariant() + ".";
+        foreach (var art in Book.All)
+        {
+            if (art.Name.StartsWith(prefix, StringComparison.Ordinal))
+            {
+                yield return (art.Name[prefix.Length..], this[art.Name]);
+            }
+        }
+    }
+
     /// <summary>The sprites <c>name.0</c>, <c>name.1</c>, ... up to the first gap.</summary>
     public IReadOnlyList<EngineSprite> Series(string name) =>
         [.. Book.Series(name).Select(s => this[s.Name])];

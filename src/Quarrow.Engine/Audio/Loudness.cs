@@ -1,10 +1,10 @@
 namespace Quarrow.Engine.Audio;
 
 /// <summary>
-/// The loudness of a channel (or of everything): its volume, silenced while muted or paused. Changes
+/// The loudness of a player (or of everything): its volume, silenced while muted or paused. Changes
 /// are spread over a few milliseconds of samples, so turning a sound off doesn't pop.
 /// </summary>
-internal struct ChannelGain()
+internal struct Loudness()
 {
     public float Volume = 1f;
     public bool Muted;
@@ -15,7 +15,7 @@ internal struct ChannelGain()
 
     private readonly float Target => Muted || Paused ? 0f : Volume;
 
-    /// <summary>A paused channel whose sound has faded out holds still: its voices don't move on.</summary>
+    /// <summary>Paused and faded out: the sound holds still, its voices don't move on.</summary>
     public readonly bool Frozen => Paused && Gain == 0f;
 
     /// <summary>Moves toward the target by at most <paramref name="maxChange"/>; returns the gains at the block's start and end.</summary>

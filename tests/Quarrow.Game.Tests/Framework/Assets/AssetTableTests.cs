@@ -1,0 +1,61 @@
+using Quarrow.Core;
+using Quarrow.Engine.Drawing;
+using Quarrow.Game.Framework.Assets;
+using Quarrow.Game.Framework.Pools;
+using Quarrow.Game.Tests.Support;
+
+namespace Quarrow.Game.Tests.Framework.Assets;
+
+public class AssetTableTests : IDisposable
+{
+    private readonly TestRun run = new();
+
+    public void Dispose() => run.Dispose();
+
+    [Fact]
+    public void The_tables_find_the_drawings_by_their_field_names_and_lowered_queries()
+    {
+        var sprites = SpritesVars.Instance!;
+        Assert.Same(sprites, SpritesVars.Instance);
+        Assert.NotNull(sprites.onMusicSprite);
+        Assert.NotNull(sprites.thankYouImage);
+        Assert.Same(Quarrow.Game.Framework.Widgets.KitSprites.Get("onmusicsprite"), sprites.onMusicSprite);
+
+        var data = SpriteAssetData.Instance!;
+        Assert.NotNull(data.GetBlockFrameSprite("Star"));
+        Assert.Same(data.GetBlockFrameSprite("star"), data.GetBlockFrameSprite("STAR"));
+        Assert.Null(data.GetBlockFrameSprite("no such frame"));
+        Assert.Null(data.GetRandomPaintColorBlock(PaintColorType.None));
+        Assert.Null(data.GetRandomColorBlock(0, BlockColor.Orange));
+    }
+
+    [Fact]
+    public void A_rows_grey_is_shared_by_the_row_and_reset_for_every_row()
+    {
+        var sprites = SpritesVars.Instance!;
+        var row3 = sprites.GetGrayMaterialByRow(3);
+        Assert.Same(row3, sprites.GetGrayMaterialByRow(3));
+        var row4 = sprites.GetGrayMaterialByRow(4);
+        Assert.NotSame(row3, row4);
+        row3._EffectAmount = 0.7f;
+        row4._EffectAmount = 1f;
+
+        sprites.ResetGrayMaterials();
+        Assert.Equal((0f, 0f), (row3._EffectAmount, row4._EffectAmount));
+    }
+
+    [Fact]
+    public void Preloading_twice_keeps_the_first_templates_and_a_missing_one_stays_missing()
+    {
+        var loader = GameAssetLoader.Instance;
+        var boardSteps = 0;
+        loader.AddRegistration(() => boardSteps++);
+        loader.Preload();
+        Assert.False(ObjectPool<Image>.HasObjectPrefab(GameAssetLoader.IceBlock));
+
+        run.App.Stage.Resources.RegisterTemplate("LignalWidgets/IceBlock", () => new Quarrow.Engine.Scene.Node("ice").AddComponent(new Image()).Node);
+        loader.Preload();
+        Assert.False(ObjectPool<Image>.HasObjectPrefab(GameAssetLoader.IceBlock));
+        Assert.Equal(2, boardSteps);
+    }
+}
