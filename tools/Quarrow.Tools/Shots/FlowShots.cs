@@ -1,6 +1,7 @@
 using Quarrow.Engine.Scene;
 using Quarrow.Game;
 using Quarrow.Game.Flow;
+using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -31,6 +32,7 @@ internal static class FlowShots
         new("flow-level-select", s => Level(s, 24, 30, () => SelectLevelDialog.ShowDialog(new SelectLevelDialogContext(TranslateType.Init, 24)))),
         new("flow-tip-panel", s => Level(s, 24, 30, () => Game.Flow.Display.TipPanel.Create(Controller.Node, Game.Flow.Display.TipPanel.Refresh))),
         new("flow-level-jump", s => Level(s, 24, 30, JumpLevelDialog.ShowDialog)),
+        new("flow-branch-rewards", Rewards),
         new("flow-daily-goal", s => Normal(s, GameModeType.Daily, () => DailyChallengeGoalDialog.ShowDialog(null))),
         new("flow-daily-start", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(false, 0, DailyFailType.None, true))),
         new("flow-daily-won", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(true, 230, DailyFailType.None, false))),
@@ -79,6 +81,24 @@ internal static class FlowShots
         Step(run.App, 30);
         show?.Invoke();
         Step(run.App, 90);
+        return run.App.Stage;
+    }
+
+    /// <summary>The three looks of a branch's end reward idling on the wall, and each a moment into its opening below.</summary>
+    private static Stage Rewards(ShotSetup setup)
+    {
+        var run = new ShotRun(setup);
+        var root = run.App.Stage.Root;
+        root.Add(Game.Framework.Widgets.Kit.Backdrop());
+        for (var i = 0; i < 3; i++)
+        {
+            var idle = BranchBoxReward.Create(root, new Core.BranchLevelInfo { BranchId = 3 + i });
+            idle.Node.Position = new System.Numerics.Vector2((i - 1) * 340, 420);
+            var open = BranchBoxReward.Create(root, new Core.BranchLevelInfo { BranchId = 6 + i });
+            open.Node.Position = new System.Numerics.Vector2((i - 1) * 340, -380);
+            open.CollectedReward(null);
+        }
+        Step(run.App, 80);
         return run.App.Stage;
     }
 
