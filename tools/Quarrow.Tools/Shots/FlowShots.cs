@@ -19,6 +19,7 @@ internal static class FlowShots
         new("flow-level-24", s => Level(s, 24, 30, null)),
         new("flow-challenge", s => Normal(s, GameModeType.Challenge, null)),
         new("flow-daily", s => Normal(s, GameModeType.Daily, null)),
+        new("flow-challenge-tutorial", s => Normal(s, GameModeType.Challenge, null, tutorial: true)),
         new("flow-pause", s => Level(s, 24, 30, PauseDialog.ShowDialog)),
         new("flow-level-start", s => Level(s, 24, 30, () => ElementCollectDialog.ShowDialog(Controller.levelInfo, null))),
         new("flow-revive-level", s => Level(s, 24, 30, () => LevelBackLifeDialog.ShowDialog(Controller.levelInfo, 3, FailType.NotBeCombined, null, null))),
@@ -65,13 +66,13 @@ internal static class FlowShots
         return run.App.Stage;
     }
 
-    private static Stage Normal(ShotSetup setup, GameModeType mode, Action? show)
+    private static Stage Normal(ShotSetup setup, GameModeType mode, Action? show, bool tutorial = false)
     {
         var run = new ShotRun(setup);
         var prefs = run.App.Prefs;
         prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 30);
         prefs.SetInt(GameDefine.IS_RENAME, 1);
-        prefs.SetInt(MainGameController.NeedGuideKey, 0);
+        prefs.SetInt(MainGameController.NeedGuideKey, tutorial ? 1 : 0);
         prefs.SetInt(Game.Framework.Data.UserData.HigherScoreKey, 2140);
         prefs.SetInt(GameDefine.COINS, 1250);
         GameDefine.GAME_TYPE = mode;
