@@ -50,7 +50,7 @@ public sealed class SetCheckTests : IDisposable
                 File.WriteAllLines(rewards, File.ReadAllLines(rewards).Where(line => !line.Contains("\"id\":1,", StringComparison.Ordinal)).Select(line => line.Replace("},\n", "}\n", StringComparison.Ordinal)));
                 break;
             case "a board twice": File.Copy(Path.Combine(main, "Level_40.json"), Path.Combine(main, "Level_41.json"), overwrite: true); break;
-            case "a broken level": Edit(Path.Combine(main, "Level_2.json"), "\"Id\": 2,", "\"Id\": 2,\n  \"Width\": 9,"); break;
+            case "a broken level": SetWidth(Path.Combine(main, "Level_2.json"), 9); break;
             case "a main level played for time": Edit(Path.Combine(main, "Level_3.json"), "\"Id\": 3,", "\"Id\": 3,\n  \"branchType\": \"LimitTime\","); break;
         }
 
@@ -62,6 +62,13 @@ public sealed class SetCheckTests : IDisposable
     public void The_unspoiled_copy_passes()
     {
         Assert.Empty(SetCheck.Faults(new LevelSet(copy)));
+    }
+
+    private static void SetWidth(string path, int width)
+    {
+        var level = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+        level["Width"] = width;
+        File.WriteAllText(path, level.ToJsonString());
     }
 
     private static void Edit(string path, string from, string to)

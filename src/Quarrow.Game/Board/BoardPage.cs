@@ -60,6 +60,7 @@ public static class BoardPage
             BoardFrame = frame,
         });
         builder.board = board;
+        Lignal.LignalTemplates.Register();
         return board;
     }
 

@@ -68,8 +68,11 @@ public sealed class GoalCollectAnimation : Component
     public static Node Build()
     {
         var root = new Node("GoalCollectAnimation") { Size = new Vector2(PictureSize), Layer = 40 };
+        // A warm halo behind the picture, so a small goal in flight still catches the eye over the board.
+        var halo = new Node("halo") { Size = new Vector2(PictureSize * 1.9f) };
+        halo.AddComponent(new Image(BoardArt.Instance.Find("particle_glow")) { Additive = true, Color = new SkiaSharp.SKColor(0xFF, 0xE7, 0x9A, 0xB0) });
         var picture = new Node("goal") { Size = new Vector2(PictureSize) };
-        root.Add(picture);
+        root.Add(halo, picture);
         root.AddComponent(new GoalCollectAnimation { goalImg = picture.AddComponent(new Image { PreserveAspect = true }) });
         return root;
     }

@@ -42,6 +42,9 @@ public sealed class GameFlow : IHomeFlow
         ElementCollectDialog.ShowDialog(level, onPlay);
     }
 
+    /// <summary>The main scene always has its game page: it is made when first entered.</summary>
+    public bool HasGamePage => true;
+
     public void ShowHeroUnlock()
     {
     }
@@ -65,8 +68,6 @@ public sealed class GameFlow : IHomeFlow
         GameDefine.GAME_TYPE = GameModeType.Daily;
         LoadSceneUtil.LoadScene(GameScenes.MainGameNormal, 1f);
     }
-
-    public bool HasGamePage => true;
 
     public void EnterGamePage(TranslateType type)
     {

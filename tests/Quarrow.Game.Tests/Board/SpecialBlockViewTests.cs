@@ -178,6 +178,55 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
+    public void A_magic_hat_with_no_plain_block_left_sends_no_star()
+    {
+        using var f = new BoardFixture(Empty + "..*.....\n" + Empty + "***h****\n" + Empty + Empty + Empty + Empty, null, new Goal(BlockType.Star, 3));
+        var hat = f.View<BlockMagicHat>(3, 3);
+
+        f.Clear(0.1f);
+
+        Assert.False(hat.animator.IsTriggerSet(BlockMagicHat.PopStar));
+        Assert.Null(hat.animator.CurrentClip);
+        f.Run.Seconds(3f);
+        Assert.DoesNotContain(f.Board.EffectLayer.Children, c => c.Name == "HatStar");
+        f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_stickman_carried_up_by_a_rolling_column_rises_to_his_new_cell_then_shakes()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + Empty + Empty + "....s...\n" + "....#...\n", null, new Goal(BlockType.Stickman, 1));
+        var stickman = f.View<BlockStickman>(4, 6);
+
+        f.Core.Board.RollBlocksToUp(out var still);
+        f.Board.RollingBlocksUp(still, null);
+        f.Run.Frames(2);
+        Assert.Equal(StickmanFigure.Up, stickman.Phase);
+        f.Run.Seconds(0.6f);
+
+        Assert.Equal(StickmanFigure.Shake, stickman.Phase);
+        Assert.Same(stickman, f.View(4, 5));
+        Assert.Equal(f.Board.CellPosition(4, 5).Y, stickman.Node.Position.Y, 1);
+    }
+
+    [Fact]
+    public void A_fruit_basket_gives_up_a_fruit_a_match_from_the_last_and_its_goals_fly_from_where_they_sat()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + "...B....\n" + Empty + Empty + Empty + Empty);
+        var basket = f.View<BlockFruitBasket>(3, 3);
+        Assert.Same(basket, f.View(4, 4));
+        var spots = basket.appleGroup.Select(fruit => fruit.WorldPosition).ToList();
+
+        for (var i = 0; i < 3; i++)
+        {
+            basket.OnMatchComplete(new MatchInfo());
+        }
+
+        Assert.Equal([true, true, true, false, false, false], basket.appleGroup.Select(fruit => fruit.ActiveSelf));
+        Assert.Equal([spots[5], spots[4], spots[3], basket.Node.WorldPosition], Enumerable.Range(0, 4).Select(_ => basket.GoalCollectPosition()));
+    }
+
+    [Fact]
     public void A_barrel_beside_a_cleared_line_breaks_at_once()
     {
         using var f = new BoardFixture(Empty + Empty + "...a....\n" + "########\n" + Empty + Empty + Empty + Empty);

@@ -136,6 +136,11 @@ internal static class DesignRules
         }
 
         // Room for the first deal, whatever it is: the square of nine and a bar of five stand free somewhere.
+        // A guide level deals its own first pieces, made for its board.
+        if (level.IsGuide)
+        {
+            return null;
+        }
         bool Free(int w, int h) => Enumerable.Range(0, n - h + 1).Any(y => Enumerable.Range(0, n - w + 1).Any(x =>
             Enumerable.Range(0, w * h).All(k => !filled[y + (k / w), x + (k % w)])));
         return Free(3, 3) && (Free(5, 1) || Free(1, 5)) ? null : new("AllBlock", "no free square of nine or bar of five: the first deal may have nowhere to go");

@@ -14,11 +14,11 @@ internal static class Maker
     public const int TuningSeed = 1_000_000;
     private const int TuningGames = 60;
 
-    /// <summary>The levels made by hand, which the maker keeps.</summary>
-    public const int HandMadeLevels = 5;
-
     /// <summary>A won game shorter than this on the tuning seeds is made longer: the measure wants 12 pieces or more.</summary>
     private const int ShortGame = 15;
+
+    /// <summary>The levels made by hand, which the maker keeps.</summary>
+    public const int HandMadeLevels = 5;
 
     public static int Run(LevelSet set, TextWriter output)
     {

@@ -15,6 +15,7 @@ internal static class ShotList
         new("board-bursts", EffectShots.Bursts),
         .. SpecialShots.All,
         .. SpecialShots.BoardWide,
+        .. LignalShots.All,
         .. HomeShots.All,
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),

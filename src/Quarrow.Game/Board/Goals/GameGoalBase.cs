@@ -37,8 +37,14 @@ public class GameGoalBase : Component
         SetGoalText(goal.Total);
         if (goalSprite is not null)
         {
+            // At its own size, but never past the icon's box: a two-cell basket keeps to the panel.
+            var box = goalImg.Node.Size;
             goalImg.Sprite = goalSprite;
             goalImg.SetNativeSize();
+            if (goalImg.Node.Size.X > box.X || goalImg.Node.Size.Y > box.Y)
+            {
+                goalImg.Node.Size = box;
+            }
         }
     }
 

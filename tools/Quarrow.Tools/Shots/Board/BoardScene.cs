@@ -14,19 +14,19 @@ namespace Quarrow.Tools.Shots.Board;
 /// board shot plays its moment on. One letter a cell, top row first:
 /// <code>
 /// . empty  # plain  * star  M magnet  B bomb  F fixed  L lock  K key  T toy  O barrel  S stickman
-/// D dice   R red    C rainbow  ? random  H hat  c random colour
+/// D dice   R red    C rainbow  ? random  H hat  c random colour  Q fruit basket (top-left cell; its others '.')
 /// </code>
 /// Covers in a second grid: i and I ice of one and two layers, o and O bubbles of one and two.
 /// </summary>
 internal sealed class BoardScene : IDisposable
 {
-    private const string Letters = "#*MBFLKTOSDRC?Hc";
+    private const string Letters = "#*MBFLKTOSDRC?HcQ";
 
     private static readonly BlockType[] Types =
     [
         BlockType.Normal, BlockType.Star, BlockType.Magnet, BlockType.TimerBomb, BlockType.FixedBlock, BlockType.LockBlock,
         BlockType.Key, BlockType.Toy, BlockType.Barrel, BlockType.Stickman, BlockType.Dice, BlockType.SpecialBlock,
-        BlockType.ColorChange, BlockType.Random, BlockType.MagicHatStars, BlockType.RandomColor,
+        BlockType.ColorChange, BlockType.Random, BlockType.MagicHatStars, BlockType.RandomColor, BlockType.FruitBasket,
     ];
 
     private readonly DirectoryInfo folder;

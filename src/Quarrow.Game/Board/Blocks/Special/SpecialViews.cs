@@ -20,6 +20,7 @@ public static class SpecialViews
         views[BlockType.Toy] = BlockTemplates.Build<BlockToy>;
         views[BlockType.Barrel] = BlockTemplates.Build<BlockBarrel>;
         views[BlockType.Stickman] = BlockStickman.Build;
+        views[BlockType.FruitBasket] = BlockFruitBasket.Build;
     }
 
     public static void RegisterTemplates(ResourceRegistry resources)
