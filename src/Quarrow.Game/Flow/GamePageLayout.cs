@@ -21,6 +21,9 @@ public static class GamePageLayout
     public const float TopY = 880;
     public const float GoalsY = 728;
     public const float PropsY = -858;
+
+    /// <summary>The hero button stands at the left of the row the props stand in.</summary>
+    public const float HeroX = -400;
     public static readonly Vector2 GoalsSize = new(520, 150);
 
     public static MainGameController Build(Node page)
@@ -38,6 +41,7 @@ public static class GamePageLayout
         mask.Layer = 50;
         mask.SetActive(false);
         page.Add(mask);
+        var hero = Heroes.Performer.HeroPerformer.Build(page, page, new Vector2(HeroX, PropsY));
         return page.AddComponent(new MainGameController
         {
             boardZone = board,
@@ -46,6 +50,7 @@ public static class GamePageLayout
             guidePanel = guide,
             backBtn = ui.pauseButton,
             gameMask = mask,
+            heroPerformer = hero,
         });
     }
 

@@ -69,6 +69,7 @@ public sealed partial class MainGameController
         CreateBoardByGameMode();
         woodBuilder.WidgetGenerator.SetTargetRemove(targetRemove);
         guidePanel.Init(level, gameCore, woodBuilder);
+        heroPerformer?.Init(gameCore, boardZone.eliminator, boardZone);
         return true;
     }
 

@@ -48,6 +48,9 @@ public sealed partial class MainGameController : BaseSceneController, IBoardCont
 
     public GuidePanel guidePanel { get; set; } = null!;
 
+    /// <summary>The hero button with its charge ring; may be absent.</summary>
+    public Heroes.Performer.HeroPerformer? heroPerformer { get; set; }
+
     public Node? backBtn { get; set; }
 
     public Node? gameMask { get; set; }
