@@ -74,6 +74,7 @@ public static class BoardPage
             BoardFrame = frame,
         });
         builder.board = board;
+        Lignal.LignalTemplates.Register();
         return board;
     }
 

@@ -156,14 +156,14 @@ public sealed partial class BoardZone
         };
     }
 
-    /// <summary>The burst of a wooden block: its look tumbles off the board, and the view is reset.</summary>
-    public void PlayEliminateModel(BaseBlock block)
+    /// <summary>The burst of a wooden block: a plain or coloured block's look tumbles off the board, and the block is reset.</summary>
+    public void PlayEliminateModel(Lignal.LignalBlock block)
     {
-        if (block.blockData.Type is BlockType.Normal or BlockType.RandomColor)
+        if (block.curBlockType is BlockType.Normal or BlockType.RandomColor)
         {
-            BaseBlock.Tumble(this, block.elementIcon?.Sprite, block.Node, Stage!.Random);
+            BaseBlock.Tumble(this, block.bgImage.Sprite, block.Node, Stage!.Random);
         }
-        block.Init();
+        block.ResetSelf();
     }
 
     /// <summary>Plays a named effect on the board.</summary>

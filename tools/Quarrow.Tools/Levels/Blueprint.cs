@@ -71,8 +71,9 @@ internal sealed record Blueprint(int Id, int Width, IReadOnlyList<Feature> Featu
         var features = main.Features.Where(f => f is not (Feature.RollRight or Feature.RollUp or Feature.Basket)).Take(1).ToList();
         if (type == BranchType.HighScore)
         {
-            // A score level ends only when the board fills: fixed blocks make the room it is played in.
-            features.AddRange([Feature.Fixed, Feature.Fixed, Feature.Fixed]);
+            // A score level ends only when the board fills: fixed blocks make the room it is played in. They stand
+            // on the picture's plain blocks, so they come before a feature that turns those into others.
+            features.InsertRange(0, [Feature.Fixed, Feature.Fixed, Feature.Fixed]);
             return new Blueprint(id, 8, features, type, 104729 + (id * 31));
         }
 

@@ -66,8 +66,14 @@ internal static class Composer
             open.Insert(0, BlockType.Normal);
         }
 
-        if (print.Long && !open.Contains(BlockType.Normal) && goals.Count + open.Count < 3)
+        if (print.Long && !open.Contains(BlockType.Normal) && (goals.Count + open.Count < 3 || goals.Count > 0))
         {
+            // With three goals already, the plain blocks take the place of the last goal of the board's own blocks.
+            if (goals.Count + open.Count >= 3)
+            {
+                goals.RemoveAt(goals.Count - 1);
+            }
+
             goals.Add(new Goal(BlockType.Normal, LongGoal));
         }
 

@@ -14,6 +14,15 @@ internal static class Maker
     public const int TuningSeed = 1_000_000;
     private const int TuningGames = 60;
 
+    /// <summary>The tuned level's last check plays this many games: sixty leave the wins several points either way.</summary>
+    private const int CheckGames = 200;
+
+    /// <summary>How far inside its allowance the checked level's wins must lie.</summary>
+    private const double CheckMargin = 0.06;
+
+    /// <summary>A won game longer than this on the check makes the level harder another way, so that its goals can ask less.</summary>
+    private const int LongGame = 72;
+
     /// <summary>A won game shorter than this on the tuning seeds is made longer: the measure wants 12 pieces or more.</summary>
     private const int ShortGame = 15;
 
@@ -175,6 +184,28 @@ internal static class Maker
                 }
             }
 
+            // Too long a game at the wins wanted: fixed blocks make the board tighter, so that its goals ask less.
+            // A score level whose picture has no room left for them is drawn anew.
+            var score = print.Branch == BranchType.HighScore;
+            if (round < 6 && median > LongGame && print.Id > 10 && (score || (print.IsMain && Curve.IntroducedAt(print.Id) is null))
+                && print.Features.Count(f => f == Feature.Fixed) < (print.IsMain ? 3 : 6))
+            {
+                // A score level's fixed blocks come first, before a feature turns the plain blocks they stand on into others.
+                var tighter = print with { Features = score ? [Feature.Fixed, .. print.Features] : [.. print.Features, Feature.Fixed] };
+                var made = Composer.Compose(tighter, 10);
+                if (FixedBlocks(made) > FixedBlocks(Composer.Compose(print, 10)) && DesignRules.FirstFault(made) is null)
+                {
+                    print = tighter;
+                    continue;
+                }
+
+                if (score)
+                {
+                    print = print with { Seed = print.Seed + 7919, Variant = print.Variant + 1 };
+                    continue;
+                }
+            }
+
             if (round < 6 && print.Id > 10 && median < ShortGame && !print.Long)
             {
                 print = print with { Long = true };
@@ -184,6 +215,8 @@ internal static class Maker
             return level;
         }
     }
+
+    private static int FixedBlocks(MainGameLevelData level) => level.AllBlock.Count(block => block.Type == BlockType.FixedBlock);
 
     private static double Target(Blueprint print) =>
         print.IsMain && print.Id <= 10 ? 0.99 : print.IsMain ? Curve.Target(print.Id) : Curve.BranchTarget(print.Id);
@@ -240,7 +273,7 @@ internal static class Maker
             }
 
             // A game that goes on and on is no better for being won: fewer goals, as long as the wins stay in band.
-            var ceiling = Curve.Band(print.Id, !print.IsMain).High - 0.02;
+            var ceiling = Curve.Allowed(print.Id, !print.IsMain).High - 0.06;
             while (median > 70 && knob > 2)
             {
                 var next = knob - Math.Max(1, knob / 6);
@@ -254,16 +287,52 @@ internal static class Maker
             }
         }
 
+        if (!first)
+        {
+            (knob, chosen, median) = Check(print, knob, easier);
+        }
+
         return (Composer.Compose(print, knob), chosen, median);
     }
 
+    /// <summary>
+    /// Plays the tuned knob on more seeds and steps it towards the level's allowance while its wins lie outside it
+    /// or too near its edge.
+    /// </summary>
+    private static (int Knob, double Rate, int Median) Check(Blueprint print, int knob, bool easier)
+    {
+        var (low, high) = Curve.Allowed(print.Id, !print.IsMain);
+        var (least, most) = easier ? (6, 80) : (2, 100);
+        var (rate, median) = Play(Composer.Compose(print, knob), CheckGames);
+        for (var step = 0; step < 8; step++)
+        {
+            var tooEasy = rate > high - CheckMargin;
+            if (!tooEasy && rate >= low + CheckMargin)
+            {
+                break;
+            }
+
+            // Goals ask more with the knob; moves and seconds give more.
+            var next = Math.Clamp(knob + ((tooEasy != easier ? 1 : -1) * Math.Max(1, knob / 12)), least, most);
+            if (next == knob)
+            {
+                break;
+            }
+
+            knob = next;
+            (rate, median) = Play(Composer.Compose(print, knob), CheckGames);
+        }
+
+        return (knob, rate, median);
+    }
+
     /// <summary>The good bot's share of wins on the tuning seeds, and the median pieces of a won game.</summary>
-    private static (double Rate, int Median) Play(MainGameLevelData level)
+    private static (double Rate, int Median) Play(MainGameLevelData level, int games = TuningGames)
     {
         var json = LevelFile.Write(level);
-        var wins = Enumerable.Range(TuningSeed, TuningGames).Select(seed => LevelRun.Play(json, seed, _ => new GoodPlayer()))
+        var wins = Enumerable.Range(TuningSeed, games).Select(seed => LevelRun.Play(json, seed, _ => new GoodPlayer()))
             .Where(game => game.Won).Select(game => game.Pieces).Order().ToList();
-        return ((double)wins.Count / TuningGames, wins.Count == 0 ? 0 : wins[wins.Count / 2]);
+        return ((double)wins.Count / games, wins.Count == 0 ? 0 : wins[wins.Count / 2]);
     }
 
     /// <summary>The test level: one of nearly every special block on a large board, with small goals.</summary>

@@ -26,6 +26,8 @@ internal static class IconSprites
         shelf.Add("icon_clock", size, GoalIcons.Clock);
         shelf.Add("icon_moves", size, GoalIcons.Moves);
         shelf.Alias("icon_score", "icon_trophy");
+        // A score level's goal shows the score's picture.
+        shelf.Alias("goalspriteasset.highscore", "icon_trophy");
         shelf.Add("icon_lock", size, Icons.Padlock);
         shelf.Add("icon_pause", size, Icons.Pause);
         shelf.Add("icon_menu", size, Icons.Menu);

@@ -30,7 +30,8 @@ internal static class Basket
     /// <summary>The basket without fruit; its back half is drawn before the fruit, its front after.</summary>
     public static void Empty(SKCanvas c) { Empty(c, back: true); Empty(c, back: false); }
 
-    private static void Empty(SKCanvas c, bool back)
+    /// <summary>One half of the empty basket: the back goes behind the fruit, the front before it.</summary>
+    public static void Empty(SKCanvas c, bool back)
     {
         var wicker = new Tone(new SKColor(0xE8, 0xB8, 0x70), new SKColor(0xB8, 0x7A, 0x36), new SKColor(0x6E, 0x42, 0x16));
         if (back)

@@ -23,6 +23,8 @@ internal static class ElementSprites
         shelf.Alias("block_fruitbasket", "flowerbasketsprites");
         shelf.Alias("goalspriteasset.fruitbasket", "flowerbasketsprites");
         shelf.Add("basket_empty", Basket.Size, Basket.Empty);
+        shelf.Add("basket_back", Basket.Size, c => Basket.Empty(c, back: true));
+        shelf.Add("basket_front", Basket.Size, c => Basket.Empty(c, back: false));
         for (var kind = 0; kind < Basket.Spots.Length; kind++)
         {
             var k = kind;

@@ -26,6 +26,7 @@ internal static class SpecialSprites
         shelf.Add("bomb_ring", Cell, Bomb.WarningRing);
         shelf.Add("bomb_blast", Cell * 2, Bomb.Blast);
         Whole(shelf, "specialblock", "specialelementsprite", Solids.RedBricks, "specialtargetsprite");
+        shelf.Alias("goalspriteasset.effectred", "specialelementsprite");
         Whole(shelf, "random", "randomelementsprite", Solids.Random, null);
         Whole(shelf, "fixedblock", "fixedblockelementsprite", Solids.Fixed, null);
         Whole(shelf, "lockblock", "lockedallblockelementsprite", Lock.Whole, null);

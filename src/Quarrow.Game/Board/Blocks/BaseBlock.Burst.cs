@@ -39,6 +39,12 @@ public abstract partial class BaseBlock
         {
             yield return Wait.Seconds(Stage!.Random.NextSingle() * BurstMaxWait);
         }
+        Burst();
+    }
+
+    /// <summary>The burst itself, once the wait is over: the look tumbles away and the view goes back to its pool.</summary>
+    protected virtual void Burst()
+    {
         Tumble(boardZone, elementIcon?.Sprite, Node, Stage!.Random, TumblePlate);
         RevertSelf();
     }

@@ -224,16 +224,17 @@ public abstract partial class BaseBlock : Component
         cover.Node.Scale = Vector2.One;
     }
 
-    public void SetLocalPosition(Vector2 pos) => Node.Position = pos;
+    public virtual void SetLocalPosition(Vector2 pos) => Node.Position = pos;
 
     /// <summary>Slides the view to a place on its parent, as a roll or a spawned block's flight does.</summary>
-    public void SetLocalPositionWithTween(Vector2 pos, Action? onComplete = null)
+    public virtual Tween SetLocalPositionWithTween(Vector2 pos, Action? onComplete = null)
     {
         var move = Node.MoveTo(pos, SlideSeconds, Ease.OutSine);
         if (onComplete != null)
         {
             move.OnComplete(onComplete);
         }
+        return move;
     }
 
     /// <summary>Completes every running move and scale of the view at once, callbacks included.</summary>
@@ -270,7 +271,7 @@ public abstract partial class BaseBlock : Component
         ShadowDown(DropBackSeconds);
     }
 
-    public void OpenShadow() => shadowObject?.SetActive(true);
+    public virtual void OpenShadow() => shadowObject?.SetActive(true);
 
     public void CloseShadow() => shadowObject?.SetActive(false);
 

@@ -9,7 +9,13 @@ public sealed class HandleBlockByType
     public static HandleBlockByType Instance =>
         App.Current.Singletons.GetOrCreate(typeof(HandleBlockByType), static () => new HandleBlockByType());
 
+    public Lignal.CreateBottomLignalBlock createBottomLignalBlock { get; } = new();
+
     public CreateBottomStaticLignalBlock createBottomStaticLignalBlock { get; } = new();
+
+    public void CreateBottomLignalBlock(BlockType curBlockType, Image elementImageParent, Image elementImage, Image bombImage,
+        Image bgImage, ref BlockColor colorType, ref PaintColorType paintColorType) =>
+        createBottomLignalBlock.Handle(curBlockType, elementImageParent, elementImage, bombImage, bgImage, ref colorType, ref paintColorType);
 
     public void CreateBottomStaticLignalBlock(WidgetBase widget, BlockType curBlockType, Image elementImageParent, Image elementImage,
         Image dieImage, Image dieFrameImage, BlockData? blockData, Image blockImage, string name) =>

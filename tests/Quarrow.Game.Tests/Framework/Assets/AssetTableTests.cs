@@ -25,6 +25,8 @@ public class AssetTableTests : IDisposable
         Assert.NotNull(data.GetBlockFrameSprite("Star"));
         Assert.Same(data.GetBlockFrameSprite("star"), data.GetBlockFrameSprite("STAR"));
         Assert.Null(data.GetBlockFrameSprite("no such frame"));
+        // An entry that is a second name of another drawing is in its table too.
+        Assert.NotNull(data.GetGoalSprite("Red"));
         Assert.Null(data.GetRandomPaintColorBlock(PaintColorType.None));
         Assert.Null(data.GetRandomColorBlock(0, BlockColor.Orange));
     }

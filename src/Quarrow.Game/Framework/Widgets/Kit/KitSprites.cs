@@ -82,15 +82,18 @@ public sealed class KitSprites
     /// <summary>The sprite of that name, or null when the art has none.</summary>
     public EngineSprite? TryGet(string name) => Has(name) ? this[name] : null;
 
-    /// <summary>The entries <c>table.key</c> of a keyed table, in the order the art draws them.</summary>
+    /// <summary>
+    /// The entries <c>table.key</c> of a keyed table, in the order the art names them: the drawn ones, then
+    /// those that are second names of other drawings.
+    /// </summary>
     public IEnumerable<(string Key, EngineSprite Sprite)> Entries(string table)
     {
         var prefix = table.ToLowerInvariant() + ".";
-        foreach (var art in Book.All)
+        foreach (var name in Book.Names)
         {
-            if (art.Name.StartsWith(prefix, StringComparison.Ordinal))
+            if (name.StartsWith(prefix, StringComparison.Ordinal))
             {
-                yield return (art.Name[prefix.Length..], this[art.Name]);
+                yield return (name[prefix.Length..], this[name]);
             }
         }
     }
