@@ -30,6 +30,12 @@ public static class BoardPage
     /// </summary>
     public const int DragOrder = 35;
 
+    /// <summary>
+    /// The draw layer of the board's effects: blocks that tumble off the board come towards the player, so they pass
+    /// in front of the page's display, though behind the words it bursts over the board (20 and up).
+    /// </summary>
+    public const int EffectOrder = 10;
+
     /// <summary>Builds the board's nodes under <paramref name="page"/> and answers the board.</summary>
     public static BoardZone Build(Node page)
     {
@@ -49,6 +55,7 @@ public static class BoardPage
             trayNode.Add(slots[i]);
         }
         var effects = Layer(page, "Effects", Vector2.Zero);
+        effects.Layer = EffectOrder;
         var drag = Layer(page, "Drag", Vector2.Zero);
         drag.Layer = DragOrder;
         var builder = boardNode.AddComponent(new WoodBuilder { widgetsPosition = slots, woodParentRect = blocks, blockOperationGroup = preview });

@@ -59,6 +59,25 @@ public class LevelPlayTests
         game.Post(PointerPhase.Up, goals.WorldPosition);
     }
 
+    [Fact]
+    public void Blocks_that_tumble_off_a_cleared_line_pass_in_front_of_the_display()
+    {
+        using var game = new FlowGame(highest: 1).OpenMain();
+        var display = game.Controller.mainGameUIController.Node;
+
+        // The lesson's first piece fills the bottom row.
+        game.Settle = 0.4f;
+        game.Drag(slot: 0, to: (3, 7));
+
+        var order = new DrawOrder();
+        order.Build(game.Run.App.Stage.Root);
+        var drawn = Enumerable.Range(0, order.Count).ToDictionary(i => order[i]);
+        var panels = display.Descendants().Where(n => drawn.ContainsKey(n) && DrawOrder.LayerOf(n) == 0).Max(n => drawn[n]);
+        var tumbles = drawn.Keys.Where(n => n.Name == "Tumble").ToList();
+        Assert.NotEmpty(tumbles);
+        Assert.All(tumbles, t => Assert.True(drawn[t] > panels, "a tumbling block passes behind the display"));
+    }
+
     /// <summary>Places whatever fits until the level ends.</summary>
     internal static void PlayOn(FlowGame game, int moves = 40)
     {
