@@ -38,6 +38,7 @@ public sealed partial class App
         GameScenes.Register(this);
         Home.HomeTemplates.Register(this);
         Flow.FlowTemplates.Register(this);
+        Heroes.HeroTemplates.Register(this);
         Storage.TroubleStarted += ShowStorageTrouble;
         if (Storage.HasTrouble)
         {

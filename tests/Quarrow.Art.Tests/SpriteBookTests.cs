@@ -45,6 +45,21 @@ public sealed class SpriteBookTests
         Assert.Empty(cut);
     }
 
+    /// <summary>The tray lays these a whole cell beside the block: shade away from the facing edge floats free of it.</summary>
+    [Theory]
+    [InlineData("leftshadow", true)]
+    [InlineData("rightshadow", false)]
+    public void The_shade_beside_a_tray_cell_clings_to_the_edge_that_faces_the_cell(string name, bool cellOnTheRight)
+    {
+        using var image = SpriteRenderer.Bake(Book.Get(name), 1);
+        using var bitmap = SKBitmap.FromImage(image);
+        int Distance(int x) => cellOnTheRight ? bitmap.Width - 1 - x : x;
+        var ink = Enumerable.Range(0, bitmap.Width).SelectMany(x => Enumerable.Range(0, bitmap.Height).Select(y => (x, y)))
+            .Where(p => bitmap.GetPixel(p.x, p.y).Alpha > 8).ToList();
+        Assert.Contains(ink, p => Distance(p.x) == 0);
+        Assert.All(ink, p => Assert.True(Distance(p.x) < bitmap.Width / 4, $"shade at {p} stands off the cell"));
+    }
+
     [Theory]
     [InlineData("block_red", "block_red")]
     [InlineData("BLOCK_Red", "block_red")]

@@ -13,6 +13,9 @@ public class ShippedLevelTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
     [InlineData(5)]
     [InlineData(15)]
     [InlineData(31)]

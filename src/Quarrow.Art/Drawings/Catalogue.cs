@@ -22,6 +22,7 @@ internal static class Catalogue
         Screens.ScreenSprites.Register(shelf);
         Screens.GreySprites.Register(shelf);
         Map.MapSprites.Register(shelf);
+        Heroes.HeroSprites.Register(shelf);
         shelf.Group("icons");
         shelf.Add("window_icon", WindowIcon.Size, WindowIcon.Draw);
     }

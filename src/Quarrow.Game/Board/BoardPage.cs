@@ -7,7 +7,7 @@ namespace Quarrow.Game.Board;
 
 /// <summary>
 /// The board's part of the game page, laid out on the 1080 × 1920 canvas: the board with its layers, the tray with
-/// its three slots below it, and the drag layer on top. The page node is the drag space.
+/// its three slots below it, and the drag layer, drawn in front of whatever the page adds. The page node is the drag space.
 /// </summary>
 public static class BoardPage
 {
@@ -23,6 +23,12 @@ public static class BoardPage
 
     /// <summary>Pieces rest on their slot's lower part, so the slots sit above the panel's middle.</summary>
     public const float SlotRaise = 120f;
+
+    /// <summary>
+    /// The draw layer of a piece in hand: in front of everything the page lays over or around the board (its display
+    /// and props draw at 0, their effect root at 30), behind goal flights and the guide's hand (40).
+    /// </summary>
+    public const int DragOrder = 35;
 
     /// <summary>Builds the board's nodes under <paramref name="page"/> and answers the board.</summary>
     public static BoardZone Build(Node page)
@@ -44,6 +50,7 @@ public static class BoardPage
         }
         var effects = Layer(page, "Effects", Vector2.Zero);
         var drag = Layer(page, "Drag", Vector2.Zero);
+        drag.Layer = DragOrder;
         var builder = boardNode.AddComponent(new WoodBuilder { widgetsPosition = slots, woodParentRect = blocks, blockOperationGroup = preview });
         var eliminator = boardNode.AddComponent(new Eliminator());
         var mini = boardNode.AddComponent(new MiniGame());

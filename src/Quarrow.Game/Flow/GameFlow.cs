@@ -45,17 +45,12 @@ public sealed class GameFlow : IHomeFlow
     /// <summary>The main scene always has its game page: it is made when first entered.</summary>
     public bool HasGamePage => true;
 
-    public void ShowHeroUnlock()
-    {
-    }
+    public void ShowHeroUnlock() =>
+        Heroes.Dialogs.HeroSystemUnlockDialog.ShowDialog(() => ElementCollectDialog.ShowDialog(InitLevelHelper.Instance.LevelInfo, null));
 
-    public void ShowHeroList()
-    {
-    }
+    public void ShowHeroList() => Heroes.Dialogs.CharacterListDialog.ShowDialog(null);
 
-    public void ShowCapsuleMachine()
-    {
-    }
+    public void ShowCapsuleMachine() => Heroes.Capsule.CapsuleDialog.ShowDialog(null);
 
     public void StartChallenge()
     {

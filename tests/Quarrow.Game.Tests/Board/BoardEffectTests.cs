@@ -1,12 +1,14 @@
 using System.Numerics;
 using Quarrow.Core;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Effects;
 using Quarrow.Game.Board.Goals;
 using Quarrow.Game.Board.Moments;
 using Quarrow.Game.Board.Tray;
 using Quarrow.Game.Framework.Effects;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -139,6 +141,22 @@ public sealed class BoardEffectTests : IDisposable
         Assert.True(banner.IsAlive);
         run.Seconds(0.1f);
         Assert.False(banner.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(GameWinBanner.TemplatePath, MomentTemplates.WinWords, "Level Complete!")]
+    [InlineData(NewRecordBanner.TemplatePath, MomentTemplates.RecordWords, "New Record!")]
+    public void The_win_and_record_banners_say_what_happened_on_their_ribbon_and_fade_the_words_with_it(string template, string key, string english)
+    {
+        var root = run.App.Stage.Resources.Instantiate(template, run.App.Stage.Root)!;
+        var banner = root.Children.Single(n => n.Name == "banner");
+
+        var words = banner.Descendants().Single(n => n.GetComponent<LocalizedText>()?.Key == key);
+        run.Seconds(0.5f);
+        Assert.Equal(english, words.GetComponent<Label>()!.Text);
+        Assert.True(words.WorldAlpha > 0.9f);
+        run.Seconds(1.4f);
+        Assert.True(words.WorldAlpha < 0.2f, $"the words still show at {words.WorldAlpha}");
     }
 
     [Fact]

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Engine.Drawing;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Blocks.Special;
@@ -98,6 +100,28 @@ public sealed class SpecialBlockViewTests
             Assert.Same(BoardArt.Instance.Get($"colorspriteasset.{colour}"), rainbow.elementIcon!.Sprite);
             Assert.Same(BoardArt.Instance.Get($"blockframespriteasset.{colour}"), rainbow.elementFrame.Sprite);
         });
+    }
+
+    [Fact]
+    public void A_rainbow_block_in_a_cleared_line_tumbles_away_on_its_plate_and_leaves_nothing_on_its_cell()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + "###w####\n" + Empty + Empty + Empty);
+        var cell = f.View<BlockRainbowBall>(3, 4).Node.WorldPosition;
+        HashSet<Sprite> Art(string series) =>
+            [.. Enum.GetValues<BlockColor>().Select(c => BoardArt.Instance.Find($"{series}.{c.ToString().ToLowerInvariant()}")).OfType<Sprite>()];
+        var plates = Art("blockframespriteasset");
+        var balls = Art("colorspriteasset");
+
+        f.Clear(0.25f);
+
+        var tumbles = f.Board.EffectLayer.Children.Where(n => n.Name == "Tumble").ToList();
+        var ball = Assert.Single(tumbles, t => t.Children.Count > 0);
+        Assert.Contains(ball.GetComponent<Image>()!.Sprite!, plates);
+        Assert.Contains(ball.Children[0].GetComponent<Image>()!.Sprite!, balls);
+        f.Run.Seconds(2f);
+        Assert.DoesNotContain(f.Run.App.Stage.Root.Descendants(), n => n.ActiveInHierarchy && Vector2.Distance(n.WorldPosition, cell) < 1
+            && n.GetComponent<Image>() is { Enabled: true, Sprite: { } sprite } && (plates.Contains(sprite) || balls.Contains(sprite)));
+        f.AssertViewsFollowModel();
     }
 
     [Theory]

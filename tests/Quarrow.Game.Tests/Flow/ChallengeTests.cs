@@ -46,6 +46,29 @@ public class ChallengeTests
         Assert.Equal(score, again.Core.Scoreboard.Score);
     }
 
+    [Fact]
+    public void A_paid_challenge_revive_clears_some_blocks_keeps_the_score_and_deals_simple_pieces()
+    {
+        using var game = new FlowGame(highest: 8, before: run =>
+        {
+            Named(run);
+            run.App.Prefs.SetInt(MainGameController.NeedGuideKey, 0);
+            run.App.Prefs.SetInt(GameDefine.COINS, 500);
+        }).OpenNormal(GameModeType.Challenge);
+        LossTests.FillUntilDialog(game, 120);
+        game.RunUntil<Game.Flow.Dialogs.GameOverAdDialog>();
+        var blocks = Occupied(game.Core).Count;
+        var score = game.Core.Scoreboard.Score;
+
+        game.Seconds(1.6f);
+        game.Tap(game.Button("play_on"), 2);
+
+        Assert.Equal(MGameState.Running, game.Core.GameState);
+        Assert.InRange(Occupied(game.Core).Count, blocks - Game.Board.BoardZone.ReviveClears, blocks - 1);
+        Assert.Equal(score, game.Run.App.Prefs.GetInt(PrefsScoreStore.RecordScoreKey, 0));
+        Assert.All(Enumerable.Range(0, 3), slot => Assert.InRange(game.Piece(slot)!.id, 1, 8));
+    }
+
     private static void Named(TestRun run) => run.App.Prefs.SetInt(GameDefine.IS_RENAME, 1);
 
     private static HashSet<(int, int)> Occupied(GameCore core) => [.. core.Board.PlaceHolders.Where(c => !c.IsEmpty).Select(c => (c.X, c.Y))];

@@ -46,6 +46,16 @@ public class DailyTests
         Assert.Equal(paused, clock.totalTime);
         game.Tap(game.Button("continue"));
 
+        // Minimising the window pauses the game as well.
+        game.Run.App.Post(new Quarrow.Engine.Input.PauseEvent(true));
+        game.Frames(2);
+        game.RunUntil<PauseDialog>();
+        paused = clock.totalTime;
+        game.Seconds(30);
+        Assert.Equal(paused, clock.totalTime);
+        game.Run.App.Post(new Quarrow.Engine.Input.PauseEvent(false));
+        game.Tap(game.Button("continue"));
+
         var result = game.RunUntil<DailyChallengeDialog>(GameCountDown.TotalSeconds);
         Assert.False(result.Context!.isWin);
         Assert.Equal(DailyFailType.TimeUp, result.Context.failedType);

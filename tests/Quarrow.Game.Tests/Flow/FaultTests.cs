@@ -37,7 +37,9 @@ public class FaultTests
         using var game = new FlowGame(highest: 1, current: 12, content: content).OpenMain();
         Assert.Null(game.Controller.gameCore);
         Assert.True(Game.Home.Pages.HomePage.Live!.Node.ActiveInHierarchy);
-        Assert.Contains(game.Run.App.Stage.Root.Descendants(), n => n.Name == "Tip" && n.ActiveInHierarchy);
+        var tip = Assert.Single(game.Run.App.Stage.Root.Descendants(), n => n.Name == "Tip" && n.ActiveInHierarchy);
+        Assert.Contains(tip.Descendants(), n => n.GetComponent<Quarrow.Engine.Text.Label>()?.Text == Game.Framework.Languages.LocalizedText.Text(MainGameController.LevelMissingKey));
+        Assert.NotEmpty(Game.Framework.Languages.LocalizedText.Text(MainGameController.LevelMissingKey));
     }
 
     [Theory]

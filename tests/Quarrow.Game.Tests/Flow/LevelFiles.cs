@@ -16,6 +16,13 @@ public sealed class OverlayContent(IContent under) : IContent
         return this;
     }
 
+    /// <summary>Replaces any file of the content with the text.</summary>
+    public OverlayContent File(string path, string text)
+    {
+        files[path] = System.Text.Encoding.UTF8.GetBytes(text);
+        return this;
+    }
+
     public bool Exists(string path) => files.ContainsKey(path) || under.Exists(path);
 
     public Stream? Open(string path) => files.TryGetValue(path, out var bytes) ? new MemoryStream(bytes, writable: false) : under.Open(path);

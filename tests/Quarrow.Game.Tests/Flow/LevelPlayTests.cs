@@ -1,6 +1,9 @@
 using Quarrow.Core;
+using Quarrow.Engine.Input;
+using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Flow.Guide;
 using Quarrow.Game.Framework.Data;
 
 namespace Quarrow.Game.Tests.Flow;
@@ -26,6 +29,34 @@ public class LevelPlayTests
         game.RunUntil<MainGameWinDialog>(20);
         Assert.Equal(2, UserData.Instance.CurMaxLevel);
         Assert.True(Game.Framework.Storage.CPlayerPrefs.HasKey(MainGameController.ShowGuidePrefix + "1"));
+    }
+
+    [Fact]
+    public void A_lifted_piece_draws_and_takes_touches_in_front_of_the_display_the_board_and_the_props()
+    {
+        using var game = new FlowGame(highest: 1).OpenMain();
+        var piece = game.Piece(0)!;
+        var controller = game.Controller;
+        var goals = controller.mainGameUIController.levelPanel.Descendants().First(n => n.Name == "Goals");
+
+        // Held up at the top of the page, the piece hangs over the goal panel.
+        game.Post(PointerPhase.Down, controller.woodBuilder.widgetsPosition[0].WorldPosition);
+        game.Frames(1);
+        game.Post(PointerPhase.Move, goals.WorldPosition);
+        game.Frames(10);
+
+        var order = new DrawOrder();
+        order.Build(game.Run.App.Stage.Root);
+        var drawn = Enumerable.Range(0, order.Count).ToDictionary(i => order[i]);
+        var page = new[] { controller.mainGameUIController.Node, controller.boardZone.Node, controller.mainGameBottomUI.Node, controller.woodBuilder.widgetsPosition[0].Parent! };
+        // Only the guide's hand, which shows the way, may stand in front of the piece.
+        var hand = game.Run.App.Stage.Root.Descendants().Where(n => n.Name == GuideHand.TemplateName).SelectMany(n => n.Descendants().Prepend(n)).ToHashSet();
+        var behind = page.SelectMany(n => n.Descendants().Prepend(n)).Where(n => drawn.ContainsKey(n) && !hand.Contains(n)).Max(n => drawn[n]);
+        var pieceNodes = piece.moveChildRect.Descendants().Where(drawn.ContainsKey).ToList();
+        Assert.NotEmpty(pieceNodes);
+        Assert.All(pieceNodes, n => Assert.True(drawn[n] > behind, $"{n.Name} draws behind the page"));
+        Assert.Same(piece.Node, game.Run.App.Stage.Input.Raycast(goals.WorldPosition));
+        game.Post(PointerPhase.Up, goals.WorldPosition);
     }
 
     /// <summary>Places whatever fits until the level ends.</summary>

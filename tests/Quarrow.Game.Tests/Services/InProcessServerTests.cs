@@ -7,6 +7,7 @@ using Quarrow.Game.Tests.Support;
 namespace Quarrow.Game.Tests.Services;
 
 /// <summary>With no server address the game answers its own calls, from a store in its data folder.</summary>
+[Collection(nameof(RealThreads))]
 public class InProcessServerTests
 {
     [Fact]

@@ -1,6 +1,7 @@
 using Quarrow.Engine.Scene;
 using Quarrow.Game;
 using Quarrow.Game.Flow;
+using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -18,6 +19,7 @@ internal static class FlowShots
         new("flow-level-24", s => Level(s, 24, 30, null)),
         new("flow-challenge", s => Normal(s, GameModeType.Challenge, null)),
         new("flow-daily", s => Normal(s, GameModeType.Daily, null)),
+        new("flow-challenge-tutorial", s => Normal(s, GameModeType.Challenge, null, tutorial: true)),
         new("flow-pause", s => Level(s, 24, 30, PauseDialog.ShowDialog)),
         new("flow-level-start", s => Level(s, 24, 30, () => ElementCollectDialog.ShowDialog(Controller.levelInfo, null))),
         new("flow-revive-level", s => Level(s, 24, 30, () => LevelBackLifeDialog.ShowDialog(Controller.levelInfo, 3, FailType.NotBeCombined, null, null))),
@@ -27,7 +29,11 @@ internal static class FlowShots
         new("flow-revive-challenge", s => Normal(s, GameModeType.Challenge, () => GameOverAdDialog.ShowDialog(1280, null, null))),
         new("flow-game-over", s => Normal(s, GameModeType.Challenge, () => LoseDialog.ShowDialog(1280))),
         new("flow-new-record", s => Normal(s, GameModeType.Challenge, () => NewRecordDialog.ShowDialog(null))),
-        new("flow-challenge-unlock", s => Normal(s, GameModeType.Challenge, () => UnlockChallengeDialog.ShowDialog(640))),
+        new("flow-challenge-unlock", s => Normal(s, GameModeType.Challenge, () => ChallengeUnlockDialog.ShowDialog(640))),
+        new("flow-level-select", s => Level(s, 24, 30, () => SelectLevelDialog.ShowDialog(new SelectLevelDialogContext(TranslateType.Init, 24)))),
+        new("flow-tip-panel", s => Level(s, 24, 30, () => Game.Flow.Display.TipPanel.Create(Controller.Node, Game.Flow.Display.TipPanel.Refresh))),
+        new("flow-level-jump", s => Level(s, 24, 30, JumpLevelDialog.ShowDialog)),
+        new("flow-branch-rewards", Rewards),
         new("flow-daily-goal", s => Normal(s, GameModeType.Daily, () => DailyChallengeGoalDialog.ShowDialog(null))),
         new("flow-daily-start", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(false, 0, DailyFailType.None, true))),
         new("flow-daily-won", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(true, 230, DailyFailType.None, false))),
@@ -60,13 +66,13 @@ internal static class FlowShots
         return run.App.Stage;
     }
 
-    private static Stage Normal(ShotSetup setup, GameModeType mode, Action? show)
+    private static Stage Normal(ShotSetup setup, GameModeType mode, Action? show, bool tutorial = false)
     {
         var run = new ShotRun(setup);
         var prefs = run.App.Prefs;
         prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 30);
         prefs.SetInt(GameDefine.IS_RENAME, 1);
-        prefs.SetInt(MainGameController.NeedGuideKey, 0);
+        prefs.SetInt(MainGameController.NeedGuideKey, tutorial ? 1 : 0);
         prefs.SetInt(Game.Framework.Data.UserData.HigherScoreKey, 2140);
         prefs.SetInt(GameDefine.COINS, 1250);
         GameDefine.GAME_TYPE = mode;
@@ -76,6 +82,24 @@ internal static class FlowShots
         Step(run.App, 30);
         show?.Invoke();
         Step(run.App, 90);
+        return run.App.Stage;
+    }
+
+    /// <summary>The three looks of a branch's end reward idling on the wall, and each a moment into its opening below.</summary>
+    private static Stage Rewards(ShotSetup setup)
+    {
+        var run = new ShotRun(setup);
+        var root = run.App.Stage.Root;
+        root.Add(Game.Framework.Widgets.Kit.Backdrop());
+        for (var i = 0; i < 3; i++)
+        {
+            var idle = BranchBoxReward.Create(root, new Core.BranchLevelInfo { BranchId = 3 + i });
+            idle.Node.Position = new System.Numerics.Vector2((i - 1) * 340, 420);
+            var open = BranchBoxReward.Create(root, new Core.BranchLevelInfo { BranchId = 6 + i });
+            open.Node.Position = new System.Numerics.Vector2((i - 1) * 340, -380);
+            open.CollectedReward(null);
+        }
+        Step(run.App, 80);
         return run.App.Stage;
     }
 

@@ -20,10 +20,13 @@ internal static class ShotList
         new("board-tray", BoardShots.Resting),
         new("board-drag", BoardShots.Dragging),
         new("board-clear", BoardShots.Clearing),
+        .. HomeShots.All,
+        .. FlowShots.All,
         new("host-store-sheet", HostSheets.Store),
         new("host-reward-video", HostSheets.Video),
         new(Levels.LevelSheet.Name, Levels.LevelSheet.Build, Levels.LevelSheet.Width, Levels.LevelSheet.Height),
         .. HomeShots.All,
         .. FlowShots.All,
+        .. HeroShots.All,
     ];
 }

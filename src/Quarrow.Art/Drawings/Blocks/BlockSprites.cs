@@ -16,12 +16,19 @@ internal static class BlockSprites
         ("left", 1f), ("midleft", 0.45f), ("midright", -0.45f), ("mid", 0f), ("right", -1f),
     ];
 
+    /// <summary>
+    /// The shade a tray piece's bottom cell casts on the tray beside an open side. The picture lies one cell
+    /// over from its block, so the shade clings to the edge that faces the block and fades away from it.
+    /// </summary>
     private static void LiftShadow(SKCanvas c, float side)
     {
-        var body = Block.Body;
-        var shifted = new SKRect(body.Left + side * 8 + 6, body.Top + 12, body.Right + side * 8 - 6, body.Bottom - 2);
-        Shade.Soft(c, shifted, Block.Radius, 10, 0.7f);
+        var inner = side < 0 ? Block.Cell : 0;
+        var band = new SKRect(inner - LiftShadowReach, Block.Body.Top + 18, inner + LiftShadowReach, Block.Body.Bottom - 2);
+        Shade.Soft(c, band, LiftShadowReach, LiftShadowReach, 0.5f);
     }
+
+    /// <summary>How far the shade beside a tray cell reaches from the cell's side.</summary>
+    private const float LiftShadowReach = 10;
 
     public static void Register(Shelf shelf)
     {
@@ -55,7 +62,7 @@ internal static class BlockSprites
             }
         }
         shelf.Alias("blockgrayimage", "blockgrayimages.3");
-        // The shadow a lifted piece's cells cast, falling away from the middle of the tray.
+        // The shade beside the open sides of a tray piece's bottom row.
         shelf.Add("leftshadow", cell, c => LiftShadow(c, -1));
         shelf.Add("rightshadow", cell, c => LiftShadow(c, 1));
     }

@@ -45,22 +45,35 @@ public abstract partial class BaseBlock
     /// <summary>The burst itself, once the wait is over: the look tumbles away and the view goes back to its pool.</summary>
     protected virtual void Burst()
     {
-        Tumble(boardZone, elementIcon?.Sprite, Node, Stage!.Random);
+        Tumble(boardZone, elementIcon?.Sprite, Node, Stage!.Random, TumblePlate);
         RevertSelf();
     }
 
+    /// <summary>A plate the block's look lies on, which tumbles away under it; none by default.</summary>
+    protected virtual Sprite? TumblePlate => null;
+
     /// <summary>
-    /// A copy of the block's look, free of the board, leaps up and falls off the screen, turning and growing as it
+    /// A copy of the block's look, on its plate when it has one, free of the board, leaps up and falls off the screen, turning and growing as it
     /// comes towards the player; it removes itself when it is gone.
     /// </summary>
-    public static Node? Tumble(BoardZone board, Sprite? look, Node from, Random random)
+    public static Node? Tumble(BoardZone board, Sprite? look, Node from, Random random, Sprite? plate = null)
     {
         if (look == null)
         {
             return null;
         }
         var copy = new Node("Tumble") { Size = from.RectSize, Scale = from.WorldScale() };
-        copy.AddComponent(new Image(look));
+        if (plate != null)
+        {
+            copy.AddComponent(new Image(plate));
+            var face = new Node("Look").Stretch();
+            copy.Add(face);
+            face.AddComponent(new Image(look));
+        }
+        else
+        {
+            copy.AddComponent(new Image(look));
+        }
         board.EffectLayer.Add(copy);
         copy.WorldPosition = from.WorldPosition;
         var drift = random.Next(-4, 4);

@@ -6,7 +6,6 @@ using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Lignal.Elements;
-using Quarrow.Game.Board.Tray;
 using Quarrow.Game.Framework.Assets;
 
 namespace Quarrow.Game.Board.Lignal;
@@ -98,25 +97,12 @@ public sealed partial class LignalBlock : BaseBlock
     /// <summary>The colour a colour-changing block shows now.</summary>
     public BlockColor currentColor { get; private set; }
 
-    public LignalBlock? dependLignalBlock { get; private set; }
-
-    public List<LignalBlock>? childDependLignalBlock { get; private set; }
-
-    public int OwnRow { get; private set; }
-
-    public int Owncol { get; private set; }
-
-    /// <summary>Hits a multi-cell block still needs.</summary>
-    public int eliminatePlies { get; private set; }
-
     /// <summary>Objects made while the block is in play, destroyed when it is set up again.</summary>
     public List<Node> laterCreated { get; private set; } = [];
 
     private LevelInfo? Level => boardZone?.LevelInfo;
 
     public int IcePlies() => icePlies;
-
-    public void SetEliminatePlies(int plies) => eliminatePlies = plies;
 
     public void SetRandomBlockType(List<BlockType>? types) => randomBlockType = types;
 
@@ -139,12 +125,6 @@ public sealed partial class LignalBlock : BaseBlock
     {
         this.coverType = coverType;
         coverLayers = layers;
-    }
-
-    public void SetOwnRowAndClo(int row, int col)
-    {
-        OwnRow = row;
-        Owncol = col;
     }
 
     public void SetBlockState(BlockState blockState) => curBlockState = blockState;
@@ -170,48 +150,12 @@ public sealed partial class LignalBlock : BaseBlock
 
     public void UnSelected() => Node.Scale = new Vector2(normalScale);
 
-    /// <summary>Moves the block's cell with its piece's centre.</summary>
-    public void ResetLocation(int newCentreXNum, int newCentreYNum)
-    {
-        rowNum += newCentreYNum;
-        columnNum += newCentreXNum;
-        blockData.X = columnNum;
-        blockData.Y = rowNum;
-    }
-
-    /// <summary>The block's cell on the board.</summary>
-    public void SetCell(int column, int row)
-    {
-        columnNum = column;
-        rowNum = row;
-        blockData.X = column;
-        blockData.Y = row;
-    }
-
     public void HideElementImage() => elementImageParent.Node.SetActive(false);
-
-    public void AddChildDependKestrune(LignalBlock block)
-    {
-        childDependLignalBlock ??= [];
-        if (!childDependLignalBlock.Contains(block))
-        {
-            childDependLignalBlock.Add(block);
-        }
-    }
-
-    /// <summary>Makes this a secondary cell of a multi-cell block: it counts the main block's plies and place.</summary>
-    public void SetDependKestrune(LignalBlock block)
-    {
-        dependLignalBlock = block;
-        eliminatePlies = block.eliminatePlies;
-        OwnRow = block.OwnRow;
-        Owncol = block.Owncol;
-        colorType = block.colorType;
-    }
 
     /// <summary>Placed on the board: back to its board scale.</summary>
     public void OnPlace() => OnCombine();
 
+    // A wooden block answers these calls of the block views' interface and has nothing of them to do.
     public void EliminateRangeBombBlock()
     {
     }
@@ -222,45 +166,6 @@ public sealed partial class LignalBlock : BaseBlock
 
     public void CheckCollectBubble()
     {
-    }
-
-    /// <summary>A multi-cell block sits at the centre of its cells, the rest at their cell.</summary>
-    public override void SetLocalPosition(Vector2 pos)
-    {
-        if (OwnRow == 0 || Owncol == 0)
-        {
-            Node.Position = pos;
-            return;
-        }
-        var width = Board.lignalWidth;
-        Node.Position = new Vector2(pos.X + (width / OwnRow), pos.Y - (width / Owncol));
-    }
-
-    /// <summary>At its own cell of the board.</summary>
-    public override void SetLocalPosition() => SetLocalPosition(Board.CellPosition(columnNum, rowNum));
-
-    /// <summary>Slides to a place on its parent; a warning ring goes along with it.</summary>
-    public override Tween SetLocalPositionWithTween(Vector2 pos, Action? onComplete = null) =>
-        base.SetLocalPositionWithTween(pos, onComplete).OnUpdate(() =>
-        {
-            if (bombCirl is { IsAlive: true } ring)
-            {
-                ring.Node.WorldPosition = Node.WorldPosition;
-            }
-        });
-
-    /// <summary>
-    /// Only a one-cell block casts the square shadow of a block, and not one whose picture is no square: a lock, a
-    /// hat, a barrel, a bomb or a toy stands in its own.
-    /// </summary>
-    public override void OpenShadow()
-    {
-        if (OwnRow != 0 || Owncol != 0)
-        {
-            return;
-        }
-        shadowObject?.SetActive(curBlockType is not (BlockType.LockBlock or BlockType.MagicHatStars or BlockType.Barrel
-            or BlockType.TimerBomb or BlockType.Toy));
     }
 
     protected override void OnCreate()
@@ -355,112 +260,6 @@ public sealed partial class LignalBlock : BaseBlock
         }
         elementImageParent.Node.SetActive(true);
         laterCreated = [];
-    }
-
-    /// <summary>Turns the block into a type and dresses it; the same type again changes nothing unless forced.</summary>
-    public void SetBlockType(BlockType blockType, bool forceChange = false)
-    {
-        if (blockType == curBlockType && !forceChange)
-        {
-            return;
-        }
-        curBlockType = blockType;
-        blockData.Type = blockType;
-        OnBlockTypeChange();
-        GetTargetPosition();
-        if (iceBound)
-        {
-            BuildIce();
-        }
-        if (coverType != CoverType.None)
-        {
-            AddBlockCovers();
-        }
-    }
-
-    private void OnBlockTypeChange()
-    {
-        bgImage.Node.SetActive(true);
-        shadowObject?.SetActive(true);
-        var colour = colorType;
-        var paint = paintColorType;
-        HandleBlockByType.Instance.CreateBottomLignalBlock(curBlockType, elementImageParent, elementImage, bombImage, bgImage, ref colour, ref paint);
-        colorType = colour;
-        paintColorType = paint;
-        switch (curBlockType)
-        {
-            case BlockType.TimerBomb:
-                bombFireEffect.SetActive(!iceBound);
-                stageCount = BombStages;
-                ShowStage();
-                isNewBomb = true;
-                break;
-            case BlockType.Dice:
-                elementImage.Sprite = BoardArt.Instance.Find($"diceelementsprites.{Math.Clamp(dicePoints, 1, 6) - 1}");
-                elementImage.Enabled = elementImage.Sprite != null;
-                break;
-            case BlockType.Random:
-                randomBlockType = Board.GetRandomBlockTypeArr();
-                break;
-            case BlockType.None:
-                bgImage.Node.SetActive(false);
-                shadowObject?.SetActive(false);
-                break;
-        }
-        SetDieImage();
-    }
-
-    /// <summary>The last of the level's goals that this block's type (and, for colour goals, its colour) counts for.</summary>
-    private void GetTargetPosition()
-    {
-        targetIndex = -1;
-        var goals = Level?.LevelGoals ?? [];
-        for (var i = 0; i < goals.Count; i++)
-        {
-            var goal = goals[i];
-            if (goal.Type != curBlockType)
-            {
-                continue;
-            }
-            if (goal.Type is BlockType.ColorChange or BlockType.RandomColor && goal.BlockColor != currentColor)
-            {
-                continue;
-            }
-            targetIndex = i;
-        }
-    }
-
-    /// <summary>Lays the basket or the paint can over the main cell of its block.</summary>
-    public void InitElement()
-    {
-        if (curBlockType is not (BlockType.FruitBasket or BlockType.PaintCan))
-        {
-            return;
-        }
-        if (dependLignalBlock != null)
-        {
-            // The main cell's attachment covers this cell too.
-            HideBody();
-            return;
-        }
-        var made = Node.Stage?.Resources.Instantiate(LignalTemplates.ElementFolder + curBlockType, elementContainer);
-        if (made?.GetComponent<ElementBase>() is not { } element)
-        {
-            made?.Destroy();
-            return;
-        }
-        made.Position = Vector2.Zero;
-        element.Init(this);
-        HideBody();
-        elementBase = element;
-        laterCreated.Add(made);
-    }
-
-    private void HideBody()
-    {
-        CloseShadow();
-        animator?.Node.SetActive(false);
-        elementImageParent.Node.SetActive(false);
     }
 
     private BoardZone Board => boardZone ?? throw new InvalidOperationException("A wooden block works on a board.");

@@ -1,4 +1,3 @@
-using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Audio;
@@ -38,7 +37,6 @@ public sealed class GameWinBanner : Component
 
         banner.Scale = default;
         light.Scale = light1.Scale = lightMid.Scale = default;
-        var bannerImage = banner.GetComponent<Image>();
         Node.Animate()
             .Add(lightMid.ScaleTo(1f, 0.3f))
             .Insert(0.2f, banner.ScaleTo(1f, 0.3f, Ease.OutBack))
@@ -52,7 +50,7 @@ public sealed class GameWinBanner : Component
             .Insert(1.8f, lightMid.FadeTo(0.6f, 0.5f))
             .Insert(1.4f, lightMid.ScaleYTo(0f, 0.3f, Ease.InBack))
             .Insert(1.4f, lightMid.FadeTo(0f, 0.3f))
-            .Insert(1.4f, bannerImage is null ? banner.FadeTo(0f, 0.6f) : bannerImage.FadeTo(0f, 0.6f))
+            .Insert(1.4f, banner.FadeTo(0f, 0.6f))
             .Insert(1.4f, banner.ScaleTo(1.4f, 0.6f).OnComplete(Node.Destroy));
     }
 }

@@ -3,6 +3,7 @@ using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Resources;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Board.Effects;
+using Quarrow.Game.Framework.Widgets;
 using SkiaSharp;
 
 namespace Quarrow.Game.Board.Moments;
@@ -11,6 +12,9 @@ namespace Quarrow.Game.Board.Moments;
 public static class MomentTemplates
 {
     private static readonly SKColor Gold = new(0xFF, 0xE0, 0x70);
+
+    public const string WinWords = "level_complete";
+    public const string RecordWords = "new_record";
 
     public static void Register(ResourceRegistry resources)
     {
@@ -28,6 +32,7 @@ public static class MomentTemplates
         var light = Fx.Picture("light", "light_rays", 900, additive: true, tint: Gold);
         var light1 = Fx.Picture("light1", "particle_ring", 700, additive: true, tint: Gold);
         var banner = Fx.Picture("banner", "banner_win", new Vector2(900, 450));
+        Words(banner, WinWords, ButtonTone.Danger, new Vector2(560, 120), -52);
         root.Add(lightMid, light, light1, banner);
         var confetti = Confetti(root);
         root.AddComponent(new GameWinBanner { banner = banner, light = light, light1 = light1, lightMid = lightMid, effect = confetti });
@@ -38,6 +43,7 @@ public static class MomentTemplates
     {
         var root = new Node("NewRecordEffect") { Size = new Vector2(1080, 1920), Layer = 30 };
         var banner = Fx.Picture("banner", "banner_record", new Vector2(800, 400));
+        Words(banner, RecordWords, ButtonTone.Neutral, new Vector2(480, 110), -72);
         root.Add(banner);
         root.AddComponent(new NewRecordBanner { banner = banner });
         return root;
@@ -57,6 +63,14 @@ public static class MomentTemplates
         lose.imgSprite[0] = BoardArt.Instance.Get("lose_picture.0");
         lose.imgSprite[1] = BoardArt.Instance.Get("lose_picture.1");
         return root;
+    }
+
+    /// <summary>The banner's words, in the player's language, on the face of its ribbon.</summary>
+    private static void Words(Node banner, string key, ButtonTone ribbon, Vector2 size, float y)
+    {
+        var words = Kit.Text(key, KitText.Title with { Size = 84, Outline = 8, OutlineColor = Kit.Tone(ribbon).Lip }, size);
+        words.Position = new Vector2(0, y);
+        banner.Add(words);
     }
 
     /// <summary>Confetti that rains from the top of the screen while the banner shows.</summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 
@@ -29,14 +28,13 @@ public sealed class NewRecordBanner : Component
     protected override void OnEnable()
     {
         banner.Scale = Vector2.Zero;
-        var image = banner.GetComponent<Image>();
         var flight = Node.Animate()
             .Insert(0.2f, banner.ScaleTo(1f, 0.3f, Ease.OutBack))
             .Insert(0.5f, banner.ScaleTo(1.2f, 0.3f, Ease.OutSine))
             .Insert(1.1f, banner.ScaleTo(1f, 0.3f, Ease.InSine))
             .At(1.4f);
         flight.Add(banner.ScaleTo(0.2f, 0.6f))
-            .Add(image is null ? banner.FadeTo(0f, 0.6f) : image.FadeTo(0f, 0.6f))
+            .Add(banner.FadeTo(0f, 0.6f))
             .Call(() =>
             {
                 var to = Trophy is { IsAlive: true } trophy ? trophy.WorldPosition + TrophyOffset : banner.WorldPosition;

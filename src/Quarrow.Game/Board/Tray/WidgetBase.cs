@@ -120,6 +120,8 @@ public abstract partial class WidgetBase : Component, IPointerDownHandler, IDrag
             Node.SetParentKeepWorld(slot);
             Node.Scale = Vector2.One;
         }
+        // On its way back the piece still passes in front of the page, as it did in hand.
+        Node.Layer = DragLayer is { IsAlive: true } layer ? layer.Layer : 0;
         moveChildRect.MoveTo(Vector2.Zero, ReturnSeconds);
         Node.MoveTo(sourcePosition, ReturnSeconds).OnComplete(Rested);
         foreach (var block in blocks)
@@ -139,6 +141,7 @@ public abstract partial class WidgetBase : Component, IPointerDownHandler, IDrag
     {
         IsReturning = false;
         IsLifted = false;
+        Node.Layer = 0;
         if (Controller is { } controller && !controller.WinOrOver())
         {
             BoardSound.Play(SoundConstants.Put_Fail);

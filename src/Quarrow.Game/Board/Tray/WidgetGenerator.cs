@@ -28,7 +28,7 @@ public sealed class WidgetGenerator
     public const float ShiftSeconds = 0.3f;
 
     /// <summary>The side shades only darken the tray a little.</summary>
-    private const float LiftShadowAlpha = 0.25f;
+    private const float LiftShadowAlpha = 0.6f;
 
     /// <summary>How far right of its slot a new piece starts its slide.</summary>
     public const float SlideInFrom = 720f;

@@ -9,6 +9,14 @@ using Quarrow.Game.Services.Config;
 
 namespace Quarrow.Game.Flow.Branch;
 
+/// <summary>How a branch's end reward stands on the road: a chest, a trophy, or a restroom door to knock on.</summary>
+public enum BranchRewardLook
+{
+    Box = 0,
+    Trophy = 1,
+    Restroom = 2,
+}
+
 /// <summary>
 /// The reward chest at the end of a side road: it idles with a hop now and then, and on collect it shakes, bursts
 /// open and sends its rewards flying, each credited once. The callback runs once, also when nothing was left to give.
@@ -30,6 +38,25 @@ public sealed class BranchBoxReward : Component
 
     public Node glow { get; set; } = null!;
 
+    public BranchRewardLook look { get; private set; }
+
+    private string Closed => look switch
+    {
+        BranchRewardLook.Trophy => "icon_trophy",
+        BranchRewardLook.Restroom => "restroom_door",
+        _ => "chest_closed",
+    };
+
+    private string Opened => look switch
+    {
+        BranchRewardLook.Trophy => "icon_trophy",
+        BranchRewardLook.Restroom => "restroom_door_open",
+        _ => "chest_open",
+    };
+
+    /// <summary>The look of a branch's reward: the three take turns along the map.</summary>
+    public static BranchRewardLook LookOf(int branchId) => (BranchRewardLook)(Math.Abs(branchId) % 3);
+
     /// <summary>A chest under <paramref name="parent"/> for the branch's end reward.</summary>
     public static BranchBoxReward Create(Node parent, BranchLevelInfo branch)
     {
@@ -40,7 +67,7 @@ public sealed class BranchBoxReward : Component
         node.Add(glow);
         var chest = Kit.Icon("chest_closed", 320);
         node.Add(chest);
-        var box = node.AddComponent(new BranchBoxReward { picture = chest.GetComponent<Image>()!, glow = glow });
+        var box = node.AddComponent(new BranchBoxReward { picture = chest.GetComponent<Image>()!, glow = glow, look = LookOf(branch.BranchId) });
         box.Init(branch);
         return box;
     }
@@ -49,7 +76,7 @@ public sealed class BranchBoxReward : Component
     {
         branchLevelInfo = branch;
         isRewardReceived = BranchPlayManager.IsBranchRewardReceived(branch.BranchId);
-        picture.Sprite = KitSprites.Get(isRewardReceived ? "chest_open" : "chest_closed");
+        picture.Sprite = KitSprites.Get(isRewardReceived ? Opened : Closed);
         glow.SetActive(!isRewardReceived);
         idle = 0;
     }
@@ -57,8 +84,11 @@ public sealed class BranchBoxReward : Component
     protected override void Update(float deltaTime)
     {
         glow.Rotation += deltaTime * 20f;
-        // The testers' key opens the chest; only with the debug switch on, and never while a text box is being typed in.
-        if (!opening && ConfigController.IsDebugMode() && Stage?.Input.KeyboardFocus == null && Stage?.Input.WasLetterPressed('v') == true)
+        // The testers' keys open the chest (V) or knock on the door (H); only with the debug switch on, and never
+        // while a text box is being typed in.
+        var key = look == BranchRewardLook.Restroom ? 'h' : 'v';
+        if (!opening && look != BranchRewardLook.Trophy && Stage?.Input.WasLetterPressed(key) == true
+            && Stage.Input.KeyboardFocus == null && ConfigController.IsDebugMode())
         {
             CollectedReward(null);
             return;
@@ -85,16 +115,33 @@ public sealed class BranchBoxReward : Component
         opening = true;
         rewardComplete = onComplete;
         var chest = picture.Node;
-        chest.Animate()
-            .Add(chest.ShakeRotation(OpenSeconds, 14f, 12, 10f, false))
-            .Then().ScaleTo(1.25f, 0.12f)
-            .Then().Call(OnCollect)
-            .ScaleTo(1f, 0.25f, Ease.OutBack);
+        var sequence = chest.Animate();
+        switch (look)
+        {
+            case BranchRewardLook.Restroom:
+                // Three knocks, then the door swings open.
+                for (var knock = 0; knock < 3; knock++)
+                {
+                    sequence.Then().Add(chest.ShakePosition(0.25f, new Vector2(14, 0), 10, 10f, true)).Then().Wait(0.15f);
+                }
+                sequence.Then().Call(OnCollect).ScaleTo(1.1f, 0.15f).Then().ScaleTo(1f, 0.2f);
+                break;
+            case BranchRewardLook.Trophy:
+                sequence.JumpTo(chest.Position, 120f, 2, OpenSeconds).Then().Call(OnCollect).ScaleTo(1.2f, 0.15f).Then().ScaleTo(1f, 0.25f, Ease.OutBack);
+                break;
+            default:
+                sequence.Add(chest.ShakeRotation(OpenSeconds, 14f, 12, 10f, false))
+                    .Then().ScaleTo(1.25f, 0.12f)
+                    .Then().Call(OnCollect)
+                    .ScaleTo(1f, 0.25f, Ease.OutBack);
+                break;
+        }
     }
 
     private void OnCollect()
     {
-        picture.Sprite = KitSprites.Get("chest_open");
+        Stage?.Resources.Instantiate(Board.Goals.GameGoalBase.StarEffectPath, Node);
+        picture.Sprite = KitSprites.Get(Opened);
         glow.SetActive(false);
         var rewards = BranchPlayManager.Instance.GetBranchFinishRewards(branchLevelInfo.BranchId);
         isRewardReceived = true;

@@ -44,10 +44,16 @@ public sealed partial class MainGameController
         }
     }
 
+    /// <summary>Minimising the window pauses a running game as the pause button does, so no clock runs while it is away.</summary>
     private void OnApplicationPause(bool paused)
     {
         ClearEliminateBlocks();
         SaveChallengeData();
+        if (paused && Node.ActiveInHierarchy && gameCore?.GameState == MGameState.Running && !WinOrOver()
+            && !Framework.Dialogs.Dialog.HasDialogShowing() && !needGuide4Challenge)
+        {
+            Dialogs.PauseDialog.ShowDialog();
+        }
     }
 
     private void OnApplicationFocus(bool focused)

@@ -82,12 +82,14 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
             box.SetActive(context.isWin);
             Kit.SetEnabled(box, context.isWin);
         }
+        boxes[0].Parent?.SetActive(context.isWin);
         var start = !context.isWin && context.failedType == DailyFailType.None;
         playButton.SetActive(start);
         rules.SetActive(start);
         result.SetActive(!context.isWin && context.failedType != DailyFailType.None);
         resultText.Text = context.failedType == DailyFailType.OutOfMoves ? LocalizedText.Text("out_of_moves") : LocalizedText.Text("time_off");
         reward.SetActive(false);
+        FlowDialogFrame.Fit(this);
         rules.GetComponent<Label>()!.Text = LocalizedText.Text("daily_rules")
             .Replace("{0}", DailyChallengeManager.Instance.GOAL.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{1}", GameCountDown.TotalSeconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);

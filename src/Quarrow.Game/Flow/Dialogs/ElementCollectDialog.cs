@@ -72,8 +72,10 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
             levelTxt.Node.SetActive(false);
         }
         subTitle.Text = SubTitles.TryGetValue(level.BranchType, out var key) ? LocalizedText.Text(key) : "";
+        subTitle.Node.SetActive(subTitle.Text.Length > 0);
         InitPanel(level, elementGroup);
         hardLevelTag.SetActive(level.IsBoss);
+        FlowDialogFrame.Fit(this);
     }
 
     /// <summary>The level's goal icons in a row, and the limit of a timed or moves level.</summary>

@@ -24,6 +24,22 @@ public static class FlowDialogFrame
         return DialogShell.Build(dialog, new Vector2(Width, height), frame => frame.Add(Kit.Dialog(title, new Vector2(Width, height), onClose, body)));
     }
 
+    /// <summary>Makes the dialog as tall as the parts of its body that are shown, once a dialog has hidden some.</summary>
+    public static void Fit(Dialog dialog)
+    {
+        if (dialog.FrameImage is not { } frame || frame.FindInDescendants("Body") is not { } body)
+        {
+            return;
+        }
+        var shown = body.Children.Where(part => part.ActiveSelf).ToList();
+        var height = Chrome + shown.Sum(part => part.Size.Y) + (Kit.BodySpacing * Math.Max(0, shown.Count - 1));
+        frame.Size = new Vector2(Width, height);
+        if (frame.Children.FirstOrDefault() is { } panel)
+        {
+            panel.Size = frame.Size;
+        }
+    }
+
     /// <summary>Text on the paper of a dialog, wrapping and shrinking to fit.</summary>
     public static Node Words(string key, float height = 110, float size = 44) =>
         Kit.Text(key, KitText.OnPaper with { Size = size }, new Vector2(Inner, height));

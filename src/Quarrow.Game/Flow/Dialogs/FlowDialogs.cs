@@ -10,7 +10,7 @@ public static class FlowDialogs
         LevelBackLifeDialog.Register();
         LevelGameOverDialog.Register();
         LoseDialog.Register();
-        UnlockChallengeDialog.Register();
+        ChallengeUnlockDialog.Register();
         NewRecordDialog.Register();
         ElementCollectDialog.Register();
         MainGameWinDialog.Register();
@@ -18,5 +18,6 @@ public static class FlowDialogs
         DailyChallengeDialog.Register();
         GuideDialog.Register();
         JumpLevelDialog.Register();
+        SelectLevelDialog.Register();
     }
 }

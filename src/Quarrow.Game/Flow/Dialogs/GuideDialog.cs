@@ -88,7 +88,7 @@ public sealed class GuideDialog : Dialog<GuideDialogContext>
         var n = board.Size;
         var pos = context.levelInfo.GuidePos;
         var cell = board.woodParentRect.ToWorld(board.CellPosition(pos % n, pos / n));
-        controller.guidePanel.ShowHand(first.Node.WorldPosition, cell);
+        controller.guidePanel.ShowHand(first.Node.WorldPosition, cell, first.id, pos);
     }
 
     private void CloseGuideMask(bool isWin)

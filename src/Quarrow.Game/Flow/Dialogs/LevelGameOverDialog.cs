@@ -63,6 +63,7 @@ public sealed class LevelGameOverDialog : Dialog<LevelGameOverDialogTect>
         curLevel = UserData.Instance.GetCurrentLevel();
         levelTxt.Text = MainGameUIControllerTitle(curLevel);
         hardLevelTag.SetActive(context.levelInfo.IsBoss);
+        FlowDialogFrame.Fit(this);
         var info = context.levelInfo;
         var label = string.Create(CultureInfo.InvariantCulture,
             $"{context.backoutUsedCount}@{context.refreshUsedCount}@{context.reliveCount}@{context.rewardCoinCount}@{info.GetTotalGoalCount()}@{info.GetCurrentTotalProgress()}@{UserData.Instance.Coins}");

@@ -78,12 +78,12 @@ public sealed class LoseDialog : Dialog<LoseDialogContext>
     }
 }
 
-/// <summary>The challenge opened by a score: the same look as the game-over, with its own title.</summary>
-public sealed class UnlockChallengeDialog : Dialog<LoseDialogContext>
+/// <summary>A score shown on its own, with the way home.</summary>
+public sealed class ChallengeUnlockDialog : Dialog<LoseDialogContext>
 {
-    public const string TemplateName = "UnlockChallengeDialog";
+    public const string TemplateName = "ChallengeUnlockDialog";
 
-    private Label score = null!;
+    private Label scoreText = null!;
 
     public static void Register() => DialogUtil.Register(TemplateName, Build);
 
@@ -93,21 +93,21 @@ public sealed class UnlockChallengeDialog : Dialog<LoseDialogContext>
     {
         FlowSound.Play(SoundConstants.Target_Appear);
         base.Show();
-        score.Text = (dialogContext?.score ?? 0).ToString(CultureInfo.InvariantCulture);
+        scoreText.Text = (dialogContext?.score ?? 0).ToString(CultureInfo.InvariantCulture);
     }
 
-    public void OnPlay()
+    public void GoHome()
     {
-        FlowSound.Click();
-        Close(() => Home.HomeFlow.Current.StartChallenge(), true);
+        LoadSceneUtil.GoToHome(TranslateType.Back);
+        Close();
     }
 
     private static Node Build()
     {
-        var dialog = new UnlockChallengeDialog();
+        var dialog = new ChallengeUnlockDialog();
         var text = FlowDialogFrame.Words("challenge_unlocked", 120, 48);
-        dialog.score = Kit.Label("Score", "0", KitText.Number with { Size = 120, Outline = 9 }, new Vector2(FlowDialogFrame.Inner, 150)).GetComponent<Label>()!;
-        var play = Kit.Button("play", ButtonTone.Go, dialog.OnPlay, 560);
-        return FlowDialogFrame.Build(dialog, "challenge", dialog.Close, text, dialog.score.Node, play);
+        dialog.scoreText = Kit.Label("Score", "0", KitText.Number with { Size = 120, Outline = 9 }, new Vector2(FlowDialogFrame.Inner, 150)).GetComponent<Label>()!;
+        var home = Kit.Button("home", ButtonTone.Go, dialog.GoHome, 520);
+        return FlowDialogFrame.Build(dialog, "challenge", dialog.GoHome, text, dialog.scoreText.Node, home);
     }
 }

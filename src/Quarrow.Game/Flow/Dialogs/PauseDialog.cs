@@ -45,6 +45,7 @@ public sealed class PauseDialog : Dialog
         var daily = GameDefine.GAME_TYPE == GameModeType.Daily;
         levelRow.SetActive(!daily);
         retryButtonObject.SetActive(!daily);
+        FlowDialogFrame.Fit(this);
         base.Show();
         AudioController.Live?.MuteBackgroundMusic(!GameOptions.Instance.IsMusicOn);
         levelTxt.Text = LanguageManager.Instance.Get("level") + " " + CPlayerPrefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1).ToString(CultureInfo.InvariantCulture);

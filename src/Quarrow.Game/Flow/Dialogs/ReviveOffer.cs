@@ -155,8 +155,9 @@ public abstract class ReviveOffer<T> : Dialog<T>
         var button = Kit.Button("play_on", ButtonTone.Go, onClick, 560);
         var price = Kit.Counter("icon_coin", 170, out var number);
         number.Text = Price.ToString(CultureInfo.InvariantCulture);
-        price.Position = new Vector2(175, 0);
-        price.Scale = new Vector2(0.8f);
+        // The price hangs on the button's corner, clear of its words.
+        price.Position = new Vector2(210, 66);
+        price.Scale = new Vector2(0.75f);
         button.Add(price);
         return button;
     }

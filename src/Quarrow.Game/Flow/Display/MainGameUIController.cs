@@ -272,5 +272,5 @@ public sealed partial class MainGameUIController : Component
 
     public void OpenLoseWindow(int score, int money) => LoseDialog.ShowDialog(score);
 
-    public void OpenUnlockChallengeWindow(int score, int money) => UnlockChallengeDialog.ShowDialog(score);
+    public void OpenUnlockChallengeWindow(int score, int money) => ChallengeUnlockDialog.ShowDialog(score);
 }

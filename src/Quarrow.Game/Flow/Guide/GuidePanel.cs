@@ -7,6 +7,7 @@ using Quarrow.Game.Board.Tray;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
+using WidgetData = Quarrow.Core.WidgetData;
 
 namespace Quarrow.Game.Flow.Guide;
 
@@ -86,25 +87,58 @@ public sealed class GuidePanel : Component
         var target = Target(gameMode, id);
         var n = board.Size;
         var cell = board.woodParentRect.ToWorld(board.CellPosition(target % n, target / n));
-        var slot = woodBuilder!.widgetsPosition[Math.Clamp(data.Widgets[index].Index, 0, 2)].WorldPosition;
-        ShowHand(slot, cell);
+        var piece = data.Widgets[index];
+        var slot = woodBuilder!.widgetsPosition[Math.Clamp(piece.Index, 0, 2)].WorldPosition;
+        ShowHand(slot, cell, piece.Id, target);
     }
 
     /// <summary>The hand from a tray slot to a board cell (world points), under the board's page.</summary>
-    public void ShowHand(Vector2 from, Vector2 to)
+    public void ShowHand(Vector2 from, Vector2 to, int shapeId, int target)
     {
         DropHand();
         var parent = board.woodParentRect.Parent ?? board.Node;
         var node = Stage?.Resources.Instantiate(GuideHand.TemplateName, parent);
         guideHand = node?.GetComponent<GuideHand>();
-        guideHand?.Init(parent.ToLocal(from), parent.ToLocal(to), null);
+        guideWidget = ShowGhost(shapeId, target);
+        guideHand?.Init(parent.ToLocal(from), parent.ToLocal(to), guideWidget);
     }
 
     public void DropHand()
     {
         guideHand?.Node.Destroy();
         guideHand = null;
+        guideWidget?.Destroy();
+        guideWidget = null;
     }
+
+    /// <summary>The faint copy of the piece on the cells it is to take; the hand reveals it as it arrives.</summary>
+    public Node? guideWidget { get; private set; }
+
+    /// <summary>A faint copy of shape <paramref name="shapeId"/> with its centre cell on board cell <paramref name="target"/>.</summary>
+    public Node ShowGhost(int shapeId, int target)
+    {
+        var n = board.Size;
+        var shape = WidgetData.Get(shapeId);
+        var left = (target % n) - (shape.Columns / 2);
+        var top = (target / n) - (shape.Rows / 2);
+        var ghost = new Node("GuideWidget") { Layer = 5 };
+        board.woodParentRect.Add(ghost);
+        foreach (var cell in shape.FilledCells)
+        {
+            var (x, y) = (left + cell.X, top + cell.Y);
+            if (x < 0 || y < 0 || x >= n || y >= n)
+            {
+                continue;
+            }
+            var block = Framework.Widgets.Kit.Icon("block_normal", board.lignalWidth - 4);
+            block.Position = board.CellPosition(x, y);
+            ghost.Add(block);
+        }
+        ghost.Alpha = GhostAlpha;
+        return ghost;
+    }
+
+    public const float GhostAlpha = 0.35f;
 
     /// <summary>The tutorial's gate on a released piece: only the asked cell is taken while a lesson runs.</summary>
     public bool TryHandleGuideByCombineWidget(Wood hintWood)

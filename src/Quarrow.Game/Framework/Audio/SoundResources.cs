@@ -16,9 +16,16 @@ public static class SoundResources
         }
     }
 
+    /// <summary>The two music tracks, long enough that decoding them on a frame would freeze the game for a second.</summary>
+    private static readonly HashSet<string> Music = [SoundConstants.HomeBGM, SoundConstants.GameBGM];
+
     private static AudioClip? Decode(IContent content, Mixer mixer, string name)
     {
         using var file = content.Open(Folder + name + ".ogg");
-        return file == null ? null : mixer.Load(file, name);
+        if (file == null)
+        {
+            return null;
+        }
+        return Music.Contains(name) ? mixer.LoadInBackground(file, name) : mixer.Load(file, name);
     }
 }

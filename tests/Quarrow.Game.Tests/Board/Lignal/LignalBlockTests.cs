@@ -123,6 +123,26 @@ public class LignalBlockTests
         Assert.Contains(game.Zone.EffectLayer.Children, node => node.Name == "Tumble");
     }
 
+    [Theory]
+    [InlineData(BlockType.Dice, "hit")]
+    [InlineData(BlockType.Normal, "hidden")]
+    [InlineData(BlockType.Star, "fast")]
+    public void A_block_that_leaves_without_a_burst_is_back_in_its_pool_at_once(BlockType type, string how)
+    {
+        using var game = EightBoard();
+        var block = Place(game, 5, 5, type);
+
+        Action leave = how switch
+        {
+            "hit" => () => block.DoEliminate(new WidgetInfo(5, 5)),
+            "hidden" => () => block.EliminateLignal(true),
+            _ => block.EliminateFast,
+        };
+        leave();
+
+        Assert.True(IsPooled(block));
+    }
+
     [Fact]
     public void A_magnet_hit_waits_for_the_beam()
     {

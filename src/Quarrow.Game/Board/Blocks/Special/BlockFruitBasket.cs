@@ -22,8 +22,8 @@ public sealed class BlockFruitBasket : MatrixBaseBlock
     public const float BasketSide = 250f;
 
     /// <summary>Where each fruit sits, from the centre of the basket's picture, in its 188-unit drawing.</summary>
-    private static readonly Vector2[] FruitSpots = [new(-36, 26), new(2, 36), new(40, 26), new(-50, -4), new(0, 2), new(50, -4)];
-    private const float Drawing = 188f;
+    internal static readonly Vector2[] FruitSpots = [new(-36, 26), new(2, 36), new(40, 26), new(-50, -4), new(0, 2), new(50, -4)];
+    internal const float Drawing = 188f;
 
     public List<Node> appleGroup { get; } = [];
 

@@ -63,6 +63,9 @@ public sealed class BlockRainbowBall : BaseBlock
         Timer.Schedule(this, SettleDelay, SetColor);
     }
 
+    /// <summary>The ball bursts on its coloured plate.</summary>
+    protected override Sprite? TumblePlate => elementFrame.Sprite;
+
     public override void Die()
     {
         base.Die();

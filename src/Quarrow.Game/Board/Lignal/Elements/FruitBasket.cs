@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
+using Quarrow.Game.Board.Blocks.Special;
 
 using Timer = Quarrow.Game.Framework.Time.Timer;
 
@@ -18,18 +19,10 @@ public sealed class FruitBasket : ElementBase
     public const float SwellBy = 0.4f;
     public const float SwellSeconds = 0.25f;
 
-    /// <summary>Where each fruit sits in the basket's 188-unit square (y down from the top), and its radius.</summary>
-    private static readonly (float X, float Y, float R)[] Spots =
-    [
-        (58, 68, 24), (96, 58, 26), (134, 68, 24), (44, 98, 24), (94, 92, 26), (144, 98, 24),
-    ];
+    private const float Size = BlockFruitBasket.Drawing;
 
-    private const float Size = 188f;
-
-    /// <summary>The fruit pictures are drawn 64 units square, the fruit 21 in radius and a little below the middle.</summary>
+    /// <summary>The fruit pictures are drawn 64 units square.</summary>
     private const float FruitPicture = 64f;
-    private const float FruitRadius = 21f;
-    private const float FruitDrop = 5f;
 
     public List<Node> appleGroup { get; } = [];
 
@@ -44,12 +37,10 @@ public sealed class FruitBasket : ElementBase
         var root = new Node("FruitBasket") { Size = new Vector2(Size) };
         var view = new FruitBasket();
         view.rendererImgs.Add(Picture(root, "Back", "basket_back", Vector2.Zero, Size));
-        for (var i = 0; i < Spots.Length; i++)
+        var spots = BlockFruitBasket.FruitSpots;
+        for (var i = 0; i < spots.Length; i++)
         {
-            var (x, y, r) = Spots[i];
-            var scale = r / FruitRadius;
-            var at = new Vector2(x - (Size / 2), (Size / 2) - y - (FruitDrop * scale));
-            var fruit = Picture(root, $"Fruit{i}", $"fruit.{i}", at, FruitPicture * scale);
+            var fruit = Picture(root, $"Fruit{i}", $"fruit.{i}", spots[i], FruitPicture);
             view.appleGroup.Add(fruit.Node);
             view.rendererImgs.Add(fruit);
         }

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Quarrow.Core;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Tweening;
+using Quarrow.Engine.UI;
+using Quarrow.Game.Board;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Heroes.Actors;
+using Quarrow.Game.Heroes.Data;
+using Quarrow.Game.Heroes.Skills;
+using SkiaSharp;
+using MatchType = Quarrow.Core.MatchType;
+
+namespace Quarrow.Game.Heroes.Performer;
+
+/// <summary>
+/// The hero button of the game page: the equipped hero's head in a ring that fills as lines clear. A tap on a
+/// full ring darkens the page but the board, and the hero jumps out and fires its skill; the page comes back
+/// when the hero has returned, whatever the skill found.
+/// </summary>
+public sealed class HeroPerformer : Component
+{
+    public const float MaskAlpha = 0.6f;
+    public const float FadeSeconds = 0.6f;
+    public const float RingSeconds = 0.25f;
+
+    /// <summary>Above the board and the tray, below the dialogs: the mask, and the board lifted over it.</summary>
+    public const int MaskLayer = 60;
+    public const int ActorLayer = 62;
+
+    public Image heroIcon { get; set; } = null!;
+    public Image progressImg { get; set; } = null!;
+    public Node maskImg { get; set; } = null!;
+    public Node stage { get; set; } = null!;
+    public Node lockGroup { get; set; } = null!;
+
+    public SkillBasic? skillBasic { get; private set; }
+    public HeroData? heroData { get; private set; }
+    public BoardZone? boardZone { get; private set; }
+
+    /// <summary>The actor of the release under way, or of the last one.</summary>
+    public SkillHero? Actor { get; private set; }
+
+    public bool IsReleasing { get; private set; }
+
+    private int boardLayer;
+
+    /// <summary>Builds the button under <paramref name="parent"/> at <paramref name="at"/>; the mask and actors go on <paramref name="page"/>.</summary>
+    public static HeroPerformer Build(Node page, Node parent, Vector2 at, float size = 170)
+    {
+        var button = new Node("HeroButton") { Size = new Vector2(size), Position = at };
+        parent.Add(button);
+        var back = new Node("Ring") { Size = new Vector2(size) };
+        back.AddComponent(new Image(BoardArt.Instance.Get("button_round_purple")) { Color = SKColors.White });
+        button.Add(back);
+        var ring = new Node("Charge") { Size = new Vector2(size) };
+        var fill = ring.AddComponent(new Image(BoardArt.Instance.Get("cell_glow")) { Fill = FillMethod.Radial, FillAmount = 0, Color = new SKColor(0xFF, 0xD0, 0x30) });
+        button.Add(ring);
+        var head = new Node("Head") { Size = new Vector2(size * 0.78f) };
+        var icon = head.AddComponent(new Image { PreserveAspect = true });
+        button.Add(head);
+        var locked = new Node("Lock") { Size = new Vector2(size) };
+        locked.AddComponent(new Image(BoardArt.Instance.Get("icon_lock")) { PreserveAspect = true });
+        button.Add(locked);
+        var mask = new Node("HeroMask").Stretch();
+        mask.AddComponent(new Image { Color = SKColors.Black, RaycastTarget = true });
+        mask.Layer = MaskLayer;
+        mask.Alpha = 0;
+        mask.SetActive(false);
+        page.Add(mask);
+        var actors = new Node("HeroStage") { Layer = ActorLayer };
+        page.Add(actors);
+        var performer = button.AddComponent(new HeroPerformer { heroIcon = icon, progressImg = fill, maskImg = mask, stage = actors, lockGroup = locked });
+        back.GetComponent<Image>()!.RaycastTarget = true;
+        button.AddComponent(new Button()).Clicked += performer.OnReleaseClick;
+        return performer;
+    }
+
+    protected override void Start()
+    {
+        Reg.EventDispatcher.AddEventListener(AppEventType.EliminateSuccess, OnEliminate, 0);
+        Reg.EventDispatcher.AddEventListener(AppEventType.CHANGE_HERO_SUCCEED, OnHeroChanged, 0);
+    }
+
+    protected override void OnDestroy()
+    {
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.EliminateSuccess, OnEliminate);
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.CHANGE_HERO_SUCCEED, OnHeroChanged);
+    }
+
+    /// <summary>Binds the button to a new level: charge 0, the equipped hero, or the lock when it isn't open.</summary>
+    public void Init(GameCore gameCore, Eliminator eliminator, BoardZone boardZone)
+    {
+        this.boardZone = boardZone;
+        progressImg.FillAmount = 0;
+        maskImg.Alpha = 0;
+        maskImg.SetActive(false);
+        var manager = HeroDataManager.Instance;
+        skillBasic = null;
+        heroData = null;
+        if (manager.EquipHero is not { } hero || !manager.IsUnLock(hero))
+        {
+            lockGroup.SetActive(true);
+            heroIcon.Node.SetActive(false);
+            return;
+        }
+        lockGroup.SetActive(false);
+        heroIcon.Node.SetActive(true);
+        heroData = hero;
+        skillBasic = SkillBasic.For(hero.skillType);
+        skillBasic.Init(gameCore, eliminator, boardZone, hero);
+        heroIcon.Sprite = BoardArt.Instance.Find(hero.assetName);
+    }
+
+    private void OnHeroChanged(AppEvent evt)
+    {
+        if (!IsReleasing && skillBasic is { } skill && evt.GetValue<HeroData>() is { } hero && hero != heroData)
+        {
+            Init(skill.gameCore, skill.eliminator, skill.boardZone);
+        }
+    }
+
+    /// <summary>Rows and columns of a move, and magnet matches, charge the ring; bombs and skills don't.</summary>
+    private void OnEliminate(AppEvent evt)
+    {
+        if (skillBasic is not { } skill || evt.GetValue<object?>() is not MultiValue<int, MatchType> value || value.v2 is MatchType.Skill or MatchType.Bomb)
+        {
+            return;
+        }
+        skill.SaveBitByBit(value.v1);
+        progressImg.Node.CompleteTweens();
+        var target = Math.Min(1f, skill.fillProgress);
+        progressImg.Node.Tween(() => progressImg.FillAmount, v => progressImg.FillAmount = v, target, RingSeconds).OnComplete(() =>
+        {
+            if (skill.fillComplete)
+            {
+                heroIcon.Node.CompleteTweens();
+                heroIcon.Node.Animate().ScaleTo(1.15f, 0.2f, Ease.OutBack).Then().ScaleTo(1, 0.2f);
+            }
+        });
+    }
+
+    /// <summary>The skill may fire: a full ring, a game still being played, and no release under way.</summary>
+    public bool CanRelease => skillBasic is { fillComplete: true } && !IsReleasing && boardZone?.Controller?.WinOrOver() != true
+        && boardZone?.GameCore.GameState == MGameState.Running;
+
+    public void OnReleaseClick()
+    {
+        if (CanRelease)
+        {
+            OnRelease();
+        }
+    }
+
+    /// <summary>Empties the ring, raises the board above the mask and sends the hero out.</summary>
+    public void OnRelease()
+    {
+        if (skillBasic is not { } skill || heroData is not { } hero || boardZone is not { } board)
+        {
+            return;
+        }
+        IsReleasing = true;
+        skill.Reset();
+        progressImg.Node.KillTweens();
+        progressImg.FillAmount = 0;
+        boardLayer = board.Node.Layer;
+        board.Node.Layer = MaskLayer + 1;
+        board.EffectLayer.Layer = ActorLayer;
+        maskImg.SetActive(true);
+        maskImg.KillTweens();
+        maskImg.FadeTo(MaskAlpha, FadeSeconds);
+        heroIcon.Node.FadeTo(0, FadeSeconds);
+        Actor = SkillHero.Create(stage, hero);
+        Actor.Setup(skill, board);
+        Actor.SetupCallback(OnReleaseComplete);
+        var start = Node.WorldPosition;
+        Actor.Show(start, start + new Vector2(0.5f * BoardZone.WorldUnit, 1.75f * BoardZone.WorldUnit));
+        Actor.PreRelease();
+        Reg.EventDispatcher.DispatchEvent(AppEventType.SET_HANDLE_BACK_STAGE, false);
+        Reg.PlatformAPI.ReportEvent("hero_skill", "use", hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The hero is back: the page and the back key return.</summary>
+    private void OnReleaseComplete()
+    {
+        if (boardZone is { } board)
+        {
+            board.Node.Layer = boardLayer;
+            board.EffectLayer.Layer = 0;
+        }
+        Reg.EventDispatcher.DispatchEvent(AppEventType.SET_HANDLE_BACK_STAGE, true);
+        maskImg.KillTweens();
+        maskImg.FadeTo(0, FadeSeconds).OnComplete(() => maskImg.SetActive(false));
+        heroIcon.Node.FadeTo(1, FadeSeconds);
+        Actor?.Node.Destroy();
+        IsReleasing = false;
+    }
+}

@@ -1,0 +1,91 @@
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Heroes.Capsule;
+using Quarrow.Game.Heroes.Data;
+using Quarrow.Game.Heroes.Dialogs;
+using Quarrow.Game.Tests.Home;
+using Quarrow.Game.Tests.Support;
+
+namespace Quarrow.Game.Tests.Heroes;
+
+public class CapsuleTests
+{
+    [Fact]
+    public void A_draw_costs_a_thousand_coins_reveals_a_hero_not_owned_and_the_list_equips_it_and_saves_at_once()
+    {
+        using var home = new HomeScreen(highest: 5);
+        UserData.Instance.ReduceCoins(UserData.Instance.Coins);
+        UserData.Instance.AddCoins(1000);
+        var lockedBefore = CapsuleDialog.LockedHeroes();
+        CapsuleDialog.ShowDialog(null);
+        home.Run.Frames(40);
+        var machine = Assert.IsType<CapsuleDialog>(home.TopDialog);
+
+        home.Tap(machine.reduceBtn, frames: 20);
+        Assert.True(machine.isRunning);
+        Assert.Equal(0, UserData.Instance.Coins);
+        home.Run.PressBack();
+        home.Run.Frames(5);
+        Assert.Same(machine, home.TopDialog);
+
+        home.Run.Seconds(4);
+        var reveal = Assert.IsType<RewardHeroDialog>(home.TopDialog);
+        var won = machine.resultHero!;
+        Assert.Contains(won, lockedBefore);
+        Assert.True(HeroDataManager.Instance.IsUnLock(won));
+        Assert.Equal(lockedBefore.Count - 1, CapsuleDialog.LockedHeroes().Count);
+        home.Run.Seconds(5);
+        Assert.True(reveal.canClose);
+        home.Run.PressBack();
+        home.Run.Frames(40);
+        Assert.Same(machine, home.TopDialog);
+        home.Run.PressBack();
+        home.Run.Frames(40);
+        Assert.Null(home.TopDialog);
+
+        CharacterListDialog.ShowDialog(null);
+        home.Run.Frames(40);
+        var list = Assert.IsType<CharacterListDialog>(home.TopDialog);
+        var cell = list.characterItems.Single(c => c.heroData == won);
+        Assert.Same(list.collectCharacterContainer, cell.Node.Parent);
+        Assert.True(cell.Node.WorldPosition.Y > -960, $"cell at {cell.Node.WorldPosition}, list frame at {list.FrameImage!.WorldPosition}");
+        home.Tap(cell.Node);
+        var detail = Assert.IsType<CharacterSkillDialog>(home.TopDialog);
+        Assert.True(detail.btnUse.ActiveSelf);
+        home.Tap(detail.btnUse);
+        home.Run.Frames(20);
+
+        Assert.Same(won, HeroDataManager.Instance.EquipHero);
+        Assert.Equal(won.id, KVStorage.GetInt(HeroDataManager.EquipHeroKey, -1));
+        Assert.Same(cell.Node, list.collectCharacterContainer.Children[0]);
+        Assert.Same(list.heroes[won.assetName], list.showedHero);
+    }
+
+    [Theory]
+    [InlineData(999, false, "CoinNotEnoughDialog")]
+    [InlineData(5000, true, "CapsuleDialog")]
+    public void A_refused_draw_takes_no_coins(int coins, bool allOwned, string top)
+    {
+        using var home = new HomeScreen(highest: 300);
+        if (allOwned)
+        {
+            foreach (var hero in HeroDataManager.Instance.Roster)
+            {
+                HeroDataManager.Instance.UnLockHero(hero);
+            }
+        }
+        UserData.Instance.ReduceCoins(UserData.Instance.Coins);
+        UserData.Instance.AddCoins(coins);
+        CapsuleDialog.ShowDialog(null);
+        home.Run.Frames(40);
+        var machine = Assert.IsType<CapsuleDialog>(home.TopDialog);
+        Assert.Equal(allOwned, machine.comingSoonButton.ActiveSelf);
+
+        machine.OnClickMoney();
+        home.Run.Seconds(1);
+
+        Assert.Equal(coins, UserData.Instance.Coins);
+        Assert.False(machine.isRunning);
+        Assert.Equal(top, home.TopDialog!.GetType().Name);
+    }
+}

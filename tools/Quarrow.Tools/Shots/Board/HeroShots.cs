@@ -1,0 +1,83 @@
+using System.Numerics;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Heroes.Capsule;
+using Quarrow.Game.Heroes.Data;
+using Quarrow.Game.Heroes.Performer;
+
+namespace Quarrow.Tools.Shots.Board;
+
+/// <summary>Each hero's release on a real board, frame by frame, and a draw of the capsule machine up to its reveal.</summary>
+internal static class HeroShots
+{
+    private const float B = BoardFilm.Before;
+
+    /// <summary>In the shots the button sits at the board's lower left, so the hero's act stays in the frame.</summary>
+    private static readonly Vector2 ButtonAt = new(-400, -300);
+
+    private const string Rows = """
+        ##.#####
+        #*######
+        ...#....
+        ..#..L..
+        ###.##..
+        ...#....
+        .##..#..
+        #.#..#.#
+        """;
+
+    private const string Covers = """
+        ........
+        ..i.....
+        ........
+        ........
+        .o......
+        ........
+        ........
+        ........
+        """;
+
+    private static readonly string[] Heroes = ["gingerbreadman", "woodpecker", "pandaman", "clown", "guitarist", "wizard"];
+
+    public static IEnumerable<Shot> All =>
+    [
+        .. Heroes.Select(asset => new Shot($"hero-{asset}", setup => BoardFilm.Build(setup, Release(asset)))),
+        new Shot("hero-reveal", setup => BoardFilm.Build(setup, new BoardMoment("capsule machine: twist, egg, reveal", Rows, null, [],
+            Machine, _ => CapsuleDialogDraw(), [B, 0.4f, 1.2f, 2.1f, 2.5f, 3.1f, 3.6f, 4.5f]))),
+    ];
+
+    private static BoardMoment Release(string asset) =>
+        new($"{asset}: release", Rows, Covers, [], scene => Ready(scene, asset), Fire, [B, 0.1f, 0.5f, 0.9f, 1.3f, 1.7f, 2.2f, 3.0f]);
+
+    private static HeroPerformer? performer;
+
+    private static void Ready(BoardScene scene, string asset)
+    {
+        scene.App.Prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 300);
+        var manager = HeroDataManager.Instance;
+        var hero = manager.Roster.Single(h => h.assetName == asset);
+        manager.UnLockHero(hero);
+        manager.SetEquipHero(hero);
+        performer = HeroPerformer.Build(scene.Page, scene.Page, ButtonAt);
+        scene.Seconds(0.05f);
+        performer.Init(scene.Core, scene.Board.eliminator, scene.Board);
+        performer.skillBasic!.SaveBitByBit(hero.HeroLevelData.NeedCount);
+    }
+
+    private static void Fire(BoardScene scene) => performer?.OnReleaseClick();
+
+    private static void Machine(BoardScene scene)
+    {
+        UserData.Instance.AddCoins(CapsuleDialog.heroPrice);
+        CapsuleDialog.ShowDialog(null);
+        scene.Seconds(0.8f);
+    }
+
+    private static void CapsuleDialogDraw()
+    {
+        if (Quarrow.Game.App.Current.Dialogs.Top is CapsuleDialog machine)
+        {
+            machine.OnClickMoney();
+        }
+    }
+}
