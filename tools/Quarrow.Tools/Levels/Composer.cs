@@ -41,6 +41,7 @@ internal static class Composer
             Width = n,
             IsBoss = print.Features.Contains(Feature.RollRight),
             IsRollingUp = print.Features.Contains(Feature.RollUp),
+            IsGuide = print.IsGuide,
             BranchType = print.Branch,
         };
         var grid = print.IsGuide ? LessonBoard(print, random) : Board(print, random);
@@ -218,7 +219,8 @@ internal static class Composer
                 Deal(level, open, BlockType.Magnet);
                 break;
             case Feature.ColorChange:
-                level.BlockColors = Pick(random, 2 + random.Next(2));
+                // A lesson's block changes between two colours only, so that the first one comes round soon.
+                level.BlockColors = Pick(random, level.IsGuide ? 2 : 2 + random.Next(2));
                 Deal(level, open, BlockType.ColorChange);
                 break;
             case Feature.TimerBomb:
