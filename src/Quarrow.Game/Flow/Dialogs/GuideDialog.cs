@@ -1,7 +1,9 @@
 using System.Globalization;
+using System.Numerics;
 using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Board.Tray;
+using Quarrow.Game.Flow.Guide;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -31,6 +33,31 @@ public sealed class GuideDialog : Dialog<GuideDialogContext>
     public const float PresentDelay = 1f;
 
     private Action<bool>? closeMask;
+    private Action<bool>? closeTip;
+
+    /// <summary>Levels whose tip comes with the hand and goes when the first piece lands.</summary>
+    public static readonly IReadOnlyDictionary<int, BlockType> TipsWithHand = new Dictionary<int, BlockType>
+    {
+        [5] = BlockType.Magnet,
+        [10] = BlockType.ColorChange,
+        [151] = BlockType.Random,
+    };
+
+    /// <summary>Levels whose tip is shown as the lesson opens and stays until it ends.</summary>
+    public static readonly IReadOnlyDictionary<int, BlockType> TipsAtOpening = new Dictionary<int, BlockType>
+    {
+        [31] = BlockType.TimerBomb,
+        [104] = BlockType.Dice,
+    };
+
+    /// <summary>The tip panel on screen, if any.</summary>
+    public Node? magnetTip { get; private set; }
+
+    public Node? moveBoardGuide { get; private set; }
+
+    public Node? guideMaskGroup { get; private set; }
+
+    public Node? circleMask { get; private set; }
 
     public int curLevel { get; private set; }
 
@@ -56,6 +83,7 @@ public sealed class GuideDialog : Dialog<GuideDialogContext>
             return;
         }
         controller?.mainGameBottomUI.SetBtnStateGuiding(false);
+        ShowOpeningExtra(controller);
         var special = context.levelInfo.LevelGoals.Count > 0 ? context.levelInfo.LevelGoals[0].Type : BlockType.Normal;
         if (special is BlockType.HighScore or BlockType.None)
         {
@@ -89,6 +117,48 @@ public sealed class GuideDialog : Dialog<GuideDialogContext>
         var pos = context.levelInfo.GuidePos;
         var cell = board.woodParentRect.ToWorld(board.CellPosition(pos % n, pos / n));
         controller.guidePanel.ShowHand(first.Node.WorldPosition, cell, first.id, pos);
+        (guideMaskGroup, circleMask) = GuideMask.Create(Node, board, first.Node);
+        if (TipsWithHand.TryGetValue(curLevel, out var tip))
+        {
+            closeTip = CloseTipPanel;
+            controller.AddWidgetFallListener(closeTip);
+            CreateMagnetsTip(tip);
+        }
+    }
+
+    private void ShowOpeningExtra(MainGameController? controller)
+    {
+        if (curLevel == MainGameController.FreeDealGuideLevel)
+        {
+            moveBoardGuide = GuideTips.CreateMoveBoardGuide(Node, TipPosition(controller));
+        }
+        else if (TipsAtOpening.TryGetValue(curLevel, out var tip))
+        {
+            CreateMagnetsTip(tip);
+        }
+    }
+
+    private void CreateMagnetsTip(BlockType type)
+    {
+        magnetTip?.Destroy();
+        magnetTip = GuideTips.CreateTip(Node, type, TipPosition(MainGameController.Instance));
+    }
+
+    /// <summary>Just above the board, over the level's display, which the lesson dims.</summary>
+    private Vector2 TipPosition(MainGameController? controller)
+    {
+        if (controller?.boardZone is not { } board)
+        {
+            return Vector2.Zero;
+        }
+        var top = GuideMask.BoardRect(Node, board).Top;
+        return new Vector2(0, top + (GuideTips.PanelSize.Y / 2) + 24);
+    }
+
+    private void CloseTipPanel(bool isWin)
+    {
+        magnetTip?.Destroy();
+        magnetTip = null;
     }
 
     private void CloseGuideMask(bool isWin)
@@ -119,6 +189,10 @@ public sealed class GuideDialog : Dialog<GuideDialogContext>
         {
             MainGameController.Instance?.RemoveWidgetFallListener(closeMask);
         }
+        if (closeTip != null)
+        {
+            MainGameController.Instance?.RemoveWidgetFallListener(closeTip);
+        }
         Reg.EventDispatcher.RemoveEventListener(AppEventType.GAME_WIN, CloseOnLeave);
         Reg.EventDispatcher.RemoveEventListener(AppEventType.Translate_Home, CloseOnLeave);
     }
@@ -128,7 +202,7 @@ public sealed class GuideDialog : Dialog<GuideDialogContext>
     private static Node Build()
     {
         var dialog = new GuideDialog();
-        var root = DialogShell.Build(dialog, System.Numerics.Vector2.Zero);
+        var root = DialogShell.Build(dialog, Vector2.Zero);
         // The lesson is played on the board beneath: its backdrop lets every tap through.
         if (dialog.Background != null)
         {

@@ -1,0 +1,71 @@
+using System.Numerics;
+using Quarrow.Core;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
+using Quarrow.Engine.Tweening;
+using Quarrow.Game.Framework.Languages;
+using Quarrow.Game.Framework.Widgets;
+
+namespace Quarrow.Game.Flow.Guide;
+
+/// <summary>The panels a guide level shows beside its lesson: what a special block does, and how the board moves.</summary>
+public static class GuideTips
+{
+    public static readonly Vector2 PanelSize = new(900, 300);
+    public const float FadeInSeconds = 0.5f;
+
+    /// <summary>The text key of the tip for a special block; none for a block without one.</summary>
+    public static string? TipKey(BlockType type) => type switch
+    {
+        BlockType.Magnet => "tip_magnet",
+        BlockType.TimerBomb => "tip_timer_bomb",
+        BlockType.SpecialBlock => "tip_red_block",
+        BlockType.ColorChange or BlockType.RandomColor => "tip_color",
+        BlockType.Dice => "tip_dice",
+        BlockType.Random => "tip_random",
+        _ => null,
+    };
+
+    /// <summary>The tip of <paramref name="type"/> under <paramref name="parent"/> at <paramref name="position"/>; null when the block has none.</summary>
+    public static Node? CreateTip(Node parent, BlockType type, Vector2 position)
+    {
+        if (TipKey(type) is not { } key)
+        {
+            return null;
+        }
+        var (root, title, content) = Panel("TipPanel_" + type, parent, position);
+        var close = Kit.CloseButton(root.Destroy);
+        close.Position = new Vector2((PanelSize.X / 2) - 40, (PanelSize.Y / 2) - 40);
+        root.Add(close);
+        title.Text = LocalizedText.Text(key + "_title");
+        content.Text = LocalizedText.Text(key);
+        content.Node.Alpha = 0f;
+        content.Node.FadeTo(1f, FadeInSeconds, Ease.Linear);
+        return root;
+    }
+
+    /// <summary>The lesson of the level whose board moves up: the text, and an arrow pointing up the board.</summary>
+    public static Node CreateMoveBoardGuide(Node parent, Vector2 position)
+    {
+        var (root, title, content) = Panel("MoveBoardGuide", parent, position);
+        root.Name = "MoveBoardGuide";
+        title.Node.SetActive(false);
+        content.Node.Position = Vector2.Zero;
+        content.Text = LocalizedText.Text("tip_board_move");
+        return root;
+    }
+
+    private static (Node Root, Label Title, Label Content) Panel(string name, Node parent, Vector2 position)
+    {
+        var root = Kit.Panel(PanelKind.Paper, PanelSize);
+        root.Name = name;
+        root.Position = position;
+        parent.Add(root);
+        var title = Kit.Label("Title", "", KitText.OnPaper with { Size = 52, Wrap = false }, new Vector2(PanelSize.X - 120, 70));
+        title.Position = new Vector2(0, 85);
+        var content = Kit.Label("Content", "", KitText.OnPaper with { Size = 40 }, new Vector2(PanelSize.X - 80, 170));
+        content.Position = new Vector2(0, -30);
+        root.Add(title, content);
+        return (root, title.GetComponent<Label>()!, content.GetComponent<Label>()!);
+    }
+}
