@@ -1,0 +1,37 @@
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
+using Quarrow.Game.Flow.Flights;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
+
+namespace Quarrow.Game.Tests.Flow;
+
+public class CoinLabelTests
+{
+    [Fact]
+    public void The_changing_label_follows_every_coin_added_and_the_counter_only_when_asked()
+    {
+        using var game = new FlowGame(highest: 1);
+        var root = game.Run.App.Stage.Root;
+        var changing = new Node("Changing");
+        var counting = new Node("Counting");
+        root.Add(changing, counting);
+        var changed = changing.AddComponent(new CoinsChanged { coinText = changing.AddComponent(new Label()) });
+        var counter = counting.AddComponent(new CoinsCounter { coinsTxt = counting.AddComponent(new Label { Text = "-" }) });
+        game.Frames(1);
+        var start = UserData.Instance.Coins;
+        Assert.Equal(start.ToString(), changed.coinText.Text);
+
+        UserData.Instance.AddCoins(35);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.ADD_COINS);
+        Assert.Equal((start + 35).ToString(), changed.coinText.Text);
+        Assert.Equal("-", counter.coinsTxt.Text);
+        counter.SetCoins();
+        Assert.Equal((start + 35).ToString(), counter.coinsTxt.Text);
+
+        changing.Destroy();
+        game.Frames(1);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.ADD_COINS);
+    }
+}
