@@ -6,33 +6,67 @@ namespace Quarrow.Engine.Drawing;
 /// <summary>
 /// Art drawn by code at the resolution it is shown at. Resolutions are rounded up to quarter steps of
 /// a power of two, so a press that squashes a button reuses the same pixels instead of rendering anew.
+/// Nothing renders smaller than a few pixels across. Every resolution is kept while all of them
+/// together hold no more than a few times the pixels of the largest: a sprite that grows from nothing
+/// or shrinks away renders each step once, on its first play, and never again.
 /// </summary>
 internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets border) : Sprite(size, border)
 {
     private const int StepsPerDoubling = 4;
     private const int MaxPixels = 4096;
-    private const int KeptResolutions = 3;
 
+    /// <summary>The fewest pixels across a rendering has: smaller ones look the same, only blurred away.</summary>
+    private const float FewestPixels = 12f;
+
+    /// <summary>How many times the largest resolution's pixels all the kept ones may hold together.</summary>
+    private const float KeptPixels = 4f;
+
+    /// <summary>Kept resolutions, the least recently used first.</summary>
     private readonly List<(float Scale, SpriteRaster Raster)> cache = [];
 
     public override SpriteRaster Rasterize(float pixelScale)
     {
-        var scale = Quantize(pixelScale);
-        foreach (var (s, r) in cache)
+        var scale = MathF.Max(Quantize(pixelScale), Quantize(FewestPixels / MathF.Max(1f, MathF.Max(Size.X, Size.Y))));
+        for (var i = 0; i < cache.Count; i++)
         {
-            if (s == scale)
+            if (cache[i].Scale == scale)
             {
-                return r;
+                var kept = cache[i];
+                cache.RemoveAt(i);
+                cache.Add(kept);
+                return kept.Raster;
             }
         }
         var raster = Render(scale);
-        if (cache.Count == KeptResolutions)
+        cache.Add((scale, raster));
+        while (cache.Count > 1 && Total() > KeptPixels * Largest())
         {
             cache.RemoveAt(0);
         }
-        cache.Add((scale, raster));
         return raster;
     }
+
+    private long Total()
+    {
+        var sum = 0L;
+        foreach (var (_, raster) in cache)
+        {
+            sum += Area(raster);
+        }
+        return sum;
+    }
+
+    private long Largest()
+    {
+        var largest = 0L;
+        foreach (var (_, raster) in cache)
+        {
+            largest = Math.Max(largest, Area(raster));
+        }
+        return largest;
+    }
+
+    private static long Area(SpriteRaster raster) => (long)raster.Image.Width * raster.Image.Height;
 
     internal static float Quantize(float pixelScale)
     {

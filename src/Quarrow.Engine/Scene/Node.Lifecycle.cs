@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Quarrow.Engine.Scene;
 
 public sealed partial class Node
@@ -107,16 +109,38 @@ public sealed partial class Node
 
     private void PropagateActive()
     {
-        foreach (var c in components.ToArray())
+        // OnEnable and OnDisable may add or remove components and children, so each list is walked
+        // over a copy; the copies are borrowed, as a scrolling list switches whole subtrees each frame.
+        var count = components.Count;
+        var own = ArrayPool<Component>.Shared.Rent(count);
+        components.CopyTo(own);
+        try
         {
-            RefreshComponent(c);
-        }
-        foreach (var child in children.ToArray())
-        {
-            if (child.ActiveSelf)
+            for (var i = 0; i < count; i++)
             {
-                child.PropagateActive();
+                RefreshComponent(own[i]);
             }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(own, clearArray: true);
+        }
+        count = children.Count;
+        var below = ArrayPool<Node>.Shared.Rent(count);
+        children.CopyTo(below);
+        try
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (below[i].ActiveSelf)
+                {
+                    below[i].PropagateActive();
+                }
+            }
+        }
+        finally
+        {
+            ArrayPool<Node>.Shared.Return(below, clearArray: true);
         }
     }
 

@@ -7,7 +7,9 @@ namespace Quarrow.Engine.Text;
 /// <summary>
 /// A text drawn once into an image and then drawn as that image: outlined glyphs are far dearer to
 /// draw than a bitmap. It is baked again only when the text, style, box, colour, language or the
-/// pixel scale (rounded up in quarter steps of a power of two) change.
+/// pixel scale (rounded up in quarter steps of a power of two) change. The bake of the scale before
+/// is kept while only the scale changed, so a label that swells and settles, or a button pressed and
+/// let go, swaps between two images instead of baking each time.
 /// </summary>
 public sealed class BakedText : IDisposable
 {
@@ -18,6 +20,7 @@ public sealed class BakedText : IDisposable
     private bool baked;
     private SKImage? image;
     private SKRect bounds;
+    private (BakeKey Key, SKImage? Image, SKRect Bounds, TextLayout? Layout)? spare;
 
     /// <summary>The layout of the last bake, for measuring.</summary>
     public TextLayout? Layout { get; private set; }
@@ -30,7 +33,15 @@ public sealed class BakedText : IDisposable
         var wanted = new BakeKey(text, style, fill.WithAlpha(255), new Vector2(box.Width, box.Height), scale, language ?? engine.Language);
         if (!baked || wanted != key)
         {
-            Bake(engine, wanted);
+            if (spare is { } kept && kept.Key == wanted)
+            {
+                spare = (key, image, bounds, Layout);
+                (key, image, bounds, Layout) = kept;
+            }
+            else
+            {
+                Bake(engine, wanted);
+            }
         }
         if (image == null)
         {
@@ -43,9 +54,14 @@ public sealed class BakedText : IDisposable
 
     private void Bake(TextEngine engine, BakeKey wanted)
     {
+        spare?.Image?.Dispose();
+        spare = baked && key with { Scale = wanted.Scale } == wanted ? (key, image, bounds, Layout) : null;
+        if (spare == null)
+        {
+            image?.Dispose();
+        }
         key = wanted;
         baked = true;
-        image?.Dispose();
         image = null;
         var layout = engine.Layout(wanted.Text, wanted.Style, wanted.Box, wanted.Language);
         Layout = layout;
@@ -70,6 +86,7 @@ public sealed class BakedText : IDisposable
     public void Dispose()
     {
         image?.Dispose();
+        spare?.Image?.Dispose();
         paint.Dispose();
     }
 

@@ -28,6 +28,20 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void A_sprite_that_grows_from_nothing_and_shrinks_away_renders_each_step_only_on_its_first_play()
+    {
+        var sprite = RedDisc();
+        float[] play = [.. Enumerable.Range(0, 61).Select(i => i / 15f), .. Enumerable.Range(0, 61).Select(i => 4 - (i / 15f))];
+
+        var first = play.Select(sprite.Rasterize).ToList();
+        var again = play.Select(sprite.Rasterize).ToList();
+
+        Assert.Equal(first, again);
+        Assert.True(first.Distinct().Count() < 20, $"{first.Distinct().Count()} renderings");
+        Assert.True(first[0].Image.Width >= 12, "nothing renders to a speck");
+    }
+
+    [Fact]
     public void The_grey_twin_is_baked_once_per_resolution_and_is_grey()
     {
         var sprite = RedDisc();

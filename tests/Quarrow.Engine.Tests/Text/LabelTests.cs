@@ -35,6 +35,16 @@ public sealed class LabelTests(Fonts fonts) : IClassFixture<Fonts>
         Assert.NotSame(renamed, Drawn());
         var before = label.Layout;
         node.Scale = new Vector2(3, 3);
+        var swollen = Drawn();
+        Assert.NotSame(before, swollen);
+
+        // Swelling and settling again swaps between the two bakes.
+        node.Scale = new Vector2(0.95f, 0.95f);
+        Assert.Same(before, Drawn());
+        node.Scale = new Vector2(3, 3);
+        Assert.Same(swollen, Drawn());
+        label.Text = "Niveau 13";
+        node.Scale = new Vector2(0.95f, 0.95f);
         Assert.NotSame(before, Drawn());
     }
 

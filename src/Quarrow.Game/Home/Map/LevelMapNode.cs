@@ -8,7 +8,6 @@ using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Widgets;
-using Quarrow.Game.Services.Config;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -34,6 +33,7 @@ public sealed class LevelMapNode : Component
     private Image? head;
     private Image? glow;
     private Label? text;
+    private string? unlockKey;
 
     public int id { get; private set; }
 
@@ -63,27 +63,28 @@ public sealed class LevelMapNode : Component
     /// <summary>Shows a main level, by the highest level reached now.</summary>
     public void Init(int level, int highest)
     {
+        // A stop keeps its level for good: its number is written once, not at each return into view.
+        var label = level == id && levelNodeType == LevelNodeType.MainNode ? text!.Text : level.ToString(CultureInfo.InvariantCulture);
         id = level;
         levelNodeType = LevelNodeType.MainNode;
         branchLevelInfo = null;
-        Apply(LevelNodeLook.OfMain(level, highest), level.ToString(CultureInfo.InvariantCulture));
+        Apply(LevelNodeLook.OfMain(level, highest), label);
     }
 
-    /// <summary>Shows a side road's stop: open once its main level is passed and the stop before it won, hidden with branch levels off.</summary>
+    /// <summary>Shows a side road's stop: open once its main level is passed and the stop before it won.</summary>
     public void SetupBranchData(int mainLevelId, BranchNodeInfo info, int index, int highest)
     {
-        if (!TestHelper.IsBranchPlayMode())
-        {
-            Closed();
-            return;
-        }
         Node.SetActive(true);
-        id = mainLevelId;
-        levelNodeType = LevelNodeType.BranchNode;
-        branchLevelInfo = new BranchLevelInfo { Index = index, MainLevelId = mainLevelId, BranchId = info.BranchId, BranchLevelID = info.BranchLevelIdList[index] };
-        var unlock = KVStorage.GetInt(BranchUnlockPrefix + info.BranchId.ToString(CultureInfo.InvariantCulture), 0);
-        var look = LevelNodeLook.OfBranch(mainLevelId, index, highest, unlock);
-        Apply(look, LevelNodeLook.BranchLabel(mainLevelId, index));
+        if (branchLevelInfo is not { } known || known.MainLevelId != mainLevelId || known.Index != index || known.BranchId != info.BranchId)
+        {
+            id = mainLevelId;
+            levelNodeType = LevelNodeType.BranchNode;
+            branchLevelInfo = new BranchLevelInfo { Index = index, MainLevelId = mainLevelId, BranchId = info.BranchId, BranchLevelID = info.BranchLevelIdList[index] };
+            unlockKey = BranchUnlockPrefix + info.BranchId.ToString(CultureInfo.InvariantCulture);
+            text!.Text = LevelNodeLook.BranchLabel(mainLevelId, index);
+        }
+        var unlock = KVStorage.GetInt(unlockKey!, 0);
+        Apply(LevelNodeLook.OfBranch(mainLevelId, index, highest, unlock), text!.Text);
     }
 
     public void Closed() => Node.SetActive(false);

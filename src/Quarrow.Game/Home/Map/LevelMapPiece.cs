@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Home.Widgets;
@@ -18,6 +19,8 @@ public sealed class LevelMapPiece : Component
     private readonly List<LevelMapNode> nodes = [];
     private Node canvas = null!;
     private readonly List<LevelMapNode> branchNodes = [];
+    private Node? sideRoad;
+    private BranchNodeInfo? branchInfo;
     private bool built;
 
     public MapPieceInfo pieceInfo { get; private set; } = null!;
@@ -42,8 +45,8 @@ public sealed class LevelMapPiece : Component
         Branch = branch;
     }
 
-    /// <summary>Shows the row, building it the first time, and gives its stops their looks.</summary>
-    public void Activation(bool force, int highest)
+    /// <summary>Shows the row, building it the first time, and gives its stops their looks; side roads show only with branch levels on.</summary>
+    public void Activation(bool force, int highest, bool branchesOn = true)
     {
         if (isActivation && !force)
         {
@@ -60,14 +63,21 @@ public sealed class LevelMapPiece : Component
         {
             nodes[i].Init(pieceInfo.from + i + 1, highest);
         }
-        if (Branch is { } branch)
+        if (Branch is { } branch && sideRoad != null)
         {
-            var info = branch.ToNodeInfo();
+            branchInfo ??= branch.ToNodeInfo();
             for (var i = 0; i < branchNodes.Count; i++)
             {
-                branchNodes[i].SetupBranchData(branch.MainLevel, info, i, highest);
+                if (branchesOn)
+                {
+                    branchNodes[i].SetupBranchData(branch.MainLevel, branchInfo, i, highest);
+                }
+                else
+                {
+                    branchNodes[i].Closed();
+                }
             }
-            canvas.Find("SideRoad")?.SetActive(branchNodes.Count > 0 && branchNodes[0].Node.ActiveSelf);
+            sideRoad.SetActive(branchNodes.Count > 0 && branchNodes[0].Node.ActiveSelf);
         }
     }
 
@@ -88,7 +98,7 @@ public sealed class LevelMapPiece : Component
         Ground();
         if (Shape.Branch is { } plan && Branch != null)
         {
-            var side = HomeKit.Box(canvas, "SideRoad", 0, 0, 0, 0);
+            var side = sideRoad = HomeKit.Box(canvas, "SideRoad", 0, 0, 0, 0);
             side.AddComponent(new MapGround()).AddRoad([Shape.Nodes[plan.MainIndex], .. plan.Nodes, plan.Chest], LevelAt, widthScale: 0.7f);
             HomeKit.Icon(side, "chest_closed", plan.Chest.X, plan.Chest.Y + 20, 0.7f).Node.Name = "Chest";
         }
@@ -123,7 +133,7 @@ public sealed class LevelMapPiece : Component
             var at = new Vector2(((float)random.NextDouble() - 0.5f) * 900, y);
             ground.AddPatch(at, 160 + ((float)random.NextDouble() * 140), MapLandscape.GroundAt(LevelAt(y), l => l.Patch).WithAlpha(170));
         }
-        ground.AddRoad([Shape.Road[0] - new Vector2(0, 1), .. Shape.Road, Shape.Road[^1] + new Vector2(0, 1)], LevelAt, squareEnds: true);
+        ground.AddRoad([Shape.Road[0] - new Vector2(0, MapGround.Overlap + 1), .. Shape.Road, Shape.Road[^1] + new Vector2(0, MapGround.Overlap + 1)], LevelAt, squareEnds: true);
     }
 
     /// <summary>Scenery of the landscape, kept clear of the road, lower things drawn over higher ones.</summary>

@@ -6,6 +6,7 @@ using Quarrow.Engine.UI;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Services.Config;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -32,6 +33,7 @@ public sealed partial class MainLevelMap : Component
     private int maxCellIndex;
     private LocationTag? locationTag;
     private int highest = 1;
+    private bool branchesOn;
 
     public ScrollView scrollRect { get; private set; } = null!;
 
@@ -213,6 +215,11 @@ public sealed partial class MainLevelMap : Component
         {
             return;
         }
+        // The remote switch is asked whenever the map is placed, not at every row that scrolls in.
+        if (refresh)
+        {
+            branchesOn = TestHelper.IsBranchPlayMode();
+        }
         for (var i = minCellIndex; i < maxCellIndex; i++)
         {
             if ((i < min || i >= max) && mapPieces[i] is { isActivation: true } old)
@@ -222,7 +229,7 @@ public sealed partial class MainLevelMap : Component
         }
         for (var i = min; i < max; i++)
         {
-            Piece(i).Activation(refresh, highest);
+            Piece(i).Activation(refresh, highest, branchesOn);
         }
         (minCellIndex, maxCellIndex) = (min, max);
     }

@@ -17,7 +17,9 @@ public sealed class MapRollButton : Component
     private Vector2 hidePos;
     private Node? arrow;
     private Label? text;
-    private Tween? mainTween;
+
+    /// <summary>The slide under way: from where, to where, and how far along (1 when it is over).</summary>
+    private (Vector2 From, Vector2 To, float Done) slide = (Vector2.Zero, Vector2.Zero, 1f);
 
     public bool isActivation { get; private set; }
 
@@ -35,6 +37,7 @@ public sealed class MapRollButton : Component
         roll.sourcePos = at;
         roll.hidePos = new Vector2((parent.RectSize.X / 2) + 192, at.Y);
         image.Node.Position = roll.hidePos;
+        roll.slide = (roll.hidePos, roll.hidePos, 1f);
         return roll;
     }
 
@@ -47,6 +50,7 @@ public sealed class MapRollButton : Component
     }
 
     /// <summary>Shows (with the arrow down for a stop below, up for above) or hides, only when that changes.</summary>
+    /// <remarks>The map asks at every scroll, so the slide is stepped here rather than made as a new tween each time.</remarks>
     public void PlayAnimation(bool show, int direction)
     {
         if (show == isActivation && (!show || direction == Direction))
@@ -55,12 +59,23 @@ public sealed class MapRollButton : Component
         }
         isActivation = show;
         Direction = direction;
-        mainTween?.Complete();
+        // A slide still under way ends at once, and the new one starts from there.
+        Node.Position = slide.To;
         if (arrow != null)
         {
             arrow.Rotation = direction == 1 ? -90 : 90;
             arrow.Position = new Vector2(0, direction == 1 ? -62 : 76);
         }
-        mainTween = Node.MoveTo(show ? sourcePos : hidePos, SlideSeconds);
+        slide = (Node.Position, show ? sourcePos : hidePos, 0f);
+    }
+
+    protected override void Update(float deltaTime)
+    {
+        if (slide.Done >= 1f)
+        {
+            return;
+        }
+        slide.Done = MathF.Min(1f, slide.Done + (deltaTime / SlideSeconds));
+        Node.Position = Vector2.Lerp(slide.From, slide.To, Easing.Evaluate(Ease.OutQuad, slide.Done));
     }
 }

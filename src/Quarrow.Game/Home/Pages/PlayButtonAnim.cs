@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
-using Timer = Quarrow.Game.Framework.Time.Timer;
 
 namespace Quarrow.Game.Home.Pages;
 
@@ -35,14 +34,15 @@ public sealed class PlayButtonAnim : Component
         {
             flashStar.Scale = Vector2.Zero;
         }
-        Timer.Schedule(FirstWait, Loop, this);
+        // One timeline, made once and played again and again: each round starts from the same values.
+        Swell()?.SetDelay(FirstWait).SetLoops(-1);
     }
 
-    private void Loop()
+    private Sequence? Swell()
     {
         if (playButton == null)
         {
-            return;
+            return null;
         }
         var sequence = Node.Animate().Add(playButton.ScaleTo(1.1f, 0.3f, Ease.OutBack));
         foreach (var (scale, seconds) in Wobbles)
@@ -56,16 +56,8 @@ public sealed class PlayButtonAnim : Component
         }
         if (flashShadow is { } shine)
         {
-            shine.Position = new Vector2(shineX, shine.Position.Y);
             sequence.At(0.2f).Add(shine.MoveXTo(-shineX, 0.6f));
         }
-        sequence.Then().Wait(Rest).Then().Call(() =>
-        {
-            if (flashStar != null)
-            {
-                flashStar.Rotation = 0f;
-            }
-            Loop();
-        });
+        return sequence.Then().Wait(Rest);
     }
 }

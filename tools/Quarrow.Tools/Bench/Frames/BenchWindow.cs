@@ -102,10 +102,13 @@ internal sealed unsafe class BenchWindow : IDisposable
         return (sceneSamples.Stats(), bareSamples.Stats());
     }
 
+    /// <summary>However long a work takes to warm, the warm-up stops here.</summary>
+    private const int LongestWarmup = 20_000;
+
     private void WarmUp(IFrameWork work, int warmup, ref int frame)
     {
         var warming = Stopwatch.GetTimestamp();
-        for (var i = 0; i < warmup || Stopwatch.GetElapsedTime(warming) < ShortestWarmup; i++)
+        for (var i = 0; i < warmup || Stopwatch.GetElapsedTime(warming) < ShortestWarmup || (!work.Warm && i < LongestWarmup); i++)
         {
             Frame(work, frame++);
         }

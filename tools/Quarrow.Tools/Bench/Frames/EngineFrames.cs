@@ -22,5 +22,7 @@ internal sealed class EngineFrames(App app, ISceneDriver driver, GRContext? gpu)
         app.Draw(canvas, viewport);
     }
 
+    public bool Warm => driver.Warm;
+
     public void Dispose() => backdrop.Dispose();
 }

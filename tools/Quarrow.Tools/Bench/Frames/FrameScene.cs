@@ -23,6 +23,9 @@ internal sealed record SceneKit(App App, SKImage Block);
 internal interface ISceneDriver
 {
     void BeforeStep(int frame);
+
+    /// <summary>Whether the scene has shown all it repeats once (a trip up the whole map), so it is measured warm.</summary>
+    bool Warm => true;
 }
 
 /// <summary>

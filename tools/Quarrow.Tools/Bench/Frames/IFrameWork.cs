@@ -9,4 +9,7 @@ internal interface IFrameWork
     void Update(int frame);
 
     void Draw(SKCanvas canvas, Viewport viewport);
+
+    /// <summary>Whether the work has been through all it repeats, so that what follows measures it warm.</summary>
+    bool Warm => true;
 }
