@@ -5,63 +5,45 @@ using SkiaSharp;
 namespace Quarrow.Game.Home.Map;
 
 /// <summary>
-/// The ground and the road of one map row: the landscape's ground as a vertical gradient that
-/// blends into the next landscape where they meet, a few soft lighter patches, and the road as two
-/// bands (its edge, then its face) of triangles coloured by height. Everything is drawn straight
-/// from shaders and vertices made when the row is built, so a row that comes into view paints no
-/// picture first and a row out of view holds no pixels.
+/// The ground and the road of one map row as a single mesh of coloured triangles: the landscape's
+/// ground on a grid whose corners blend into the next landscape where two meet and lighten under a
+/// few soft patches, then the road's edge and face as strips over it. The mesh is laid out the first
+/// time the row is drawn (and again only when the display's scale changes the road's soft fringe),
+/// so a row coming into view paints nothing first, holds no pixels, and draws in one call.
 /// </summary>
 public sealed class MapGround : Graphic, IDisposable
 {
-    /// <summary>Colour stops of the ground's gradient over a row: enough that a blend shows no steps.</summary>
-    private const int Stops = 9;
-
     /// <summary>How far a row's ground reaches past its ends, under the next row's, so that no gap shows between them.</summary>
     public const float Overlap = 2f;
+
+    /// <summary>The ground grid's cells, in units: fine enough that a patch's edge and a blend stay soft.</summary>
+    private const float CellWidth = 54f;
+    private const float CellHeight = 45f;
 
     private const float RoadWidth = 112f;
     private const float EdgeWidth = 18f;
 
-    private readonly List<SKPath> paths = [];
-    private readonly List<RoadStrip> strips = [];
-    private readonly List<(SKPoint Centre, float Radius, SKPaint Paint)> patches = [];
+    /// <summary>The road's fading fringe, in device pixels.</summary>
+    private const float FringePixels = 1.25f;
+
+    private readonly List<(Vector2 Centre, float Radius, SKColor Colour)> patches = [];
+    private readonly List<(SKPath Path, float WidthScale, Func<float, float> LevelAt, bool SquareEnds)> roads = [];
     private readonly SKPaint fade = new() { Color = SKColors.White };
-    private SKPaint? ground;
-    private byte alpha = 255;
+    private Func<float, float>? groundLevelAt;
+    private SKVertices? mesh;
+    private float meshScale;
 
     /// <summary>The width and height of the row, in its own units.</summary>
     public Vector2 Area { get; set; } = new(MapShape.Width, MapShape.Height);
 
-    /// <summary>The ground's gradient, by the level at each height of the row.</summary>
-    public void SetGround(Func<float, float> levelAt)
-    {
-        var colours = new SKColor[Stops];
-        var positions = new float[Stops];
-        for (var i = 0; i < Stops; i++)
-        {
-            var t = (float)i / (Stops - 1);
-            colours[i] = MapLandscape.GroundAt(levelAt(t * Area.Y), l => l.Ground);
-            positions[i] = t;
-        }
-        ground?.Dispose();
-        // Canvas y runs down: the row's bottom (level order's start) is at y = 0, its top at −height.
-        ground = new SKPaint { Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(0, -Area.Y), colours, positions, SKShaderTileMode.Clamp) };
-    }
+    /// <summary>The ground's colour, by the level at each height of the row.</summary>
+    public void SetGround(Func<float, float> levelAt) => groundLevelAt = levelAt;
 
-    /// <summary>A soft round patch of lighter ground at a place of the row (y up).</summary>
-    public void AddPatch(Vector2 centre, float radius, SKColor colour)
-    {
-        var at = new SKPoint(centre.X, -centre.Y);
-        var paint = new SKPaint
-        {
-            IsAntialias = true,
-            Shader = SKShader.CreateRadialGradient(at, radius, [colour, colour.WithAlpha(0)], [0f, 1f], SKShaderTileMode.Clamp),
-        };
-        patches.Add((at, radius, paint));
-    }
+    /// <summary>A soft round patch of lighter ground at a place of the row (y up), fading out towards its rim.</summary>
+    public void AddPatch(Vector2 centre, float radius, SKColor colour) => patches.Add((centre, radius, colour));
 
     /// <summary>A road through the points (y up), tinted by the level at each height, edge first and face over it.</summary>
-    /// <remarks>A road that runs on into the next row ends square, so the rows' roads meet flush.</remarks>
+    /// <remarks>A road that runs on into the next row ends square, so the rows' roads meet flush; any other ends round.</remarks>
     public void AddRoad(IReadOnlyList<Vector2> line, Func<float, float> levelAt, float widthScale = 1f, bool squareEnds = false)
     {
         using var builder = new SKPathBuilder();
@@ -72,70 +54,91 @@ public sealed class MapGround : Graphic, IDisposable
             builder.QuadTo(line[i].X, -line[i].Y, mid.X, -mid.Y);
         }
         builder.LineTo(line[^1].X, -line[^1].Y);
-        var path = builder.Detach();
-        paths.Add(path);
-        // The canvas's y runs down: a height of the row is its negative.
-        strips.Add(new RoadStrip(path, (RoadWidth + EdgeWidth) * widthScale, y => MapLandscape.GroundAt(levelAt(-y), l => l.RoadEdge), !squareEnds));
-        strips.Add(new RoadStrip(path, RoadWidth * widthScale, y => MapLandscape.GroundAt(levelAt(-y), l => l.Road), !squareEnds));
+        roads.Add((builder.Detach(), widthScale, levelAt, squareEnds));
     }
-
-    /// <summary>The row's extent in the canvas's space (y down), with the overlap all round.</summary>
-    private SKRect Bounds => new((-Area.X / 2) - Overlap, -Area.Y - Overlap, (Area.X / 2) + Overlap, Overlap);
 
     public override void Draw(DrawContext context)
     {
-        var canvas = context.Canvas;
-        SetAlpha((byte)Math.Clamp(MathF.Round(context.Alpha * 255), 0, 255));
-        canvas.Save();
-        // Patches near the row's ends stop there, under the next row's ground.
-        canvas.ClipRect(Bounds);
-        if (ground != null)
+        if (mesh == null || MathF.Abs(context.PixelScale - meshScale) > meshScale * 0.1f)
         {
-            canvas.DrawRect(Bounds, ground);
+            Lay(context.PixelScale);
         }
-        foreach (var (centre, radius, paint) in patches)
+        var alpha = (byte)Math.Clamp(MathF.Round(context.Alpha * 255), 0, 255);
+        if (fade.Color.Alpha != alpha)
         {
-            canvas.DrawCircle(centre, radius, paint);
+            fade.Color = SKColors.White.WithAlpha(alpha);
         }
-        foreach (var strip in strips)
-        {
-            strip.Draw(canvas, context.PixelScale, fade);
-        }
-        canvas.Restore();
+        context.Canvas.DrawVertices(mesh, SKBlendMode.Modulate, fade);
     }
 
-    /// <summary>Fades every paint with the node's alpha, touching them only when it changes.</summary>
-    private void SetAlpha(byte value)
+    private void Lay(float pixelScale)
     {
-        if (value == alpha)
+        mesh?.Dispose();
+        meshScale = pixelScale;
+        var laid = new ColourMesh();
+        if (groundLevelAt != null)
         {
-            return;
+            Ground(laid, groundLevelAt);
         }
-        alpha = value;
-        fade.Color = SKColors.White.WithAlpha(value);
-        if (ground != null)
+        var fringe = FringePixels / MathF.Max(pixelScale, 0.05f);
+        foreach (var (path, widthScale, levelAt, squareEnds) in roads)
         {
-            ground.Color = fade.Color;
+            // The canvas's y runs down: a height of the row is its negative.
+            RoadStrip.Lay(laid, path, (RoadWidth + EdgeWidth) * widthScale, y => MapLandscape.GroundAt(levelAt(-y), l => l.RoadEdge), !squareEnds, fringe);
+            RoadStrip.Lay(laid, path, RoadWidth * widthScale, y => MapLandscape.GroundAt(levelAt(-y), l => l.Road), !squareEnds, fringe);
         }
-        foreach (var (_, _, paint) in patches)
+        mesh = laid.Make();
+    }
+
+    /// <summary>The grid over the row and the overlap round it, each corner the ground's colour there under the patches.</summary>
+    private void Ground(ColourMesh laid, Func<float, float> levelAt)
+    {
+        var left = (-Area.X / 2) - Overlap;
+        var bottom = -Overlap;
+        var width = Area.X + (2 * Overlap);
+        var height = Area.Y + (2 * Overlap);
+        var columns = (int)MathF.Ceiling(width / CellWidth);
+        var rows = (int)MathF.Ceiling(height / CellHeight);
+        var first = laid.Count;
+        for (var r = 0; r <= rows; r++)
         {
-            paint.Color = fade.Color;
+            var y = bottom + (height * r / rows);
+            var colour = MapLandscape.GroundAt(levelAt(Math.Clamp(y, 0, Area.Y)), l => l.Ground);
+            for (var c = 0; c <= columns; c++)
+            {
+                var x = left + (width * c / columns);
+                laid.Add(new SKPoint(x, -y), UnderPatches(colour, new Vector2(x, y)));
+            }
         }
+        for (var r = 0; r < rows; r++)
+        {
+            for (var c = 0; c < columns; c++)
+            {
+                var a = first + (r * (columns + 1)) + c;
+                laid.Quad(a, a + 1, a + columns + 1, a + columns + 2);
+            }
+        }
+    }
+
+    /// <summary>The ground's colour at a place, with each patch over it fading linearly from its centre to its rim.</summary>
+    private SKColor UnderPatches(SKColor ground, Vector2 at)
+    {
+        var (r, g, b) = ((float)ground.Red, (float)ground.Green, (float)ground.Blue);
+        foreach (var (centre, radius, colour) in patches)
+        {
+            var cover = colour.Alpha / 255f * MathF.Max(0f, 1f - (Vector2.Distance(centre, at) / radius));
+            r += (colour.Red - r) * cover;
+            g += (colour.Green - g) * cover;
+            b += (colour.Blue - b) * cover;
+        }
+        return new SKColor((byte)MathF.Round(r), (byte)MathF.Round(g), (byte)MathF.Round(b));
     }
 
     public void Dispose()
     {
+        mesh?.Dispose();
         fade.Dispose();
-        ground?.Dispose();
-        foreach (var (_, _, paint) in patches)
-        {
-            paint.Dispose();
-        }
-        foreach (var strip in strips)
-        {
-            strip.Dispose();
-        }
-        foreach (var path in paths)
+        foreach (var (path, _, _, _) in roads)
         {
             path.Dispose();
         }
