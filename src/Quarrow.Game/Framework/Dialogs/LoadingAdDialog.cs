@@ -36,14 +36,7 @@ public sealed class LoadingAdDialog : Dialog<LoadingAdDialogContext>
         {
             return;
         }
-        if (atOnce)
-        {
-            held.Node.Destroy();
-        }
-        else
-        {
-            held.Close();
-        }
+        LoadingDialog.Dismiss(held, atOnce);
         loadingPanel = null;
     }
 

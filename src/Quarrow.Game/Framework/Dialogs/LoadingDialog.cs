@@ -44,6 +44,13 @@ public sealed class LoadingDialog : Dialog<LoadingDialogContext>
         {
             return;
         }
+        Dismiss(held, atOnce);
+        loadingPanel = null;
+    }
+
+    /// <summary>Closes a held loading dialog: at once, with no exit and no closing step, or as any dialog closes.</summary>
+    internal static void Dismiss(Dialog held, bool atOnce)
+    {
         if (atOnce)
         {
             held.Node.Destroy();
@@ -52,7 +59,6 @@ public sealed class LoadingDialog : Dialog<LoadingDialogContext>
         {
             held.Close();
         }
-        loadingPanel = null;
     }
 
     /// <summary>Opens the panel form, which closes itself after a while.</summary>
