@@ -12,5 +12,6 @@ internal static class Verbs
         Sounds.SoundsVerb.Create(),
         Bench.BenchCommand.Build(),
         Levels.LevelsVerb.Create(),
+        Campaign.CampaignVerb.Create(),
     ];
 }
