@@ -13,5 +13,6 @@ internal static class Verbs
         Bench.BenchCommand.Build(),
         Levels.LevelsVerb.Create(),
         Campaign.CampaignVerb.Create(),
+        Monkey.MonkeyVerb.Create(),
     ];
 }

@@ -20,8 +20,14 @@ namespace Quarrow.Tools.Play;
 /// </summary>
 internal sealed class Pilot(GameProcess game, Random random)
 {
-    /// <summary>How long the board must stay still before a move, and before the views are compared with the model.</summary>
-    public const int RestFrames = 20;
+    /// <summary>
+    /// How long the board must stay still before a move, and before the views are compared with the model: longer
+    /// than the flight of a red block that the move brings in beside the chain.
+    /// </summary>
+    public const int RestFrames = 40;
+
+    /// <summary>How long a board that looks wrong at rest is given to finish what still flies.</summary>
+    public const float SettleSeconds = 3f;
 
     /// <summary>Buttons that take the game forward, best first.</summary>
     private static readonly string[] Forward =
@@ -157,9 +163,16 @@ internal sealed class Pilot(GameProcess game, Random random)
         {
             return false;
         }
-        if (stillFrames == RestFrames)
+        if (stillFrames == RestFrames && OnRest != null)
         {
-            OnRest?.Invoke(RestCheck.Faults(controller.boardZone, controller.GameCore.Board));
+            var faults = RestCheck.Faults(controller.boardZone, controller.GameCore.Board);
+            if (faults.Count > 0)
+            {
+                // A flight beside the chain (a toy's fall, a key to its lock) may still be landing: give it time.
+                game.Run(SettleSeconds);
+                faults = RestCheck.Faults(controller.boardZone, controller.GameCore.Board);
+            }
+            OnRest(faults);
         }
         var tray = controller.woodBuilder.WidgetGenerator.InSlots();
         var pieces = tray.Where(w => w.Piece != null).Select(w => w.Piece!).ToList();
