@@ -18,9 +18,13 @@ public sealed class FlowGame : IDisposable
 {
     public const float Frame = 1 / 60f;
 
-    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null)
+    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null, FakeHost? host = null)
     {
-        Run = content == null ? new TestRun(keep: keep) : new TestRun(keep: keep, options: o => o with { Content = content });
+        Run = content == null ? new TestRun(host, keep) : new TestRun(host, keep, o => o with { Content = content });
+        if (host != null)
+        {
+            Run.App.PlatformAPI.Initialize();
+        }
         var prefs = Run.App.Prefs;
         if (keep == null)
         {
