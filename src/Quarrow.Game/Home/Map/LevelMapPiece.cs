@@ -2,7 +2,7 @@ using System.Numerics;
 using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Registry;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -98,9 +98,9 @@ public sealed class LevelMapPiece : Component
         Ground();
         if (Shape.Branch is { } plan && Branch != null)
         {
-            var side = sideRoad = HomeKit.Box(canvas, "SideRoad", 0, 0, 0, 0);
+            var side = sideRoad = Kit.Box(canvas, "SideRoad", 0, 0, 0, 0);
             side.AddComponent(new MapGround()).AddRoad([Shape.Nodes[plan.MainIndex], .. plan.Nodes, plan.Chest], LevelAt, widthScale: 0.7f);
-            HomeKit.Icon(side, "chest_closed", plan.Chest.X, plan.Chest.Y + 20, 0.7f).Node.Name = "Chest";
+            Kit.Icon(side, "chest_closed", plan.Chest.X, plan.Chest.Y + 20, 0.7f).Node.Name = "Chest";
         }
         Scenery();
         foreach (var at in Shape.Nodes)
@@ -167,8 +167,8 @@ public sealed class LevelMapPiece : Component
         }
         foreach (var (at, sprite) in placed.OrderByDescending(p => p.At.Y))
         {
-            var image = HomeKit.Icon(canvas, sprite, at.X, at.Y, sprite == "map_pond" ? 0.9f : 1f);
-            image.Node.Position += HomeArt.PivotOffset(sprite);
+            var image = Kit.Icon(canvas, sprite, at.X, at.Y, sprite == "map_pond" ? 0.9f : 1f);
+            image.Node.Position += KitSprites.PivotOffset(sprite);
             image.Node.Name = "Scenery";
         }
     }
@@ -199,9 +199,9 @@ public sealed class LevelMapPiece : Component
 
     private static Node ComingSoonMarker(Node parent, Vector2 at)
     {
-        var sign = HomeKit.Picture(parent, "panel_wood", at.X, at.Y, 460, 150, "ComingSoon").Node;
-        HomeKit.Title(sign, "", 0, 4, 400, 90, 56).Localized("coming_soon", upper: true);
-        HomeKit.Icon(sign, "icon_lock", -250, 40, 0.6f);
+        var sign = Kit.Picture(parent, "panel_wood", at.X, at.Y, 460, 150, "ComingSoon").Node;
+        Kit.Title(sign, "", 0, 4, 400, 90, 56).Localized("coming_soon", upper: true);
+        Kit.Icon(sign, "icon_lock", -250, 40, 0.6f);
         return sign;
     }
 }
