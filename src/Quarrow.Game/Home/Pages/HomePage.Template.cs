@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Widgets;
+using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Home.DailyReward;
 using Quarrow.Game.Home.Lives;
 using Quarrow.Game.Home.Map;
@@ -27,6 +28,7 @@ public sealed partial class HomePage
         SideEntries(page, root);
         BottomBar(page, root);
         page.Map.rollBtn = MapRollButton.Create(root, new Vector2(430, -560), page.Map.OnResetButtonClick);
+        page.ChangeHeroIcon(HeroDataManager.Instance.EquipHero);
         page.Map.Init();
         return page;
     }
@@ -93,8 +95,14 @@ public sealed partial class HomePage
     private static void BottomBar(HomePage page, Node root)
     {
         var bar = Bar(root, "BottomBar", top: false, BottomBarHeight);
-        Word(Kit.RoundButton(bar, "Heroes", ButtonTone.Hero, -400, 120, 150, "icon_star", page.OnHeroListClick).Node, "heroes", -78);
-        Word(Kit.RoundButton(bar, "HeroMachine", ButtonTone.Reward, -215, 120, 130, "icon_plus", page.OnHeroShopClick).Node, "hero_machine", -78);
+        var heroes = Kit.RoundButton(bar, "Heroes", ButtonTone.Hero, -400, 120, 150, "icon_star", page.OnHeroListClick);
+        // The equipped hero's head takes the star's place once the heroes are read.
+        page.heroIcon = heroes.Node.Children[0].GetComponent<Image>();
+        Word(heroes.Node, "heroes", -78);
+        var machine = Kit.RoundButton(bar, "HeroMachine", ButtonTone.Reward, -215, 120, 130, "icon_plus", page.OnHeroShopClick);
+        Word(machine.Node, "hero_machine", -78);
+        // The two hero entries open their dialogs without the click: the dialogs make their own sounds.
+        heroes.isSound = machine.isSound = false;
         var play = Kit.Button(bar, "Play", ButtonTone.Go, 60, 130, 400, 170, null, page.OnLevelClickEvent);
         page.playText = Kit.Title(play.Node, "", 0, 10, 340, 90, 64, Art.Palette.Green.Lip);
         var shine = Kit.Box(play.Node, "Shine", 0, 10, 340, 130);
