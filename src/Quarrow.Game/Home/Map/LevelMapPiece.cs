@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Registry;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -140,7 +140,7 @@ public sealed class LevelMapPiece : Component
             y => MapLandscape.All[MapLandscape.IndexOf((int)LevelAt(y))].Scenery, keepClear);
         foreach (var place in places)
         {
-            var image = HomeKit.Icon(canvas, place.Sprite, place.At.X, place.At.Y, place.Scale);
+            var image = Kit.Icon(canvas, place.Sprite, place.At.X, place.At.Y, place.Scale);
             image.Node.Position += HomeArt.PivotOffset(place.Sprite) * place.Scale;
             image.Node.Name = "Scenery";
         }
@@ -153,9 +153,9 @@ public sealed class LevelMapPiece : Component
 
     private static Node ComingSoonMarker(Node parent, Vector2 at)
     {
-        var sign = HomeKit.Picture(parent, "panel_wood", at.X, at.Y, SignSize.X, SignSize.Y, "ComingSoon").Node;
-        HomeKit.Title(sign, "", 0, 4, 400, 90, 56).Localized("coming_soon", upper: true);
-        HomeKit.Icon(sign, "icon_lock", -250, 40, 0.6f);
+        var sign = Kit.Picture(parent, "panel_wood", at.X, at.Y, SignSize.X, SignSize.Y, "ComingSoon").Node;
+        Kit.Title(sign, "", 0, 4, 400, 90, 56).Localized("coming_soon", upper: true);
+        Kit.Icon(sign, "icon_lock", -250, 40, 0.6f);
         return sign;
     }
 }

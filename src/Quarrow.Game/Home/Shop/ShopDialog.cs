@@ -35,6 +35,7 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
     private Node? coinIcon;
     private Node? freeRow;
     private Node? videoRow;
+    private VideoAdItem? videoAdItem;
     private Image? topbarBg;
     private bool freeTaken;
 
@@ -108,15 +109,6 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
         App.Current.PlatformAPI.ReportEvent("shop_dialog", "store_close", UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void OnVideoClicked()
-    {
-        if (!services.IsVideoReady)
-        {
-            return;
-        }
-        services.ShowVideo(() => CoinAnim(ShopCatalogue.adFreeCoins, isAddCoins: true));
-    }
-
     private void OnPaymentSucceed(ShopProduct product)
     {
         if (product.Coins > 0)
@@ -136,7 +128,7 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
     }
 
     /// <summary>Coins fly from the middle of the shop into its counter, which counts up as they land.</summary>
-    private void CoinAnim(int coins, bool isAddCoins)
+    internal void CoinAnim(int coins, bool isAddCoins)
     {
         var user = UserData.Instance;
         if (isAddCoins)
