@@ -43,7 +43,12 @@ internal static class HeroShots
     [
         .. Heroes.Select(asset => new Shot($"hero-{asset}", setup => BoardFilm.Build(setup, Release(asset)))),
         new Shot("hero-reveal", setup => BoardFilm.Build(setup, new BoardMoment("capsule machine: twist, egg, reveal", Rows, null, [],
-            Machine, _ => CapsuleDialogDraw(), [B, 0.4f, 1.2f, 2.1f, 2.5f, 3.1f, 3.6f, 4.5f]))),
+            Machine, _ => CapsuleDialogDraw(), [B, 0.5f, 1.6f, 2.3f, 2.9f, 3.5f, 4.3f, 4.9f, 5.6f, 7f])
+        {
+            // The machine and the reveal fill most of the screen, down to the reveal's OK button.
+            Crop = new Vector2(1080, 1560),
+            CropCentre = new Vector2(0, 0),
+        })),
     ];
 
     private static BoardMoment Release(string asset) =>
