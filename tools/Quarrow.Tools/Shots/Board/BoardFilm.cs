@@ -62,6 +62,13 @@ internal static class BoardFilm
         var rows = (frames.Count + Columns - 1) / Columns;
         var height = (1760f / rows) - Caption;
         var width = height * moment.Crop.X / moment.Crop.Y;
+        // Few frames would grow wider than the sheet: they shrink to fit its columns.
+        var widest = (1040f / Columns) - 20;
+        if (width > widest)
+        {
+            width = widest;
+            height = width * moment.Crop.Y / moment.Crop.X;
+        }
         var top = 850f;
         for (var i = 0; i < frames.Count; i++)
         {
