@@ -173,7 +173,7 @@ public sealed partial class MainGameController
 
     private void StartLevelGoals(TranslateInfo? info)
     {
-        if (UserData.Instance.CurMaxLevel < HeroUnlockLevel)
+        if (UserData.Instance.CurMaxLevel < Heroes.Data.HeroDataManager.UnlockLevel)
         {
             mainGameUIController.InitLevelGoalData();
         }
@@ -187,13 +187,10 @@ public sealed partial class MainGameController
         }
     }
 
-    /// <summary>The level at which the first hero is unlocked; before it a level starts without its start dialog.</summary>
-    public const int HeroUnlockLevel = 2;
-
-    /// <summary>The start dialog's goals jump into the display's goal panel; without them the start dialog opens.</summary>
     /// <summary>Half a world unit: how high the goals arc on their way into the display.</summary>
     private const float GoalJumpPower = 96f;
 
+    /// <summary>The start dialog's goals jump into the display's goal panel; without them the start dialog opens.</summary>
     public void PlayGoalAnimation(Node? goalContent, Action onComplete)
     {
         if (goalContent is not { IsAlive: true })
