@@ -134,13 +134,16 @@ public sealed class FlowGame : IDisposable
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
 
-    /// <summary>Plays until a dialog of that kind is on top; fails after <paramref name="limit"/> seconds.</summary>
-    public T RunUntil<T>(float limit = 15f)
+    /// <summary>
+    /// Plays until a dialog of that kind is on top, and has come in unless <paramref name="settled"/> is false; fails
+    /// after <paramref name="limit"/> seconds.
+    /// </summary>
+    public T RunUntil<T>(float limit = 15f, bool settled = true)
         where T : Dialog
     {
         for (var t = 0f; t < limit; t += Frame)
         {
-            if (TopDialog is T found && !found.IsAnimationTranslate)
+            if (TopDialog is T found && (!settled || !found.IsAnimationTranslate))
             {
                 return found;
             }
