@@ -33,12 +33,6 @@ public sealed partial class App
         Stage.Resources.Register(Framework.Assets.ElementGrayVars.ResourcePath, () => new Framework.Assets.ElementGrayVars(Framework.Widgets.KitSprites.Instance));
         Stage.Resources.Register(ScripTableSingleton<Framework.Assets.SpriteAssetData>.AssetFolder + nameof(Framework.Assets.SpriteAssetData),
             () => new Framework.Assets.SpriteAssetData());
-        // The board's pooled views join the loader's registrations, which the splash runs before any board exists.
-        Framework.Assets.GameAssetLoader.Instance.AddRegistration(() =>
-        {
-            Board.Lignal.LignalTemplates.Register();
-            Board.Tray.LignalBlockStatic.RegisterTemplates();
-        });
         Persistent = PersistentObjects.Create(Stage);
         LoadingTemplates.Register();
         GameScenes.Register(this);

@@ -34,10 +34,7 @@ public sealed class GameAssetLoader
     /// <summary>How many of each piece part and shadow the warm-ups ready.</summary>
     public const int PreloadedParts = 5;
 
-    /// <summary>
-    /// A registration step of the board's views, run by <see cref="RegisteredPrefab"/> before the named
-    /// templates, so that the resources the board makes are there when those are looked up.
-    /// </summary>
+    /// <summary>A registration step of the board's views (the wooden block, the piece parts), run by <see cref="RegisteredPrefab"/>.</summary>
     public void AddRegistration(Action register) => boardRegistrations.Add(register);
 
     public void Preload()
@@ -58,13 +55,13 @@ public sealed class GameAssetLoader
     /// </summary>
     public void RegisteredPrefab()
     {
+        ObjectPool<Image>.AddObjectPrefabFromResource(IceBlock, "LignalWidgets/IceBlock");
+        ObjectPool<Image>.AddObjectPrefabFromResource(SnowBlock, "LignalWidgets/SnowBlock");
+        ObjectPool<BaseEffect>.AddObjectPrefabFromResource(TimeBombEffect, "Prefabs/UI/Elements/BombCirlEffect");
         foreach (var register in boardRegistrations)
         {
             register();
         }
-        ObjectPool<Image>.AddObjectPrefabFromResource(IceBlock, "LignalWidgets/IceBlock");
-        ObjectPool<Image>.AddObjectPrefabFromResource(SnowBlock, "LignalWidgets/SnowBlock");
-        ObjectPool<BaseEffect>.AddObjectPrefabFromResource(TimeBombEffect, "Prefabs/UI/Elements/BombCirlEffect");
         foreach (var name in lignalBlockShadowNames)
         {
             PreloadLignalBlockShadow(name);

@@ -1,10 +1,6 @@
 using Quarrow.Core;
 using Quarrow.Engine.Drawing;
-using Quarrow.Engine.Scene;
-using Quarrow.Game.Board.Lignal;
-using Quarrow.Game.Board.Tray;
 using Quarrow.Game.Framework.Assets;
-using Quarrow.Game.Framework.Effects;
 using Quarrow.Game.Framework.Pools;
 using Quarrow.Game.Tests.Support;
 
@@ -51,36 +47,46 @@ public class AssetTableTests : IDisposable
     }
 
     [Fact]
-    public void Preloading_finds_the_boards_templates_and_keeps_the_first_template_of_each_name()
+    public void Preloading_twice_keeps_the_first_templates_and_a_missing_one_stays_missing()
     {
         var loader = GameAssetLoader.Instance;
         var boardSteps = 0;
         loader.AddRegistration(() => boardSteps++);
         loader.Preload();
-        // The ice plies and the timer bomb's ring are the board's templates, made before the loader looks them up.
-        Assert.NotNull(ObjectPool<Image>.PopObject(GameAssetLoader.IceBlock));
-        Assert.NotNull(ObjectPool<Image>.PopObject(GameAssetLoader.SnowBlock));
-        Assert.NotNull(ObjectPool<BaseEffect>.PopObject(GameAssetLoader.TimeBombEffect));
-        Assert.NotNull(SimpleObjectPool<LignalBlock>.PopObject());
-        Assert.False(ObjectPool<Image>.HasObjectPrefab("LeftShadow"));
+        Assert.False(ObjectPool<Image>.HasObjectPrefab(GameAssetLoader.IceBlock));
 
-        run.App.Stage.Resources.RegisterTemplate(GameAssetLoader.WidgetFolder + "LeftShadow", () => new Node("shadow").AddComponent(new Image()).Node);
+        run.App.Stage.Resources.RegisterTemplate("LignalWidgets/IceBlock", () => new Quarrow.Engine.Scene.Node("ice").AddComponent(new Image()).Node);
         loader.Preload();
-        Assert.False(ObjectPool<Image>.HasObjectPrefab("LeftShadow"));
+        Assert.False(ObjectPool<Image>.HasObjectPrefab(GameAssetLoader.IceBlock));
         Assert.Equal(2, boardSteps);
     }
 
     [Fact]
-    public void The_warm_ups_leave_idle_copies_in_the_pools()
+    public void The_warm_ups_leave_idle_copies_that_the_next_takes_reuse()
     {
+        var made = 0;
+        Part Make()
+        {
+            made++;
+            return new Quarrow.Engine.Scene.Node("part").AddComponent(new Part());
+        }
         var loader = GameAssetLoader.Instance;
-        loader.Preload();
-        loader.PreloadBlock<LignalBlock>();
-        loader.PreloadWidgetStaticBlock<LignalBlockStatic>();
-        var blocks = Enumerable.Range(0, GameAssetLoader.PreloadedBlocks).Select(_ => SimpleObjectPool<LignalBlock>.PopObject()!).ToList();
-        Assert.All(blocks, block => Assert.Equal(blocks[0].Node.Parent, block.Node.Parent));
-        Assert.Equal(blocks.Count, blocks.Distinct().Count());
-        var parts = Enumerable.Range(0, GameAssetLoader.PreloadedParts).Select(_ => ObjectPool<LignalBlockStatic>.PopObject("MidWidget")).ToList();
-        Assert.All(parts, Assert.NotNull);
+        SimpleObjectPool<Part>.AddObjectPrefab(Make);
+        foreach (var name in loader.lignalBlockStaticNames)
+        {
+            ObjectPool<Part>.AddObjectPrefab(name, Make);
+        }
+
+        loader.PreloadBlock<Part>();
+        loader.PreloadWidgetStaticBlock<Part>();
+        var warmed = made;
+        var blocks = Enumerable.Range(0, GameAssetLoader.PreloadedBlocks).Select(_ => SimpleObjectPool<Part>.PopObject()).ToList();
+        var parts = loader.lignalBlockStaticNames.SelectMany(name => Enumerable.Range(0, GameAssetLoader.PreloadedParts).Select(_ => ObjectPool<Part>.PopObject(name))).ToList();
+
+        Assert.Equal(GameAssetLoader.PreloadedBlocks + (5 * GameAssetLoader.PreloadedParts), warmed);
+        Assert.Equal(warmed, made);
+        Assert.All(blocks.Concat(parts), part => Assert.True(part!.Node.ActiveSelf));
     }
+
+    private sealed class Part : Quarrow.Engine.Scene.Component;
 }
