@@ -156,13 +156,19 @@ public sealed partial class BoardZone
         };
     }
 
-    /// <summary>The burst of a wooden block: a plain or coloured block's look tumbles off the board, and the block is reset.</summary>
+    /// <summary>
+    /// The burst of a wooden block: a plain block's wood, or a coloured block in its own colour, tumbles off the board; every other
+    /// type leaves without one. The block is reset in every case.
+    /// </summary>
     public void PlayEliminateModel(Lignal.LignalBlock block)
     {
-        if (block.curBlockType is BlockType.Normal or BlockType.RandomColor)
+        var look = block.curBlockType switch
         {
-            BaseBlock.Tumble(this, block.bgImage.Sprite, block.Node, Stage!.Random);
-        }
+            BlockType.Normal => block.bgImage.Sprite,
+            BlockType.RandomColor => BoardArt.Instance.Find($"blockrandomcolorspriteasset.{block.colorType.ToString().ToLowerInvariant()}"),
+            _ => null,
+        };
+        BaseBlock.Tumble(this, look, block.Node, Stage!.Random);
         block.ResetSelf();
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Engine.Drawing;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Lignal;
 using Quarrow.Game.Board.Lignal.Elements;
@@ -121,6 +122,31 @@ public class LignalBlockTests
         Assert.True(IsPooled(plain));
         Assert.True(IsPooled(star));
         Assert.Contains(game.Zone.EffectLayer.Children, node => node.Name == "Tumble");
+    }
+
+    [Theory]
+    [InlineData(BlockType.Normal, "wood")]
+    [InlineData(BlockType.RandomColor, "blockrandomcolorspriteasset.blue")]
+    [InlineData(BlockType.Star, null)]
+    [InlineData(BlockType.Key, null)]
+    public void Only_a_plain_or_coloured_block_tumbles_off_the_board_and_a_coloured_one_in_its_colour(BlockType type, string? look)
+    {
+        using var game = EightBoard();
+        var block = Place(game, 3, 3, type);
+        block.SetRandomColorType(BlockColor.Blue);
+        var expected = look switch
+        {
+            null => null,
+            "wood" => block.bgImage.Sprite,
+            _ => BoardArt.Instance.Find(look),
+        };
+        Assert.Equal(look != null, expected != null);
+
+        game.Zone.PlayEliminateModel(block);
+
+        var tumble = game.Zone.EffectLayer.Children.SingleOrDefault(node => node.Name == "Tumble");
+        Assert.Equal(expected, tumble?.GetComponent<Image>()?.Sprite);
+        Assert.True(IsPooled(block));
     }
 
     [Theory]
