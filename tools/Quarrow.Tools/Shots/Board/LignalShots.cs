@@ -153,6 +153,8 @@ internal static class LignalShots
             return live;
         }
         var app = App.Current;
+        // What the splash does at start-up: the pools of the block, its plies and the bomb's ring.
+        Quarrow.Game.Framework.Assets.GameAssetLoader.Instance.Preload();
         var page = new Node("GamePage") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         app.Stage.Root.Add(page);
         var board = BoardPage.Build(page);
