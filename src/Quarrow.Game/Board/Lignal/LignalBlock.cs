@@ -249,6 +249,7 @@ public sealed partial class LignalBlock : BaseBlock
             animator.Enabled = false;
             animator.Node.SetActive(true);
             animator.Node.Rotation = 0;
+            animator.Node.Position = Vector2.Zero;
         }
         elementImageParent.Node.SetActive(true);
         laterCreated = [];

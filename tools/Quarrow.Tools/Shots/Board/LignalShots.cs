@@ -61,6 +61,8 @@ internal static class LignalShots
         new("paint can: paint flies in, the count goes down", BlockType.PaintCan, [0f, 0.35f, 1.0f], Basket, (0.1f, Paint)),
         Hit("pigment block", BlockType.PigmentBlock),
         new("ice: two plies break one by one", BlockType.Normal, [0f, 0.45f, 1.1f], b => b.SetIcePlies(2), (0.1f, Strike), (0.7f, Strike)),
+        new("ice: a third ply looks like the second", BlockType.Normal, [0f, 0.45f, 1.1f, 1.7f], b => b.SetIcePlies(3),
+            (0.1f, Strike), (0.7f, Strike), (1.3f, Strike)),
         new("bubble: two skins, the last goes with the block", BlockType.Normal, [0f, 0.45f, 1.3f], b => b.SetCover(CoverType.Bubble, 2),
             (0.1f, Strike), (0.7f, Strike)),
     ];
