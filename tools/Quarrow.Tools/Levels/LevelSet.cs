@@ -25,18 +25,7 @@ internal sealed class LevelSet(DirectoryInfo content)
     public DirectoryInfo Content { get; } = content;
 
     /// <summary>The content folder of the source tree: the nearest one beside a solution file, upwards from here.</summary>
-    public static LevelSet FromSourceTree()
-    {
-        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Quarrow.slnx")))
-            {
-                return new LevelSet(new DirectoryInfo(Path.Combine(dir.FullName, "content")));
-            }
-        }
-
-        throw new InvalidOperationException("no Quarrow.slnx above the working folder");
-    }
+    public static LevelSet FromSourceTree() => new(new DirectoryInfo(Path.Combine(SourceTree.Root().FullName, "content")));
 
     /// <summary>Every branch of the map: one on every twelfth main level, time, moves and score in turn, two to four levels each.</summary>
     public static IReadOnlyList<Branch> PlannedBranches()
