@@ -39,6 +39,8 @@ public sealed partial class App
         Home.HomeTemplates.Register(this);
         Flow.FlowTemplates.Register(this);
         Heroes.HeroTemplates.Register(this);
+        // Before the splash's loader, which pools some of these templates by their paths.
+        Board.Lignal.LignalTemplates.Register();
         Storage.TroubleStarted += ShowStorageTrouble;
         if (Storage.HasTrouble)
         {

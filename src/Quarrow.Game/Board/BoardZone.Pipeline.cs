@@ -157,18 +157,20 @@ public sealed partial class BoardZone
     }
 
     /// <summary>
-    /// The burst of a wooden block: a plain block's wood, or a coloured block in its own colour, tumbles off the board; every other
-    /// type leaves without one. The block is reset in every case.
+    /// The burst of a wooden block: a plain block's wood, or a random-colour block's colour on its wood, tumbles off
+    /// the board, and the block is reset.
     /// </summary>
     public void PlayEliminateModel(Lignal.LignalBlock block)
     {
-        var look = block.curBlockType switch
+        switch (block.curBlockType)
         {
-            BlockType.Normal => block.bgImage.Sprite,
-            BlockType.RandomColor => BoardArt.Instance.Find($"blockrandomcolorspriteasset.{block.colorType.ToString().ToLowerInvariant()}"),
-            _ => null,
-        };
-        BaseBlock.Tumble(this, look, block.Node, Stage!.Random);
+            case BlockType.Normal:
+                BaseBlock.Tumble(this, block.bgImage.Sprite, block.Node, Stage!.Random);
+                break;
+            case BlockType.RandomColor:
+                BaseBlock.Tumble(this, block.elementImageParent.Sprite ?? block.bgImage.Sprite, block.Node, Stage!.Random, block.bgImage.Sprite);
+                break;
+        }
         block.ResetSelf();
     }
 

@@ -53,11 +53,12 @@ public class AssetTableTests : IDisposable
         var boardSteps = 0;
         loader.AddRegistration(() => boardSteps++);
         loader.Preload();
-        Assert.False(ObjectPool<Image>.HasObjectPrefab(GameAssetLoader.IceBlock));
+        const string shadow = "LeftShadow";
+        Assert.False(ObjectPool<Image>.HasObjectPrefab(shadow));
 
-        run.App.Stage.Resources.RegisterTemplate("LignalWidgets/IceBlock", () => new Quarrow.Engine.Scene.Node("ice").AddComponent(new Image()).Node);
+        run.App.Stage.Resources.RegisterTemplate(GameAssetLoader.WidgetFolder + shadow, () => new Quarrow.Engine.Scene.Node(shadow).AddComponent(new Image()).Node);
         loader.Preload();
-        Assert.False(ObjectPool<Image>.HasObjectPrefab(GameAssetLoader.IceBlock));
+        Assert.False(ObjectPool<Image>.HasObjectPrefab(shadow));
         Assert.Equal(2, boardSteps);
     }
 
