@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Engine.Drawing;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Lignal;
 using Quarrow.Game.Board.Lignal.Elements;
@@ -130,6 +131,33 @@ public class LignalBlockTests
         Assert.NotNull(colour);
         Assert.Contains(game.Zone.EffectLayer.Children, node => node.Name == "Tumble"
             && node.Children.Any(face => face.GetComponent<Quarrow.Engine.Drawing.Image>()?.Sprite == colour));
+    }
+
+    [Theory]
+    [InlineData(BlockType.Normal, "wood")]
+    [InlineData(BlockType.RandomColor, "colour")]
+    [InlineData(BlockType.Star, null)]
+    [InlineData(BlockType.Key, null)]
+    public void Only_a_plain_or_coloured_block_tumbles_off_the_board_and_a_coloured_one_in_its_colour(BlockType type, string? look)
+    {
+        using var game = EightBoard();
+        var block = Place(game, 3, 3, type);
+        block.SetRandomColorType(BlockColor.Blue);
+        var expected = look switch
+        {
+            null => null,
+            "wood" => block.bgImage.Sprite,
+            _ => block.elementImageParent.Sprite,
+        };
+        Assert.Equal(look != null, expected != null);
+
+        game.Zone.PlayEliminateModel(block);
+
+        var tumble = game.Zone.EffectLayer.Children.SingleOrDefault(node => node.Name == "Tumble");
+        var shown = tumble?.Children.Prepend(tumble).Select(n => n.GetComponent<Image>()?.Sprite).Where(s => s != null).ToList() ?? [];
+        Assert.Equal(look != null, tumble != null);
+        Assert.Equal(expected != null, shown.Contains(expected));
+        Assert.True(IsPooled(block));
     }
 
     [Theory]
