@@ -3,6 +3,7 @@ using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.UI;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Shop;
@@ -26,10 +27,10 @@ public sealed partial class ShopDialog
 
     /// <summary>Where a row's parts sit across it: the picture, the words, the button.</summary>
     private const float PictureX = -320;
-    private const float WordsX = -40;
-    private const float WordsWidth = 330;
-    private const float ButtonX = 270;
-    private static readonly Vector2 BuyButton = new(250, 130);
+    private const float WordsX = -50;
+    private const float WordsWidth = 320;
+    private const float ButtonX = 260;
+    private static readonly Vector2 BuyButton = new(270, 130);
 
     private static Node Build()
     {
@@ -60,7 +61,7 @@ public sealed partial class ShopDialog
             {
                 var product = ShopCatalogue.CoinRows[i];
                 var row = Row(content, "Coins_" + product.Sku, y, i + 1);
-                Offer(row, null, product.CoinsText(CultureInfo.CurrentCulture), ButtonTone.Go, null, () => dialog.Buy(product), PriceOf(product));
+                Offer(row, null, product.CoinsText(CultureInfo.CurrentCulture, LocalizedText.Text("format_coin_row")), ButtonTone.Go, null, () => dialog.Buy(product), PriceOf(product));
                 if (product.IsShowMark)
                 {
                     Mark(row, product.MarkText);
@@ -133,10 +134,11 @@ public sealed partial class ShopDialog
         Amount(row, "+" + ShopCatalogue.adFreeCoins, -30, 70);
         var button = Kit.Button(row, "Buy", ButtonTone.Neutral, ButtonX, 4, BuyButton.X, BuyButton.Y, null, () => { });
         var item = row.AddComponent(new VideoAdItem { videoButton = button, mRewardAction = () => dialog.CoinAnim(ShopCatalogue.adFreeCoins, isAddCoins: true) });
-        item.videoIcon = Kit.Icon(button.Node, "icon_video", -72, 8, 0.55f).Node;
-        item.videoLoading = Kit.Icon(button.Node, "icon_clock", -72, 8, 0.5f).Node;
-        item.freeText = Kit.Title(button.Node, "", 32, 8, 140, 60, 46, Kit.Tone(ButtonTone.Neutral).Lip).Localized("free").Node;
-        item.freeDisableText = Kit.Title(button.Node, "", 32, 8, 140, 56, 36, Kit.Tone(ButtonTone.Neutral).Lip).Localized("loading").Node;
+        var iconX = -(BuyButton.X / 2) + 42;
+        item.videoIcon = Kit.Icon(button.Node, "icon_video", iconX, 8, 0.5f).Node;
+        item.videoLoading = Kit.Icon(button.Node, "icon_clock", iconX, 8, 0.45f).Node;
+        item.freeText = Kit.Title(button.Node, "", 30, 8, 180, 60, 46, Kit.Tone(ButtonTone.Neutral).Lip).Localized("free").Node;
+        item.freeDisableText = Kit.Title(button.Node, "", 30, 8, 180, 56, 38, Kit.Tone(ButtonTone.Neutral).Lip).Localized("loading").Node;
         item.timeText = Kit.Body(row, "", ButtonX, -72, BuyButton.X + 20, 44, 36);
         item.timeText.Node.Name = "Time";
         return item;
