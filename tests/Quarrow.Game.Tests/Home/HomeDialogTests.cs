@@ -322,10 +322,12 @@ public class HomeDialogTests
 
         public void Buy(ShopProduct product) => Bought.Add(product.Sku);
 
-        /// <summary>The store's answer: the services credit the coins, then tell the shop.</summary>
+        /// <summary>The store's answer: the services grant the coins and any props, then tell the shop.</summary>
         public void Complete(ShopProduct product, UserData user)
         {
             user.AddCoins(product.Coins);
+            user.AdditionRefreshCount(product.FreeRefreshes);
+            user.AdditionTransWidget(product.FreeRotations);
             PurchaseCompleted?.Invoke(product);
         }
 

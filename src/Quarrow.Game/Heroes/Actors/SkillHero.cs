@@ -19,7 +19,8 @@ public abstract class SkillHero : Component
     public const string IdleClip = "idle";
     public const string ReleaseClip = "release";
     public const float ShowSeconds = 0.15f;
-    public const float ShownScale = 1.1f;
+    /// <summary>Over the board a hero stands about three rows tall.</summary>
+    public const float ShownScale = 1.7f;
     public const float HideDelay = 0.5f;
     public const float ReturnSeconds = 0.3f;
 

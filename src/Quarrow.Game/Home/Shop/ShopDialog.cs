@@ -109,21 +109,16 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
         App.Current.PlatformAPI.ReportEvent("shop_dialog", "store_close", UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture));
     }
 
+    /// <summary>
+    /// The purchase was granted app-wide before the shop hears of it, a bundle's refreshes and rotations with its coins, so that
+    /// nothing is lost when the answer comes after the shop closed; the shop only shows the coins arriving.
+    /// </summary>
     private void OnPaymentSucceed(ShopProduct product)
     {
         if (product.Coins > 0)
         {
             dialogContext?.closeCallBack?.Invoke(product.Coins);
             CoinAnim(product.Coins, isAddCoins: false);
-        }
-        var user = UserData.Instance;
-        if (product.FreeRefreshes > 0)
-        {
-            user.AdditionRefreshCount(product.FreeRefreshes);
-        }
-        if (product.FreeRotations > 0)
-        {
-            user.AdditionTransWidget(product.FreeRotations);
         }
     }
 
