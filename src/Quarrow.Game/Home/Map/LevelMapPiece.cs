@@ -141,12 +141,12 @@ public sealed class LevelMapPiece : Component
         foreach (var place in places)
         {
             var image = Kit.Icon(canvas, place.Sprite, place.At.X, place.At.Y, place.Scale);
-            image.Node.Position += HomeArt.PivotOffset(place.Sprite) * place.Scale;
+            image.Node.Position += KitSprites.PivotOffset(place.Sprite) * place.Scale;
             image.Node.Name = "Scenery";
         }
     }
 
-    public static (Vector2 Size, Vector2 ToCentre) SceneryFootprint(string sprite) => (HomeArt.Get(sprite).Size, HomeArt.PivotOffset(sprite));
+    public static (Vector2 Size, Vector2 ToCentre) SceneryFootprint(string sprite) => (KitSprites.Get(sprite).Size, KitSprites.PivotOffset(sprite));
 
     /// <summary>The level at a height of the row, between its stops, for the ground's colour.</summary>
     private float LevelAt(float y) => pieceInfo.from + 0.5f + (y / MapShape.Height * pieceInfo.levelCount);

@@ -80,7 +80,7 @@ internal sealed class SideRoadView
     /// <summary>The chest opens once the branch's reward has been handed out.</summary>
     public void ShowChest()
     {
-        var sprite = HomeArt.Get(KVStorage.GetBool(rewardKey, false) ? "chest_open" : "chest_closed");
+        var sprite = KitSprites.Get(KVStorage.GetBool(rewardKey, false) ? "chest_open" : "chest_closed");
         if (!ReferenceEquals(chest.Sprite, sprite))
         {
             chest.Sprite = sprite;
