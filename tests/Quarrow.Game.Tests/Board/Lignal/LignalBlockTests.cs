@@ -135,7 +135,7 @@ public class LignalBlockTests
 
     [Theory]
     [InlineData(BlockType.Normal, "wood")]
-    [InlineData(BlockType.RandomColor, "blockrandomcolorspriteasset.blue")]
+    [InlineData(BlockType.RandomColor, "colour")]
     [InlineData(BlockType.Star, null)]
     [InlineData(BlockType.Key, null)]
     public void Only_a_plain_or_coloured_block_tumbles_off_the_board_and_a_coloured_one_in_its_colour(BlockType type, string? look)
@@ -147,14 +147,16 @@ public class LignalBlockTests
         {
             null => null,
             "wood" => block.bgImage.Sprite,
-            _ => BoardArt.Instance.Find(look),
+            _ => block.elementImageParent.Sprite,
         };
         Assert.Equal(look != null, expected != null);
 
         game.Zone.PlayEliminateModel(block);
 
         var tumble = game.Zone.EffectLayer.Children.SingleOrDefault(node => node.Name == "Tumble");
-        Assert.Equal(expected, tumble?.GetComponent<Image>()?.Sprite);
+        var shown = tumble?.Children.Prepend(tumble).Select(n => n.GetComponent<Image>()?.Sprite).Where(s => s != null).ToList() ?? [];
+        Assert.Equal(look != null, tumble != null);
+        Assert.Equal(expected != null, shown.Contains(expected));
         Assert.True(IsPooled(block));
     }
 
