@@ -18,9 +18,13 @@ public sealed class FlowGame : IDisposable
 {
     public const float Frame = 1 / 60f;
 
-    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null)
+    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null, FakeHost? host = null)
     {
-        Run = content == null ? new TestRun(keep: keep) : new TestRun(keep: keep, options: o => o with { Content = content });
+        Run = content == null ? new TestRun(host, keep) : new TestRun(host, keep, o => o with { Content = content });
+        if (host != null)
+        {
+            Run.App.PlatformAPI.Initialize();
+        }
         var prefs = Run.App.Prefs;
         if (keep == null)
         {
@@ -130,13 +134,16 @@ public sealed class FlowGame : IDisposable
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
 
-    /// <summary>Plays until a dialog of that kind is on top; fails after <paramref name="limit"/> seconds.</summary>
-    public T RunUntil<T>(float limit = 15f)
+    /// <summary>
+    /// Plays until a dialog of that kind is on top, and has come in unless <paramref name="settled"/> is false; fails
+    /// after <paramref name="limit"/> seconds.
+    /// </summary>
+    public T RunUntil<T>(float limit = 15f, bool settled = true)
         where T : Dialog
     {
         for (var t = 0f; t < limit; t += Frame)
         {
-            if (TopDialog is T found && !found.IsAnimationTranslate)
+            if (TopDialog is T found && (!settled || !found.IsAnimationTranslate))
             {
                 return found;
             }

@@ -17,6 +17,7 @@ internal static class FlowShots
     [
         new("flow-level-1", s => Level(s, 1, 1, null)),
         new("flow-level-24", s => Level(s, 24, 30, null)),
+        .. GuideLevels.Select(level => new Shot($"flow-guide-{level}", s => Guide(s, level))),
         new("flow-challenge", s => Normal(s, GameModeType.Challenge, null)),
         new("flow-daily", s => Normal(s, GameModeType.Daily, null)),
         new("flow-challenge-tutorial", s => Normal(s, GameModeType.Challenge, null, tutorial: true)),
@@ -40,7 +41,23 @@ internal static class FlowShots
         new("flow-daily-lost", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(false, 120, DailyFailType.TimeUp, false))),
     ];
 
+    private static readonly int[] GuideLevels = [5, 10, 30, 31, 64, 104, 151];
+
     private static MainGameController Controller => MainGameController.Instance!;
+
+    /// <summary>A guide level's lesson a moment after the hand came, as a player who goes there first sees it.</summary>
+    private static Stage Guide(ShotSetup setup, int level)
+    {
+        var run = new ShotRun(setup);
+        var prefs = run.App.Prefs;
+        prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 1);
+        prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, level);
+        prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
+        prefs.SetInt(GameDefine.COINS, 1250);
+        run.App.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
+        Step(run.App, 200);
+        return run.App.Stage;
+    }
 
     private static Stage Level(ShotSetup setup, int level, int highest, Action? show)
     {

@@ -31,14 +31,13 @@ public sealed partial class LignalBlock
             return;
         }
         var others = level.BlockColors.Where(colour => colour != currentColor).Distinct().ToList();
-        if (others.Count == 0)
+        if (others.Count > 0)
         {
-            // A level of one colour: nothing to turn to, and the block keeps it.
-            return;
+            currentColor = others[Random().Next(others.Count)];
+            GetTargetPosition();
         }
-        currentColor = others[Random().Next(others.Count)];
-        GetTargetPosition();
-        if (firstFall)
+        // A level of one colour has nothing to turn to: the block keeps its colour, and shows it once.
+        if (firstFall || others.Count == 0)
         {
             firstFall = false;
             StopSpin();

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
@@ -58,7 +59,10 @@ public sealed partial class MainGameController
             gameCore = null;
             return false;
         }
-        gameCore = new GameCore(level, (Core.GameModeType)(int)Mode, App.Current.Random, new PrefsScoreStore());
+        gameCore = new GameCore(level, (Core.GameModeType)(int)Mode, App.Current.Random, new PrefsScoreStore())
+        {
+            Log = line => App.Current.Log.LogInformation("{Line}", line),
+        };
         gameCore.OnGoalCollected += OnGoalCollected;
         gameCore.Scoreboard.HigherScoreSaved += () => Services.Api.HttpRequest.Live?.SendPlayerData();
         bestBeforeGame = CPlayerPrefs.GetInt(UserData.HigherScoreKey, 0);

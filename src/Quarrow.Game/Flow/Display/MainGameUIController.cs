@@ -59,6 +59,9 @@ public sealed partial class MainGameUIController : Component
 
     public Node[] rotateBg { get; set; } = [];
 
+    /// <summary>The lesson on red blocks that their guide level switches on.</summary>
+    public Node? redGuidePanel { get; set; }
+
     public Dictionary<BranchType, BranchGoalUI> branchGoalUis { get; } = [];
 
     public bool needGuide { get; private set; }
@@ -128,6 +131,7 @@ public sealed partial class MainGameUIController : Component
         }
         Goals.Clear();
         BranchGoalUi?.Closed();
+        redGuidePanel?.SetActive(false);
     }
 
     public void SetupLevelInfo(LevelInfo level, BranchGoal? goal)
