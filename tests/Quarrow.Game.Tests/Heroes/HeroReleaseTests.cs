@@ -122,6 +122,54 @@ public class HeroReleaseTests
         Assert.False(guide.maskLayer.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_skill_that_finds_nothing_to_clear_still_lifts_the_mask_and_gives_the_back_key_back(int id)
+    {
+        using var fixture = new BoardFixture("""
+            ........
+            ........
+            ........
+            ........
+            ........
+            ........
+            ........
+            ........
+            """);
+        var (performer, hero) = Equip(fixture, id);
+        performer.skillBasic!.SaveBitByBit(hero.HeroLevelData.NeedCount);
+        var backKey = new List<bool>();
+        Reg.EventDispatcher.AddEventListener(AppEventType.SET_HANDLE_BACK_STAGE, e => backKey.Add(e.GetValue<bool>()), 0);
+
+        performer.OnReleaseClick();
+        fixture.Run.Seconds(8);
+
+        Assert.True(performer.Actor!.IsReturned);
+        Assert.False(performer.IsReleasing);
+        Assert.False(performer.maskImg.ActiveSelf);
+        Assert.Equal([false, true], backKey);
+    }
+
+    [Fact]
+    public void A_locked_hero_shows_the_hero_level_on_its_button_and_never_charges()
+    {
+        using var fixture = new BoardFixture(Rows);
+        var page = fixture.Board.Node.Parent!;
+        var performer = HeroPerformer.Build(page, page, new System.Numerics.Vector2(-400, -858));
+        fixture.Run.Frames(2);
+        performer.Init(fixture.Core, fixture.Board.eliminator, fixture.Board);
+
+        fixture.Clear();
+
+        Assert.True(performer.lockGroup.ActiveSelf);
+        Assert.Equal("Level 2", performer.lockTxt.Text);
+        Assert.Null(performer.skillBasic);
+        performer.OnReleaseClick();
+        Assert.False(performer.IsReleasing);
+    }
+
     private static (HeroPerformer Performer, HeroData Hero) Equip(BoardFixture fixture, int id)
     {
         fixture.Run.App.Prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 300);

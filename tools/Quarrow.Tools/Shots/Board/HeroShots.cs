@@ -55,7 +55,10 @@ internal static class HeroShots
     ];
 
     private static BoardMoment Release(string asset) =>
-        new($"{asset}: release", Rows, Covers, [], scene => Ready(scene, asset), Fire, [B, 0.1f, 0.5f, 0.9f, 1.3f, 1.7f, 2.2f, 3.0f]);
+        new($"{asset}: release", Rows, Covers, [], scene => Ready(scene, asset), Fire, asset == "clown"
+            // The clown's box flies for a while: the frames follow it to its springs.
+            ? [B, 0.1f, 0.9f, 1.6f, 2.45f, 2.6f, 2.8f, 3.4f]
+            : [B, 0.1f, 0.5f, 0.9f, 1.3f, 1.7f, 2.2f, 3.0f]);
 
     private static HeroPerformer? performer;
 
