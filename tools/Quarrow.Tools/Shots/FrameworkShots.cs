@@ -1,11 +1,9 @@
 using Quarrow.Engine.Scene;
 using Quarrow.Game;
-using Quarrow.Game.Framework.Dialogs;
-using Quarrow.Game.Framework.Scenes;
 
 namespace Quarrow.Tools.Shots;
 
-/// <summary>The framework's own screens, played to the moment shown: the splash, the main stand-in, its settings menu and the language picker on top.</summary>
+/// <summary>The framework's own screens, played to the moment shown: the splash and the main scene it leads to.</summary>
 internal static class FrameworkShots
 {
     private const float Frame = 1 / 60f;
@@ -14,20 +12,6 @@ internal static class FrameworkShots
     [
         new("framework-splash", s => Played(s, app => Step(app, 0.3f))),
         new("framework-main", s => Played(s, app => Step(app, 1.5f))),
-        new("framework-settings", s => Played(s, app =>
-        {
-            Step(app, 1.5f);
-            DialogUtil.ShowDialog(StandInScenes.MenuDialogName);
-            Step(app, 0.7f);
-        })),
-        new("framework-language", s => Played(s, app =>
-        {
-            Step(app, 1.5f);
-            DialogUtil.ShowDialog(StandInScenes.MenuDialogName);
-            Step(app, 0.7f);
-            DialogUtil.ShowDialog(StandInScenes.PickerDialogName);
-            Step(app, 0.7f);
-        })),
     ];
 
     private static Stage Played(ShotSetup setup, Action<App> play)

@@ -1,9 +1,8 @@
 namespace Quarrow.Game.Framework.Scenes;
 
 /// <summary>
-/// The game's three scenes. The splash starts every run; the main scene (home and level pages) and the
-/// scene of the challenge and daily modes have stand-ins until their pages register their own builders
-/// under the same names.
+/// The game's three scenes. The splash starts every run and is built here; the main scene (home and level
+/// pages) and the scene of the challenge and daily modes are registered by the home side and the game.
 /// </summary>
 public static class GameScenes
 {
@@ -18,8 +17,5 @@ public static class GameScenes
     {
         var scenes = app.Stage.Scenes;
         scenes.Register(Splash, SplashScene.Build);
-        scenes.Register(MainGame, StandInScenes.BuildMain);
-        scenes.Register(MainGameNormal, StandInScenes.BuildNormal);
-        StandInScenes.RegisterDialogs();
     }
 }
