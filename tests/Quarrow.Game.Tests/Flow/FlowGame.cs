@@ -26,11 +26,17 @@ public sealed class FlowGame : IDisposable
             Run.App.PlatformAPI.Initialize();
         }
         var prefs = Run.App.Prefs;
-        if (keep == null)
+        // A kept folder keeps its progress; a fresh one starts where the test says.
+        if (keep == null || !prefs.HasKey(GameDefine.CUR_MAIN_MAX_LEVEL))
         {
             prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, highest);
             prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, current ?? highest);
             prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
+            if (highest > 1)
+            {
+                // A player who has got on: the home page's first-run defaults are behind them.
+                prefs.SetInt(Game.Home.Pages.HomePage.FirstGameKey, 0);
+            }
         }
         before?.Invoke(Run);
     }
@@ -51,12 +57,22 @@ public sealed class FlowGame : IDisposable
         return this;
     }
 
-    /// <summary>Opens the challenge or daily scene.</summary>
+    /// <summary>Opens the challenge or daily game as a player does: from the home page's entry, and the daily's play button.</summary>
     public FlowGame OpenNormal(GameModeType mode)
     {
-        GameDefine.GAME_TYPE = mode;
-        Run.App.Stage.Scenes.Load(GameScenes.MainGameNormal);
-        Seconds(1);
+        OpenMain();
+        if (mode == GameModeType.Daily)
+        {
+            Tap("DailyChallenge");
+            RunUntil<Game.Flow.Dialogs.DailyChallengeDialog>();
+            Tap(Button("play"), 1.5f);
+        }
+        else
+        {
+            Tap("Challenge", 2f);
+        }
+        Assert.Equal(GameScenes.MainGameNormal, Run.App.Stage.Scenes.Current);
+        Assert.Equal(mode, GameDefine.GAME_TYPE);
         return this;
     }
 
