@@ -19,15 +19,25 @@ public sealed class FlowGame : IDisposable
 {
     public const float Frame = 1 / 60f;
 
-    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null)
+    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null, FakeHost? host = null)
     {
-        Run = content == null ? new TestRun(keep: keep) : new TestRun(keep: keep, options: o => o with { Content = content });
+        Run = content == null ? new TestRun(host, keep) : new TestRun(host, keep, o => o with { Content = content });
+        if (host != null)
+        {
+            Run.App.PlatformAPI.Initialize();
+        }
         var prefs = Run.App.Prefs;
-        if (keep == null)
+        // A kept folder keeps its progress; a fresh one starts where the test says.
+        if (keep == null || !prefs.HasKey(GameDefine.CUR_MAIN_MAX_LEVEL))
         {
             prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, highest);
             prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, current ?? highest);
             prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
+            if (highest > 1)
+            {
+                // A player who has got on: the home page's first-run defaults are behind them.
+                prefs.SetInt(Game.Home.Pages.HomePage.FirstGameKey, 0);
+            }
         }
         before?.Invoke(Run);
     }
@@ -48,12 +58,22 @@ public sealed class FlowGame : IDisposable
         return this;
     }
 
-    /// <summary>Opens the challenge or daily scene.</summary>
+    /// <summary>Opens the challenge or daily game as a player does: from the home page's entry, and the daily's play button.</summary>
     public FlowGame OpenNormal(GameModeType mode)
     {
-        GameDefine.GAME_TYPE = mode;
-        Run.App.Stage.Scenes.Load(GameScenes.MainGameNormal);
-        Seconds(1);
+        OpenMain();
+        if (mode == GameModeType.Daily)
+        {
+            Tap("DailyChallenge");
+            RunUntil<Game.Flow.Dialogs.DailyChallengeDialog>();
+            Tap(Button("play"), 1.5f);
+        }
+        else
+        {
+            Tap("Challenge", 2f);
+        }
+        Assert.Equal(GameScenes.MainGameNormal, Run.App.Stage.Scenes.Current);
+        Assert.Equal(mode, GameDefine.GAME_TYPE);
         return this;
     }
 
@@ -122,13 +142,16 @@ public sealed class FlowGame : IDisposable
 
     public void Seconds(float seconds) => Frames((int)MathF.Ceiling(seconds / Frame));
 
-    /// <summary>Plays until a dialog of that kind is on top; fails after <paramref name="limit"/> seconds.</summary>
-    public T RunUntil<T>(float limit = 15f)
+    /// <summary>
+    /// Plays until a dialog of that kind is on top, and has come in unless <paramref name="settled"/> is false; fails
+    /// after <paramref name="limit"/> seconds.
+    /// </summary>
+    public T RunUntil<T>(float limit = 15f, bool settled = true)
         where T : Dialog
     {
         for (var t = 0f; t < limit; t += Frame)
         {
-            if (TopDialog is T found && !found.IsAnimationTranslate)
+            if (TopDialog is T found && (!settled || !found.IsAnimationTranslate))
             {
                 return found;
             }

@@ -14,9 +14,9 @@ namespace Quarrow.Game.Tests.Home;
 /// <summary>The home page of a run, played by pointer and keys only: taps and drags at nodes' places on the canvas.</summary>
 public sealed class HomeScreen : IDisposable
 {
-    public HomeScreen(int highest = 57, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, FakeHost? host = null, bool flowHasGamePage = false)
+    public HomeScreen(int highest = 57, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, Game.Services.Host.IHostInterop? host = null, bool flowHasGamePage = false, Func<AppOptions, AppOptions>? options = null)
     {
-        Run = new TestRun(host, keep);
+        Run = new TestRun(host, keep, options);
         if (host != null)
         {
             Run.App.PlatformAPI.Initialize();
