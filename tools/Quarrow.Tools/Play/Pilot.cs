@@ -85,8 +85,21 @@ internal sealed class Pilot(GameProcess game, Random random)
     public static string Describe(App app)
     {
         var page = HomePage.Live is { } home ? $"home page {(home.Node.ActiveInHierarchy ? "shown" : "hidden")} (alpha {home.Node.Alpha:F2}, map {(home.Map.mask.ActiveSelf ? "masked" : "open")})" : "no home page";
-        var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}" : "no game";
+        var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}{Board(controller)}" : "no game";
         return $"scene {app.Stage.Scenes.Node?.Name}, {page}, {game}, lives {Quarrow.Game.Home.Lives.EnergyManager.Instance.Hearts}, coins {app.UserData.Coins}, dialogs {string.Join(">", app.Dialogs.TopFirst().Select(d => d.GetType().Name))}, buttons [{string.Join(", ", Screen.Targets(app).Select(t => t.Name))}]";
+    }
+
+    private static string Board(MainGameController controller)
+    {
+        if (controller.gameCore is not { } core || controller.boardZone is not { woodBuilder.WidgetGenerator: { } tray } zone)
+        {
+            return "";
+        }
+        var pieces = tray.InSlots();
+        var fits = pieces.Count(w => w.Piece != null && CombineDetector.FitsAnywhere(core.Board, w.config));
+        return $" (chain {(zone.eliminator.IsIdle ? "idle" : "running")}, {(zone.IsRolling ? "rolling, " : "")}{zone.DragLayer.Children.Count} in hand, tray "
+            + string.Join(" ", pieces.Select(w => $"{w.id}{(w.IsLifted ? " lifted" : "")}{(w.IsReturning ? " returning" : "")}"))
+            + $", {fits} fit, moves {core.Board.BoardSize}x{core.Board.BoardSize} level {core.CurLevel})";
     }
 
     /// <summary>Whether the game in play is still and waits for the player's next piece.</summary>
