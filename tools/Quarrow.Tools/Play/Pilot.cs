@@ -228,7 +228,7 @@ internal sealed class Pilot(GameProcess game, Random random)
 
     /// <summary>Side-road stops won, over every road.</summary>
     public static int BranchStopsWon() => LevelMapManager.Instance.Branches.Sum(branch =>
-        Math.Min(branch.NodeCount, KVStorage.GetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId.ToString(System.Globalization.CultureInfo.InvariantCulture), 0)));
+        Math.Min(branch.LevelIds.Count, KVStorage.GetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId.ToString(System.Globalization.CultureInfo.InvariantCulture), 0)));
 
     /// <summary>The first side road, in map order, that is open and not yet won to its end: its main level and stop.</summary>
     public static (MapBranch Branch, int Index)? NextBranchStop()
@@ -237,7 +237,7 @@ internal sealed class Pilot(GameProcess game, Random random)
         foreach (var branch in LevelMapManager.Instance.Branches)
         {
             var won = KVStorage.GetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId.ToString(System.Globalization.CultureInfo.InvariantCulture), 0);
-            if (branch.MainLevel < highest && won < branch.NodeCount)
+            if (branch.MainLevel < highest && won < branch.LevelIds.Count)
             {
                 return (branch, won);
             }
