@@ -1,6 +1,6 @@
-using Quarrow.Driving;
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Drawing;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
