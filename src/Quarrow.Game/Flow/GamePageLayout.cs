@@ -97,6 +97,8 @@ public static class GamePageLayout
         ui.timeCountDown = clock;
         _ = countDown;
 
+        ui.redGuidePanel = RedGuidePanel.Build(display);
+
         var top = new Node("EffectRoot").Stretch();
         top.Layer = 30;
         display.Add(top);

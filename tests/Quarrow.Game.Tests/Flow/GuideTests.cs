@@ -3,6 +3,7 @@ using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Flow.Guide;
+using Quarrow.Game.Framework.Scenes;
 
 namespace Quarrow.Game.Tests.Flow;
 
@@ -55,18 +56,47 @@ public class GuideTests
     [MemberData(nameof(Tips))]
     public void A_level_s_tip_comes_at_opening_or_with_the_hand_and_a_tip_that_comes_with_the_hand_goes_when_the_piece_lands(int level, string name, bool withHand)
     {
-        using var game = new FlowGame(highest: 1, current: level, content: OverlayContent.OverShipped()).OpenMain();
-        game.Seconds(GuideDialog.PresentDelay);
-        var dialog = Assert.IsType<GuideDialog>(game.TopDialog);
+        using var game = new FlowGame(highest: 1, current: level, content: OverlayContent.OverShipped());
+        game.Run.App.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
+        var dialog = game.RunUntil<GuideDialog>(settled: false);
+        Assert.Equal(!withHand, Shown(dialog, name));
+        game.Seconds(GuideDialog.PresentDelay - 0.1f);
+        Assert.Equal(!withHand, Shown(dialog, name));
+        game.Seconds(0.2f);
         Assert.True(Shown(dialog, name));
-        if (!withHand)
-        {
-            return;
-        }
+
         var n = game.Controller.boardZone.Size;
         var cell = game.Controller.levelInfo.GuidePos;
         game.Drag(slot: 0, to: (cell % n, cell / n));
         Assert.False(Shown(dialog, name));
+        if (withHand)
+        {
+            // Gone as the piece lands, before the lesson's closing has run its course.
+            Assert.DoesNotContain(dialog.Node.Descendants(), d => d.Name == name);
+        }
+    }
+
+    [Fact]
+    public void The_red_block_lesson_switches_on_the_display_s_panel_which_stays_until_the_player_taps_it()
+    {
+        using var game = new FlowGame(highest: 1, current: GuideDialog.RedGuideLevel, content: OverlayContent.OverShipped()).OpenMain();
+        game.Seconds(GuideDialog.PresentDelay);
+        Assert.IsType<GuideDialog>(game.TopDialog);
+        var panel = game.Controller.mainGameUIController.redGuidePanel!;
+        Assert.True(panel.ActiveInHierarchy);
+        var words = Game.Framework.Languages.LocalizedText.Text("tip_red_block");
+        Assert.Contains(panel.Descendants(), d => d.GetComponent<Quarrow.Engine.Text.Label>()?.Text == words);
+
+        var n = game.Controller.boardZone.Size;
+        var cell = game.Controller.levelInfo.GuidePos;
+        game.Drag(slot: 0, to: (cell % n, cell / n));
+        Assert.IsNotType<GuideDialog>(game.TopDialog);
+        Assert.True(panel.ActiveInHierarchy);
+
+        // Drawn above the lesson's dimming, it takes the tap rather than the board.
+        Assert.True(panel.Layer > Game.Framework.Dialogs.Dialog.PopupLayer);
+        game.Tap(panel);
+        Assert.False(panel.ActiveInHierarchy);
     }
 
     private static bool Shown(GuideDialog dialog, string name) => dialog.IsAlive && dialog.Node.Descendants().Any(d => d.Name == name && d.ActiveInHierarchy);

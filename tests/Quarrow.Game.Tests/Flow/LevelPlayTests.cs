@@ -26,9 +26,38 @@ public class LevelPlayTests
         Assert.Null(game.Core.Board.GetBlock(0, 7));
         PlayOn(game);
 
-        game.RunUntil<MainGameWinDialog>(20);
+        var win = game.RunUntil<MainGameWinDialog>(20);
         Assert.Equal(2, UserData.Instance.CurMaxLevel);
         Assert.True(Game.Framework.Storage.CPlayerPrefs.HasKey(MainGameController.ShowGuidePrefix + "1"));
+        // The ribbon names the level, and the win is said once.
+        var shown = win.Node.Descendants().Where(n => n.ActiveInHierarchy).Select(n => n.GetComponent<Quarrow.Engine.Text.Label>()?.Text).ToList();
+        Assert.Single(shown, t => t == Game.Framework.Languages.LocalizedText.Text("level_complete"));
+        Assert.Single(shown, t => t == "LEVEL 1");
+    }
+
+    [Fact]
+    public void The_level_start_dialog_shows_the_equipped_hero_and_back_from_the_hero_list_the_one_equipped_there()
+    {
+        using var game = new FlowGame(highest: 12).OpenMain();
+        var heroes = Game.Heroes.Data.HeroDataManager.Instance;
+        // The home page's play button opens the start dialog of the current level.
+        game.Tap("Play");
+        var start = game.RunUntil<ElementCollectDialog>();
+        Assert.Same(heroes.EquipHero, start.heroData);
+        Assert.True(start.character!.Node.ActiveInHierarchy);
+        Assert.True(start.character.IsUIShowed);
+
+        game.Tap("ShowHeroPoint");
+        game.RunUntil<Game.Heroes.Dialogs.CharacterListDialog>();
+        Assert.False(start.character.Node.ActiveInHierarchy);
+        var other = heroes.Roster.First(h => !heroes.IsEquipHero(h));
+        heroes.UnLockHero(other);
+        heroes.SetEquipHero(other);
+        game.Press(Key.Back);
+        game.RunUntil<ElementCollectDialog>();
+        Assert.Same(other, start.heroData);
+        Assert.True(start.character!.Node.ActiveInHierarchy);
+        Assert.Single(start.Node.Descendants(), n => n.Name.StartsWith("Hero_", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -72,4 +72,25 @@ public class PropTests
         LevelPlayTests.TryPlaceAny(game, clearLines: false);
         Assert.Equal(120 - MainGameBottomUI.RotatePrice, UserData.Instance.Coins);
     }
+
+    [Fact]
+    public void The_rotate_prop_is_heard_by_the_hands_of_its_own_run_and_a_hand_that_is_gone_is_dropped()
+    {
+        using var other = new Support.TestRun();
+        var heardElsewhere = 0;
+        MainGameBottomUI.Evt_PropClick += _ => heardElsewhere++;
+        using var game = Game(coins: 120, freeRotations: 1, freeRefreshes: 0);
+        var bar = game.Controller.mainGameBottomUI;
+        var parent = game.Controller.Node;
+        var hand = game.Run.App.Stage.Resources.Instantiate(Quarrow.Game.Flow.Guide.GuideHand.TemplateName, parent)!.GetComponent<Quarrow.Game.Flow.Guide.GuideHand>()!;
+        hand.Node.Position = new System.Numerics.Vector2(300, 300);
+        Assert.Single(PropClickListeners.Current.Handlers!.GetInvocationList());
+
+        game.Tap(bar.transWidgetBtn);
+        Assert.Equal(System.Numerics.Vector2.Zero, hand.Node.Position);
+        Assert.Equal(0, heardElsewhere);
+
+        hand.Node.Destroy();
+        Assert.Null(PropClickListeners.Current.Handlers);
+    }
 }

@@ -68,7 +68,7 @@ public class BranchScreenTests
         Assert.True(user.Coins > coins + prize.Coins, $"{user.Coins} after {coins}, the chest gives {prize.Coins}");
         Assert.Equal((rotations + prize.Rotate, refreshes + prize.Change), (user.TransformWidgetCount, user.RefreshCount));
         Assert.All(stops, s => Assert.Equal(NodeLook.Passed, s.Look));
-        Assert.Same(Game.Home.Widgets.HomeArt.Get("chest_open"), piece.Node.FindInDescendants("Chest")!.GetComponent<Engine.Drawing.Image>()!.Sprite);
+        Assert.Same(Game.Framework.Widgets.KitSprites.Get("chest_open"), piece.Node.FindInDescendants("Chest")!.GetComponent<Engine.Drawing.Image>()!.Sprite);
         game.Tap(stops[0].Node);
         Assert.IsType<ElementCollectDialog>(game.TopDialog);
     }

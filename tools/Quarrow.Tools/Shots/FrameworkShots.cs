@@ -1,11 +1,10 @@
 using Quarrow.Engine.Scene;
 using Quarrow.Game;
 using Quarrow.Game.Framework.Dialogs;
-using Quarrow.Game.Framework.Scenes;
 
 namespace Quarrow.Tools.Shots;
 
-/// <summary>The framework's own screens, played to the moment shown: the splash, the main stand-in, its settings menu and the language picker on top.</summary>
+/// <summary>The framework's own screens, played to the moment shown: the splash, and the loading dialog over the home page.</summary>
 internal static class FrameworkShots
 {
     private const float Frame = 1 / 60f;
@@ -13,19 +12,10 @@ internal static class FrameworkShots
     public static IEnumerable<Shot> All =>
     [
         new("framework-splash", s => Played(s, app => Step(app, 0.3f))),
-        new("framework-main", s => Played(s, app => Step(app, 1.5f))),
-        new("framework-settings", s => Played(s, app =>
+        new("framework-loading", s => Played(s, app =>
         {
             Step(app, 1.5f);
-            DialogUtil.ShowDialog(StandInScenes.MenuDialogName);
-            Step(app, 0.7f);
-        })),
-        new("framework-language", s => Played(s, app =>
-        {
-            Step(app, 1.5f);
-            DialogUtil.ShowDialog(StandInScenes.MenuDialogName);
-            Step(app, 0.7f);
-            DialogUtil.ShowDialog(StandInScenes.PickerDialogName);
+            LoadingDialog.StartLoading(false);
             Step(app, 0.7f);
         })),
     ];

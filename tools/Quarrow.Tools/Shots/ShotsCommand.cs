@@ -15,7 +15,7 @@ internal static class ShotsCommand
     {
         var dir = new Argument<DirectoryInfo>("dir") { Description = "Where the PNG files go" };
         var lang = new Option<string>("--lang") { Description = "Interface language code", DefaultValueFactory = _ => "en" };
-        var only = new Option<string?>("--only") { Description = "Render only the shot of this name" };
+        var only = new Option<string?>("--only") { Description = "Render only the shot of this name, or those whose names start with NAME when it ends in *" };
         var size = new Option<string?>("--size") { Description = "Pixels as WIDTHxHEIGHT instead of each shot's own, e.g. 2160x3840 or 1920x1080" };
         var command = new Command("shots", "Render screens to PNG files, headless") { dir, lang, only, size };
         command.SetAction(parse =>
@@ -45,9 +45,12 @@ internal static class ShotsCommand
             : null;
     }
 
+    private static bool Matches(string name, string? only) =>
+        only == null || name == only || (only.EndsWith('*') && name.StartsWith(only[..^1], StringComparison.Ordinal));
+
     public static int Run(DirectoryInfo dir, string language, string? only, (int Width, int Height)? size, TextWriter output)
     {
-        var shots = ShotList.All.Where(s => only == null || s.Name == only).ToList();
+        var shots = ShotList.All.Where(s => Matches(s.Name, only)).ToList();
         if (shots.Count == 0)
         {
             output.WriteLine($"shots: no shot named {only}; there are {string.Join(", ", ShotList.All.Select(s => s.Name))}");

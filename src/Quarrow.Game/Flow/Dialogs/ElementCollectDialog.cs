@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Game.Flow.Branch;
@@ -13,6 +14,10 @@ using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Framework.Widgets;
+using Quarrow.Game.Heroes.Actors;
+using Quarrow.Game.Heroes.Data;
+using Quarrow.Game.Heroes.Dialogs;
+using SkiaSharp;
 using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
 
 namespace Quarrow.Game.Flow.Dialogs;
@@ -36,12 +41,21 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         [BranchType.HighScore] = "score_branch_tips",
     };
 
+    public const float HeroScale = 0.55f;
+
     private Label levelTxt = null!;
     private Label subTitle = null!;
+    private Node content = null!;
     private Node elementGroup = null!;
+    private Node showHeroPoint = null!;
     private Node hardLevelTag = null!;
 
     public int curLevel { get; private set; }
+
+    /// <summary>The equipped hero, standing beside the goals; tapping it opens the list of heroes.</summary>
+    public SkillHero? character { get; private set; }
+
+    public HeroData? heroData { get; private set; }
 
     public static void Register() => DialogUtil.Register(TemplateName, Build);
 
@@ -57,6 +71,7 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
     {
         base.Show();
         FlowSound.Play(SoundConstants.Target_Appear);
+        FlowSound.Play(SoundConstants.Target_Appear);
         if (dialogContext?.levelInfo is not { } level)
         {
             return;
@@ -65,15 +80,11 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         var number = curLevel.ToString(CultureInfo.InvariantCulture) + (level.BranchLevelInfo is { } branch ? ((char)('A' + branch.Index)).ToString() : "");
         levelTxt.Text = LanguageManager.Instance.Get("level").ToUpper(CultureInfo.CurrentCulture) + " " + number;
         // The level's number is the title itself, on the ribbon.
-        if (Node.FindInDescendants("Ribbon")?.GetComponentInChildren<Label>() is { } title && title.Node.GetComponent<LocalizedText>() is { } words)
-        {
-            words.Enabled = false;
-            title.Text = levelTxt.Text;
-            levelTxt.Node.SetActive(false);
-        }
+        FlowDialogFrame.TitleOnRibbon(this, levelTxt);
         subTitle.Text = SubTitles.TryGetValue(level.BranchType, out var key) ? LocalizedText.Text(key) : "";
         subTitle.Node.SetActive(subTitle.Text.Length > 0);
         InitPanel(level, elementGroup);
+        ShowHero();
         hardLevelTag.SetActive(level.IsBoss);
         FlowDialogFrame.Fit(this);
     }
@@ -111,6 +122,47 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         return true;
     }
 
+    private void ShowHero()
+    {
+        if (HeroDataManager.Instance.EquipHero is not { } hero)
+        {
+            return;
+        }
+        character = SkillHero.Create(content, hero);
+        character.IsUIShowed = true;
+        character.Node.Position = showHeroPoint.Position - new Vector2(0, 5);
+        character.Node.Scale = new Vector2(HeroScale);
+        heroData = hero;
+    }
+
+    private void SetHeroShown(bool shown) => character?.Node.SetActive(shown);
+
+    /// <summary>The list of heroes; back from it, the dialog shows the hero now equipped.</summary>
+    public void OnClickRole()
+    {
+        if (isClosed)
+        {
+            return;
+        }
+        FlowSound.Click();
+        SetHeroShown(false);
+        CharacterListDialog.ShowDialog(() =>
+        {
+            if (!IsAlive || isClosed)
+            {
+                return;
+            }
+            if (ReferenceEquals(HeroDataManager.Instance.EquipHero, heroData))
+            {
+                SetHeroShown(true);
+                return;
+            }
+            character?.Node.Destroy();
+            character = null;
+            ShowHero();
+        });
+    }
+
     public void OnPlayClick()
     {
         if (isClosed || dialogContext?.levelInfo is not { } level)
@@ -118,6 +170,7 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
             return;
         }
         isClosed = true;
+        SetHeroShown(false);
         FlowSound.Play(SoundConstants.Click_Button, 1f);
         GameDefine.GAME_TYPE = GameModeType.Levels;
         CPlayerPrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, curLevel);
@@ -133,6 +186,7 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
 
     public void OnClickClose()
     {
+        SetHeroShown(false);
         FlowSound.Click();
         Close(() => LoadSceneUtil.GoToHome(TranslateType.Back), true);
     }
@@ -145,8 +199,14 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         dialog.subTitle = FlowDialogFrame.Line(out var sub, 80, 40);
         var collect = FlowDialogFrame.Words("goals", 70, 50);
         var inset = Kit.Panel(PanelKind.Inset, new Vector2(FlowDialogFrame.Inner, 230));
-        dialog.elementGroup = new Node("ElementGroup") { Size = inset.Size };
-        inset.Add(dialog.elementGroup);
+        dialog.content = inset;
+        // The hero stands at the left of the goals, on a spot that takes the tap.
+        var heroWidth = 200f;
+        dialog.showHeroPoint = new Node("ShowHeroPoint") { Size = new Vector2(heroWidth, inset.Size.Y), Position = new Vector2(((heroWidth - inset.Size.X) / 2) + 30, 0) };
+        dialog.showHeroPoint.AddComponent(new Image { Color = SKColors.Transparent, RaycastTarget = true });
+        dialog.showHeroPoint.AddComponent(new AnimatedButton()).onClick += dialog.OnClickRole;
+        dialog.elementGroup = new Node("ElementGroup") { Size = inset.Size - new Vector2(heroWidth, 0), Position = new Vector2(heroWidth / 2, 0) };
+        inset.Add(dialog.showHeroPoint, dialog.elementGroup);
         var play = Kit.Button("play", ButtonTone.Go, dialog.OnPlayClick, 520);
         return FlowDialogFrame.Build(dialog, "level", dialog.OnClickClose, dialog.hardLevelTag, sub, collect, inset, play, level);
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Flow.Dialogs;
@@ -37,6 +38,17 @@ public static class FlowDialogFrame
         if (frame.Children.FirstOrDefault() is { } panel)
         {
             panel.Size = frame.Size;
+        }
+    }
+
+    /// <summary>Puts the text of <paramref name="line"/> on the dialog's ribbon in place of its title, and hides the line.</summary>
+    public static void TitleOnRibbon(Dialog dialog, Label line)
+    {
+        if (dialog.Node.FindInDescendants("Ribbon")?.GetComponentInChildren<Label>() is { } title && title.Node.GetComponent<LocalizedText>() is { } words)
+        {
+            words.Enabled = false;
+            title.Text = line.Text;
+            line.Node.SetActive(false);
         }
     }
 

@@ -8,6 +8,7 @@ using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
+using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
 using Timer = Quarrow.Game.Framework.Time.Timer;
 
 namespace Quarrow.Game.Flow.Dialogs;
@@ -31,6 +32,9 @@ public sealed class GuideDialog : Dialog<GuideDialogContext>
 {
     public const string TemplateName = "GuideDialog";
     public const float PresentDelay = 1f;
+
+    /// <summary>The level that brings in red blocks: it switches on the display's panel about them.</summary>
+    public const int RedGuideLevel = 64;
 
     private Action<bool>? closeMask;
     private Action<bool>? closeTip;
@@ -135,6 +139,10 @@ public sealed class GuideDialog : Dialog<GuideDialogContext>
         else if (TipsAtOpening.TryGetValue(curLevel, out var tip))
         {
             CreateMagnetsTip(tip);
+        }
+        else if (curLevel == RedGuideLevel && GameDefine.GAME_TYPE == GameModeType.Levels)
+        {
+            controller?.mainGameUIController.redGuidePanel?.SetActive(true);
         }
     }
 

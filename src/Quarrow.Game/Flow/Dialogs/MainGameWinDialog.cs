@@ -52,6 +52,7 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
 
     public override void Show()
     {
+        FlowSound.MuteTransition(true);
         FlowSound.Play(SoundConstants.Target_Appear);
         base.Show();
         var context = dialogContext!;
@@ -59,6 +60,9 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         coinNum = UserData.Instance.GetRewardCoins();
         coinCountText.Text = coinNum.ToString(CultureInfo.InvariantCulture);
         levelText.Text = LevelGameOverDialog.MainGameUIControllerTitle(context.curLevel);
+        // The ribbon names the level; the lettering under it says it is complete.
+        FlowDialogFrame.TitleOnRibbon(this, levelText);
+        FlowDialogFrame.Fit(this);
         bonusRow.SetActive(context.curLevel > 1);
         if (context.curLevel > 1)
         {
@@ -145,6 +149,6 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         var mine = Kit.Counter("icon_coin", 300, out var myCoin);
         dialog.myCoin = myCoin;
         dialog.claim = Kit.Button("claim", ButtonTone.Go, dialog.Next, 520);
-        return FlowDialogFrame.Build(dialog, "level_complete", dialog.BackToHome, level, banner, reward, mine, dialog.claim);
+        return FlowDialogFrame.Build(dialog, "level", dialog.BackToHome, level, banner, reward, mine, dialog.claim);
     }
 }

@@ -57,7 +57,15 @@ public sealed class MainGameBottomUI : Component
 
     public int BackoutCount => 0;
 
-    public static event Action<ClickPropType>? Evt_PropClick;
+    /// <summary>
+    /// Raised when the rotate prop is used (the tutorial hand listens). The listeners are kept with the run, not the
+    /// process: a run that ends takes its listeners with it, and one run's prop never reaches another's hand.
+    /// </summary>
+    public static event Action<ClickPropType>? Evt_PropClick
+    {
+        add => PropClickListeners.Current.Handlers += value;
+        remove => PropClickListeners.Current.Handlers -= value;
+    }
 
     private static MainGameController? Controller => MainGameController.Instance;
 
@@ -197,7 +205,7 @@ public sealed class MainGameBottomUI : Component
             Reg.PlatformAPI.ReportRealTimeEvent("prop", "rotate", "lack");
             return;
         }
-        Evt_PropClick?.Invoke(ClickPropType.Trans);
+        PropClickListeners.Current.Handlers?.Invoke(ClickPropType.Trans);
         UpdateTransWidgetState(!transWidgetState);
         if (needGuide && controller.needGuide4Challenge)
         {
@@ -243,4 +251,12 @@ public sealed class MainGameBottomUI : Component
         GameDefine.GAME_TYPE == GameModeType.Challenge
             ? string.Create(CultureInfo.InvariantCulture, $"challenge@{refreshUsedCount}@{second}@{controller.GameCore.Scoreboard.Score}@{controller.GameCore.Scoreboard.HigherScore}")
             : string.Create(CultureInfo.InvariantCulture, $"normal@{GetTargetProgress()}@{refreshUsedCount}@{second}");
+}
+
+/// <summary>The listeners of the prop-click event of one run.</summary>
+internal sealed class PropClickListeners
+{
+    public Action<ClickPropType>? Handlers { get; set; }
+
+    public static PropClickListeners Current => App.Current.Singletons.GetOrCreate(typeof(PropClickListeners), static () => new PropClickListeners());
 }

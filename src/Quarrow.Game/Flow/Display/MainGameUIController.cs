@@ -59,6 +59,9 @@ public sealed partial class MainGameUIController : Component
 
     public Node[] rotateBg { get; set; } = [];
 
+    /// <summary>The lesson on red blocks that their guide level switches on.</summary>
+    public Node? redGuidePanel { get; set; }
+
     public Dictionary<BranchType, BranchGoalUI> branchGoalUis { get; } = [];
 
     public bool needGuide { get; private set; }
@@ -104,6 +107,7 @@ public sealed partial class MainGameUIController : Component
         scorePanel.SetActive(Mode != GameModeType.Levels);
         levelPanel.SetActive(Mode == GameModeType.Levels);
         GameDefine.GAME_MODE = Services.Config.TestHelper.IsEightGameModel() ? GameModel.Eight : GameModel.Ten;
+        FlowSound.MuteTransition(false);
         levelText.Text = "";
         coinBtn.SetActive(true);
         UpdateCoin(UserData.Instance.Coins);
@@ -128,6 +132,7 @@ public sealed partial class MainGameUIController : Component
         }
         Goals.Clear();
         BranchGoalUi?.Closed();
+        redGuidePanel?.SetActive(false);
     }
 
     public void SetupLevelInfo(LevelInfo level, BranchGoal? goal)

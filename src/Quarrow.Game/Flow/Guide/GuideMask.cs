@@ -40,6 +40,9 @@ public static class GuideMask
         spot.SetTarget(piece);
         var light = circle.GetComponent<Spotlight>()!;
         light.HoleSize += new Vector2(2 * PieceMargin);
+        // Behind what the lesson already shows over the page, such as a tip that came with it.
+        circle.SetAsFirstSibling();
+        group.SetAsFirstSibling();
         return (group, circle);
     }
 

@@ -26,15 +26,18 @@ public static class GuideTips
         _ => null,
     };
 
-    /// <summary>The tip of <paramref name="type"/> under <paramref name="parent"/> at <paramref name="position"/>; null when the block has none.</summary>
-    public static Node? CreateTip(Node parent, BlockType type, Vector2 position)
+    /// <summary>
+    /// The tip of <paramref name="type"/> under <paramref name="parent"/> at <paramref name="position"/>; null when the block has
+    /// none. Its close button destroys it, or does <paramref name="onClose"/> instead.
+    /// </summary>
+    public static Node? CreateTip(Node parent, BlockType type, Vector2 position, Action? onClose = null)
     {
         if (TipKey(type) is not { } key)
         {
             return null;
         }
         var (root, title, content) = Panel("TipPanel_" + type, parent, position);
-        var close = Kit.CloseButton(root.Destroy);
+        var close = Kit.CloseButton(onClose ?? root.Destroy);
         close.Position = new Vector2((PanelSize.X / 2) - 40, (PanelSize.Y / 2) - 40);
         root.Add(close);
         title.Text = LocalizedText.Text(key + "_title");

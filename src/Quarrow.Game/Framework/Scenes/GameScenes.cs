@@ -1,9 +1,9 @@
 namespace Quarrow.Game.Framework.Scenes;
 
 /// <summary>
-/// The game's three scenes. The splash starts every run; the main scene (home and level pages) and the
-/// scene of the challenge and daily modes have stand-ins until their pages register their own builders
-/// under the same names.
+/// The game's three scenes. The splash starts every run and is the framework's own; the main scene
+/// (home and level pages) and the scene of the challenge and daily modes are registered under their
+/// names by the pages that fill them.
 /// </summary>
 public static class GameScenes
 {
@@ -14,12 +14,5 @@ public static class GameScenes
     /// <summary>The tip shown when saving stops working.</summary>
     public const string StorageTroubleKey = "storage_trouble";
 
-    public static void Register(App app)
-    {
-        var scenes = app.Stage.Scenes;
-        scenes.Register(Splash, SplashScene.Build);
-        scenes.Register(MainGame, StandInScenes.BuildMain);
-        scenes.Register(MainGameNormal, StandInScenes.BuildNormal);
-        StandInScenes.RegisterDialogs();
-    }
+    public static void Register(App app) => app.Stage.Scenes.Register(Splash, SplashScene.Build);
 }

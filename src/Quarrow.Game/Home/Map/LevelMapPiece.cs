@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Registry;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -140,22 +140,22 @@ public sealed class LevelMapPiece : Component
             y => MapLandscape.All[MapLandscape.IndexOf((int)LevelAt(y))].Scenery, keepClear);
         foreach (var place in places)
         {
-            var image = HomeKit.Icon(canvas, place.Sprite, place.At.X, place.At.Y, place.Scale);
-            image.Node.Position += HomeArt.PivotOffset(place.Sprite) * place.Scale;
+            var image = Kit.Icon(canvas, place.Sprite, place.At.X, place.At.Y, place.Scale);
+            image.Node.Position += KitSprites.PivotOffset(place.Sprite) * place.Scale;
             image.Node.Name = "Scenery";
         }
     }
 
-    public static (Vector2 Size, Vector2 ToCentre) SceneryFootprint(string sprite) => (HomeArt.Get(sprite).Size, HomeArt.PivotOffset(sprite));
+    public static (Vector2 Size, Vector2 ToCentre) SceneryFootprint(string sprite) => (KitSprites.Get(sprite).Size, KitSprites.PivotOffset(sprite));
 
     /// <summary>The level at a height of the row, between its stops, for the ground's colour.</summary>
     private float LevelAt(float y) => pieceInfo.from + 0.5f + (y / MapShape.Height * pieceInfo.levelCount);
 
     private static Node ComingSoonMarker(Node parent, Vector2 at)
     {
-        var sign = HomeKit.Picture(parent, "panel_wood", at.X, at.Y, SignSize.X, SignSize.Y, "ComingSoon").Node;
-        HomeKit.Title(sign, "", 0, 4, 400, 90, 56).Localized("coming_soon", upper: true);
-        HomeKit.Icon(sign, "icon_lock", -250, 40, 0.6f);
+        var sign = Kit.Picture(parent, "panel_wood", at.X, at.Y, SignSize.X, SignSize.Y, "ComingSoon").Node;
+        Kit.Title(sign, "", 0, 4, 400, 90, 56).Localized("coming_soon", upper: true);
+        Kit.Icon(sign, "icon_lock", -250, 40, 0.6f);
         return sign;
     }
 }

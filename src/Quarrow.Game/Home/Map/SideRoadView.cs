@@ -3,7 +3,7 @@ using Quarrow.Core;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Storage;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -40,10 +40,10 @@ internal sealed class SideRoadView
     /// <summary>The road and the chest, under the piece's scenery; the stops come later, over it.</summary>
     public static SideRoadView Lay(Node canvas, MapShape shape, MapSideRoad road, Func<float, float> levelAt)
     {
-        var root = HomeKit.Box(canvas, "SideRoad", 0, 0, 0, 0);
+        var root = Kit.Box(canvas, "SideRoad", 0, 0, 0, 0);
         root.AddComponent(new MapGround()).AddRoad(road.Plan.Line(shape), levelAt, widthScale: RoadWidth);
         var at = road.Plan.Chest;
-        var chest = HomeKit.Icon(root, "chest_closed", at.X, at.Y + 20, ChestScale);
+        var chest = Kit.Icon(root, "chest_closed", at.X, at.Y + 20, ChestScale);
         chest.Node.Name = "Chest";
         return new SideRoadView(road, root, chest);
     }
@@ -80,7 +80,7 @@ internal sealed class SideRoadView
     /// <summary>The chest opens once the branch's reward has been handed out.</summary>
     public void ShowChest()
     {
-        var sprite = HomeArt.Get(KVStorage.GetBool(rewardKey, false) ? "chest_open" : "chest_closed");
+        var sprite = KitSprites.Get(KVStorage.GetBool(rewardKey, false) ? "chest_open" : "chest_closed");
         if (!ReferenceEquals(chest.Sprite, sprite))
         {
             chest.Sprite = sprite;
