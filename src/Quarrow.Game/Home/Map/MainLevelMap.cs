@@ -214,22 +214,36 @@ public sealed partial class MainLevelMap : Component
         var min = Math.Max((int)(offset / cellHeight) - 1, 0);
         var max = Math.Min((int)((Node.RectSize.Y + offset) / cellHeight) + 2, mapPieces.Length);
         UpdateRollButton();
-        if (min == minCellIndex && max == maxCellIndex && !refresh)
+        if (min != minCellIndex || max != maxCellIndex || refresh)
         {
-            return;
+            for (var i = minCellIndex; i < maxCellIndex; i++)
+            {
+                if ((i < min || i >= max) && mapPieces[i] is { isActivation: true } old)
+                {
+                    old.UnActivation();
+                }
+            }
+            for (var i = min; i < max; i++)
+            {
+                Piece(i).Activation(refresh, highest, branchesOn);
+            }
+            (minCellIndex, maxCellIndex) = (min, max);
         }
+        DrawOnlyRowsInView(offset);
+    }
+
+    /// <summary>
+    /// The rows kept ready just below and above the view are active but not drawn: a row draws only while
+    /// it meets the view, which halves the map's drawing as it scrolls.
+    /// </summary>
+    private void DrawOnlyRowsInView(float offset)
+    {
         for (var i = minCellIndex; i < maxCellIndex; i++)
         {
-            if ((i < min || i >= max) && mapPieces[i] is { isActivation: true } old)
-            {
-                old.UnActivation();
-            }
+            var bottom = i * cellHeight;
+            var meets = bottom - MapGround.Overlap < offset + Node.RectSize.Y && bottom + cellHeight + MapGround.Overlap > offset;
+            mapPieces[i]!.Node.Alpha = meets ? 1f : 0f;
         }
-        for (var i = min; i < max; i++)
-        {
-            Piece(i).Activation(refresh, highest, branchesOn);
-        }
-        (minCellIndex, maxCellIndex) = (min, max);
     }
 
     /// <summary>A view that grows, as when the window does, brings in the rows it now meets.</summary>
