@@ -88,4 +88,41 @@ public class CapsuleTests
         Assert.False(machine.isRunning);
         Assert.Equal(top, home.TopDialog!.GetType().Name);
     }
+
+    [Fact]
+    public void The_list_puts_the_equipped_hero_first_among_the_owned_and_ends_the_others_with_two_empty_cells()
+    {
+        using var home = new HomeScreen(highest: 8);
+        var manager = HeroDataManager.Instance;
+        var woodpecker = manager.Roster.Single(h => h.unLockLevel == 8);
+        manager.SetEquipHero(woodpecker);
+
+        CharacterListDialog.ShowDialog(null);
+        home.Run.Frames(40);
+        var list = Assert.IsType<CharacterListDialog>(home.TopDialog);
+
+        var owned = list.collectCharacterContainer.Children.Select(c => c.GetComponent<CollectCharacterItem>()!.heroData).ToList();
+        Assert.Equal([woodpecker, manager.Roster[0]], owned);
+        var others = list.noCollectCharacterContainer.Children.Select(c => c.GetComponent<CollectCharacterItem>()!.heroData).ToList();
+        Assert.Equal([.. manager.Roster.Where(h => !manager.IsUnLock(h)), null, null], others);
+        Assert.Same(list.heroes[woodpecker.assetName], list.showedHero);
+    }
+
+    [Fact]
+    public void Play_on_the_hero_notice_twice_or_play_and_back_goes_on_once()
+    {
+        using var home = new HomeScreen(highest: 2);
+        var plays = 0;
+        HeroSystemUnlockDialog.ShowDialog(() => plays++);
+        home.Run.Frames(40);
+        var notice = Assert.IsType<HeroSystemUnlockDialog>(home.TopDialog);
+
+        notice.OnPlayClick();
+        notice.OnPlayClick();
+        home.Run.PressBack();
+        home.Run.Frames(60);
+
+        Assert.Equal(1, plays);
+        Assert.Null(home.TopDialog);
+    }
 }
