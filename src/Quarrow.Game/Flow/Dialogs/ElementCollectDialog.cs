@@ -116,6 +116,8 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         }
     }
 
+    public override void PlayCloseAnim(Action onComplete) => FadeClose(onComplete);
+
     public override bool HandleBackEvent()
     {
         OnClickClose();
