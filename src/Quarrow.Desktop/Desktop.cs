@@ -31,7 +31,7 @@ public static unsafe class Desktop
             {
                 return Fail(RunLock.HeldMessage);
             }
-            logs = new FileLoggerProvider(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
+            logs = FileLoggerProvider.Open(Path.Combine(options.DataFolder, LogFileName), TimeProvider.System);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -42,6 +42,10 @@ public static unsafe class Desktop
         using var loggers = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Information).AddProvider(logs));
         var log = loggers.CreateLogger("Quarrow.Desktop");
         log.LogInformation("Quarrow {Version} on {Os}; data in {Folder}", Version, Environment.OSVersion, options.DataFolder);
+        if (logs.FilePath is null || runLock.Unlocked)
+        {
+            log.LogWarning("the data folder takes no writes: the game plays, but keeps neither its log nor the player's progress there");
+        }
         try
         {
             return RunWindow(options, loggers, log);
@@ -49,7 +53,7 @@ public static unsafe class Desktop
         catch (Exception e)
         {
             log.LogCritical(e, "the game stopped");
-            return Fail($"the game stopped: {e.Message} (details in {Path.Combine(options.DataFolder, LogFileName)})");
+            return Fail($"the game stopped: {e.Message} (details in {logs.FilePath ?? "the lines above"})");
         }
     }
 

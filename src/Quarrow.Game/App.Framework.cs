@@ -39,6 +39,8 @@ public sealed partial class App
         Home.HomeTemplates.Register(this);
         Flow.FlowTemplates.Register(this);
         Heroes.HeroTemplates.Register(this);
+        // Before the splash's loader, which pools some of these templates by their paths.
+        Board.Lignal.LignalTemplates.Register();
         Storage.TroubleStarted += ShowStorageTrouble;
         if (Storage.HasTrouble)
         {
@@ -50,6 +52,10 @@ public sealed partial class App
     private static void ShowStorageTrouble() =>
         Framework.Effects.TipController.Live?.ShowTip(Framework.Languages.LocalizedText.Text(GameScenes.StorageTroubleKey), null);
 
-    /// <summary>Starts the game at its splash scene.</summary>
-    public void Start() => Stage.Scenes.Load(GameScenes.Splash);
+    /// <summary>Starts the game: the library's start hook makes its bootstrap objects, when there are any, then the splash comes.</summary>
+    public void Start()
+    {
+        Framework.Vessor.DontDestroyLoader.OnRuntimeMethodLoad(this);
+        Stage.Scenes.Load(GameScenes.Splash);
+    }
 }

@@ -6,7 +6,7 @@ public class CollectionHelperTests
     public void Ascending_exchange_sort_can_pass_an_element_over_an_equal_one()
     {
         var items = new List<(char Name, int Key)> { ('a', 2), ('b', 2), ('c', 1) };
-        CollectionHelper.SortInPlace(items, item => item.Key);
+        CollectionHelper.mOrderBy(items, item => item.Key);
         Assert.Equal("cba", string.Concat(items.Select(item => item.Name)));
     }
 
@@ -14,7 +14,7 @@ public class CollectionHelperTests
     public void Descending_sort_on_a_boolean_puts_true_first_in_exchange_order()
     {
         var items = new List<(char Name, bool Key)> { ('a', false), ('b', true), ('c', false), ('d', true) };
-        CollectionHelper.SortInPlaceDescending(items, item => item.Key);
+        CollectionHelper.mOrderByDescending(items, item => item.Key);
         Assert.Equal("bdca", string.Concat(items.Select(item => item.Name)));
     }
 

@@ -12,5 +12,8 @@ internal static class Verbs
         Sounds.SoundsVerb.Create(),
         Bench.BenchCommand.Build(),
         Levels.LevelsVerb.Create(),
+        Icons.IconsVerb.Create(),
+        Packaging.PackageVerb.Create(),
+        Campaign.CampaignVerb.Create(),
     ];
 }

@@ -51,11 +51,11 @@ public static class CollectionHelper
     /// Sorts by ascending key with an exchange sort: position i is swapped with every later j whose key is smaller.
     /// Equal keys never swap, yet an element can pass an equal one; skills rely on exactly this order.
     /// </summary>
-    public static void SortInPlace<T, TKey>(IList<T> list, Func<T, TKey> key)
+    public static void mOrderBy<T, TKey>(IList<T> list, Func<T, TKey> key)
         where TKey : IComparable<TKey> => ExchangeSort(list, key, +1);
 
-    /// <summary>As <see cref="SortInPlace"/> with descending keys; for a boolean key the true elements come first.</summary>
-    public static void SortInPlaceDescending<T, TKey>(IList<T> list, Func<T, TKey> key)
+    /// <summary>As <see cref="mOrderBy"/> with descending keys; for a boolean key the true elements come first.</summary>
+    public static void mOrderByDescending<T, TKey>(IList<T> list, Func<T, TKey> key)
         where TKey : IComparable<TKey> => ExchangeSort(list, key, -1);
 
     private static void ExchangeSort<T, TKey>(IList<T> list, Func<T, TKey> key, int direction)

@@ -24,6 +24,7 @@ public sealed class EhRandom(GameCore gameCore, BlockData blockData) : EhPlain(g
         var level = GameCore.LevelInfo;
         if (RandomBlockTypes is not { Count: > 0 })
         {
+            GameCore.Log("Random block type error!!!");
             RandomBlockTypes = level.TypesForRandomBlock?.Where(type => type != BlockType.Magnet).ToList() ?? [];
             if (!RandomBlockTypes.Contains(BlockType.Normal))
             {

@@ -36,6 +36,9 @@ public sealed partial class GameCore
 
     public ElementHandlerTable Handlers { get; }
 
+    /// <summary>Where the rules write their diagnostic lines; nowhere unless the game gives a log.</summary>
+    public Action<string> Log { get; set; } = _ => { };
+
     public GameBoard Board { get; }
 
     public MatchesChecker MatchesChecker { get; }

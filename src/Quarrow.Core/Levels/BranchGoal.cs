@@ -21,7 +21,11 @@ public abstract class BranchGoal
     public LevelInfo LevelInfo { get; }
 
     /// <summary>Whether the branch game is over: its limit has run out.</summary>
-    public virtual bool CheckGameEnd() => LimitValue <= 0;
+    public virtual bool CheckGameEnd()
+    {
+        GameCore.Log("CheckGameEnd");
+        return LimitValue <= 0;
+    }
 
     public abstract void ResetStateOnRevive();
 

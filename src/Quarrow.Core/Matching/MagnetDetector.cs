@@ -25,7 +25,7 @@ public sealed class MagnetDetector : Matcher
             }
 
             match.Delegators = [.. match.Delegators.Distinct()];
-            CollectionHelper.SortInPlaceDescending(match.Delegators, magnet => ReferenceEquals(magnet, source));
+            CollectionHelper.mOrderByDescending(match.Delegators, magnet => ReferenceEquals(magnet, source));
             matchInfos.Add(match);
         }
 

@@ -33,7 +33,7 @@ public abstract class BoardSkillMatcher : SkillMatcher
 
     public static List<List<BlockData>> CalculateMaxPowerOptions(List<List<BlockData>> filled, int power, Random random)
     {
-        CollectionHelper.SortInPlace(filled, line => line.Count);
+        CollectionHelper.mOrderBy(filled, line => line.Count);
         if (filled.Count > power + 2)
         {
             filled.RemoveAt(0);

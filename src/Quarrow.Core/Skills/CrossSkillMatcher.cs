@@ -25,7 +25,7 @@ public sealed class CrossSkillMatcher : BoardSkillMatcher
             return [];
         }
 
-        CollectionHelper.SortInPlaceDescending(candidates, c => c.Row.Count + c.Column.Count);
+        CollectionHelper.mOrderByDescending(candidates, c => c.Row.Count + c.Column.Count);
         var chosen = candidates.Count >= FavouriteCount ? candidates[random.Next(FavouriteCount)] : candidates[0];
         var matches = new List<MatchInfo>(2);
         foreach (var blocks in (List<BlockData>[])[chosen.Row, chosen.Column])

@@ -4,7 +4,8 @@ namespace Quarrow.Desktop.Logging;
 
 /// <summary>
 /// Writes every log line of a run to one file. The previous run's log is kept beside it as
-/// <c>quarrow.old.log</c>, so a crash report survives one restart and the folder never grows.
+/// <c>quarrow.old.log</c>, so a crash report survives one restart and the folder never grows. Where
+/// the file can't be written, the lines go to standard error instead.
 /// </summary>
 public sealed class FileLoggerProvider : ILoggerProvider
 {
@@ -12,14 +13,31 @@ public sealed class FileLoggerProvider : ILoggerProvider
     private readonly TimeProvider time;
     private readonly Lock gate = new();
 
-    public FileLoggerProvider(string path, TimeProvider time)
+    private FileLoggerProvider(StreamWriter writer, TimeProvider time)
     {
+        this.writer = writer;
         this.time = time;
-        if (File.Exists(path))
+    }
+
+    /// <summary>Where the log went: the file's path, or null when the lines go to standard error.</summary>
+    public string? FilePath { get; private init; }
+
+    /// <summary>Starts the log in <paramref name="path"/>, or on standard error when the folder refuses the file.</summary>
+    public static FileLoggerProvider Open(string path, TimeProvider time)
+    {
+        try
         {
-            File.Move(path, Path.ChangeExtension(path, ".old.log"), overwrite: true);
+            if (File.Exists(path))
+            {
+                File.Move(path, Path.ChangeExtension(path, ".old.log"), overwrite: true);
+            }
+            var file = new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read);
+            return new FileLoggerProvider(new StreamWriter(file) { AutoFlush = true }, time) { FilePath = path };
         }
-        writer = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new FileLoggerProvider(new StreamWriter(Console.OpenStandardError()) { AutoFlush = true }, time);
+        }
     }
 
     public ILogger CreateLogger(string categoryName) => new FileLogger(this, ShortName(categoryName));

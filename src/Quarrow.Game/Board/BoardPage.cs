@@ -74,7 +74,6 @@ public static class BoardPage
             BoardFrame = frame,
         });
         builder.board = board;
-        Lignal.LignalTemplates.Register();
         return board;
     }
 

@@ -156,12 +156,20 @@ public sealed partial class BoardZone
         };
     }
 
-    /// <summary>The burst of a wooden block: a plain or coloured block's look tumbles off the board, and the block is reset.</summary>
+    /// <summary>
+    /// The burst of a wooden block: a plain block's wood, or a random-colour block's colour on its wood, tumbles off
+    /// the board, and the block is reset.
+    /// </summary>
     public void PlayEliminateModel(Lignal.LignalBlock block)
     {
-        if (block.curBlockType is BlockType.Normal or BlockType.RandomColor)
+        switch (block.curBlockType)
         {
-            BaseBlock.Tumble(this, block.bgImage.Sprite, block.Node, Stage!.Random);
+            case BlockType.Normal:
+                BaseBlock.Tumble(this, block.bgImage.Sprite, block.Node, Stage!.Random);
+                break;
+            case BlockType.RandomColor:
+                BaseBlock.Tumble(this, block.elementImageParent.Sprite ?? block.bgImage.Sprite, block.Node, Stage!.Random, block.bgImage.Sprite);
+                break;
         }
         block.ResetSelf();
     }

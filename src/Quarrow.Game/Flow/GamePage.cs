@@ -66,7 +66,7 @@ public sealed class GamePage : Component
         {
             return;
         }
-        if (UserData.Instance.CurMaxLevel < MainGameController.HeroUnlockLevel)
+        if (UserData.Instance.CurMaxLevel < Heroes.Data.HeroDataManager.UnlockLevel)
         {
             Reg.EventDispatcher.DispatchEvent(AppEventType.Start_up);
         }

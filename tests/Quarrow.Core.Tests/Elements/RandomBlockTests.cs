@@ -48,4 +48,19 @@ public class RandomBlockTests
         Assert.All(made.Where(block => block.Type == BlockType.FixedBlock), block => Assert.Equal(CoverType.None, block.CoverType));
         Assert.All(made.Where(block => block.Type == BlockType.TimerBomb), block => Assert.Equal(EhTimerBomb.StartLife, block.Life));
     }
+
+    [Fact]
+    public void The_first_turn_notes_that_the_block_had_no_list_of_its_own()
+    {
+        var core = BoardText.Game("""
+            ###?
+            ....
+            ....
+            ....
+            """);
+        var lines = new List<string>();
+        core.Log = lines.Add;
+        core.Clear(new GridPoint(0, 0));
+        Assert.Equal(["Random block type error!!!"], lines);
+    }
 }

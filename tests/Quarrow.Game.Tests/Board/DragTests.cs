@@ -1,4 +1,5 @@
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Game.Tests.Board.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -25,6 +26,6 @@ public class DragTests
         game.RunUntilRest();
 
         Assert.Equal(BlockType.Normal, game.Model.GetBlock(3, 4)?.Type);
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Board.Tray;
@@ -18,9 +19,13 @@ public sealed class FlowGame : IDisposable
 {
     public const float Frame = 1 / 60f;
 
-    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null)
+    public FlowGame(int highest = 1, int? current = null, TempFolder? keep = null, Action<TestRun>? before = null, OverlayContent? content = null, FakeHost? host = null)
     {
-        Run = content == null ? new TestRun(keep: keep) : new TestRun(keep: keep, options: o => o with { Content = content });
+        Run = content == null ? new TestRun(host, keep) : new TestRun(host, keep, o => o with { Content = content });
+        if (host != null)
+        {
+            Run.App.PlatformAPI.Initialize();
+        }
         var prefs = Run.App.Prefs;
         // A kept folder keeps its progress; a fresh one starts where the test says.
         if (keep == null || !prefs.HasKey(GameDefine.CUR_MAIN_MAX_LEVEL))
@@ -75,29 +80,22 @@ public sealed class FlowGame : IDisposable
     public LignalWidget? Piece(int slot) => Controller.woodBuilder.WidgetGenerator.InSlot(slot);
 
     /// <summary>The canvas point at which a lifted piece's centre cell lies over the cell (x, y).</summary>
-    public Vector2 FingerFor(LignalWidget widget, int x, int y)
-    {
-        var zone = Controller.boardZone;
-        var n = zone.Size;
-        var cell = zone.woodParentRect.ToWorld(new Vector2((2 * x) + 1 - n, n - 1 - (2 * y)) * zone.lignalWidth / 2f);
-        var lift = (widget.boxWidth * WidgetBase.LiftCells) + (widget.boxWidth * widget.boxHighCount * 0.5f);
-        return cell - new Vector2(0, lift) - widget.boxCentrePosition;
-    }
+    public Vector2 FingerFor(LignalWidget widget, int x, int y) => Fingers.PieceOver(Controller.boardZone, widget, x, y);
 
-    /// <summary>Presses a tray piece, drags it until its centre cell is over (x, y), and lets go.</summary>
     /// <summary>How long a move is given to land and clear before the next one.</summary>
     public float Settle { get; set; } = 2.5f;
 
+    /// <summary>Presses a tray piece, drags it until its centre cell is over (x, y), and lets go.</summary>
     public void Drag(int slot, (int X, int Y) to, int steps = 10)
     {
         var widget = Piece(slot) ?? throw new InvalidOperationException($"slot {slot} holds no piece");
-        var from = Controller.woodBuilder.widgetsPosition[slot].WorldPosition + new Vector2(0, -120);
+        var from = Fingers.SlotPoint(Controller.woodBuilder, slot);
         Post(PointerPhase.Down, from);
         Frames(1);
         var target = FingerFor(widget, to.X, to.Y);
-        for (var i = 1; i <= steps; i++)
+        foreach (var point in Fingers.Path(from, target, steps))
         {
-            Post(PointerPhase.Move, Vector2.Lerp(from, target, i / (float)steps));
+            Post(PointerPhase.Move, point);
             Frames(1);
         }
         Post(PointerPhase.Up, target);
@@ -107,9 +105,7 @@ public sealed class FlowGame : IDisposable
     /// <summary>A tap at the node's centre.</summary>
     public void Tap(Node node, float seconds = 0.8f)
     {
-        var at = node.WorldPosition;
-        Post(PointerPhase.Down, at);
-        Post(PointerPhase.Up, at);
+        Fingers.Tap(Run.App, node);
         Seconds(seconds);
     }
 

@@ -1,47 +1,76 @@
-using Quarrow.Game.Framework.Data;
-using Quarrow.Game.Framework.Events;
-using Quarrow.Game.Framework.Registry;
-using Quarrow.Game.Framework.Scenes;
+using System.Numerics;
+using Quarrow.Engine.Input;
+using Quarrow.Game.Flow.Branch;
+using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Home.Map;
+using Quarrow.Game.Home.Pages;
+using Quarrow.Game.Tests.Flow;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Home;
 
 public class BranchScreenTests
 {
+    private const string NearlyFull = """
+        ........
+        ........
+        ........
+        ........
+        ........
+        ........
+        ######..
+        #######.
+        """;
+
     private static FakeHost BranchesOn() => new() { Answers = { ["getConfig"] = """{"branch_play":1}""" } };
 
     [Fact]
-    public void A_side_road_opens_once_its_main_level_is_passed_and_its_won_level_pays_from_its_stop_then_its_chest()
+    public void A_player_walks_a_side_road_of_four_stops_one_won_level_after_another_to_its_chest()
     {
-        var branch = new LevelMapManager().Branches[0];
+        var shipped = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", MapBranch.File));
+        var branch = new LevelMapManager(MapBranch.Read(shipped)).Branches.First(b => b.LevelIds.Count == 4);
+        var content = OverlayContent.OverShipped();
+        foreach (var id in branch.LevelIds)
+        {
+            content.File($"DataFile/BranchGameLevels/Level_{id}.json", LevelFiles.Make(NearlyFull, """[{"type":"Normal","total":8}]""", "LimitMoves", 8));
+        }
+        using var game = new FlowGame(highest: branch.MainLevel + 1, content: content, host: BranchesOn()).OpenMain();
+        var map = HomePage.Live!.Map;
+        var user = game.Run.App.UserData;
+        var (coins, rotations, refreshes) = (user.Coins, user.TransformWidgetCount, user.RefreshCount);
+        var piece = map.Pieces.First(p => p != null && p.pieceInfo.Holds(branch.MainLevel))!;
+        var stops = piece.BranchNodesOf(branch.MainLevel);
+        Assert.Equal(["A", "B", "C", "D"], stops.Select(s => s.Node.GetComponentInChildren<Engine.Text.Label>()!.Text[^1..]));
 
-        using var home = new HomeScreen(highest: branch.MainLevel + 1, host: BranchesOn());
-        var map = home.Page.Map;
-        map.MoveTo(branch.MainLevel);
-        home.Run.Frames(2);
-        var piece = map.Pieces[LevelMapManager.Instance.GetPieceIdByLevel(branch.MainLevel)!.id - 1]!;
-        var first = piece.BranchNodes[0];
-        Assert.Equal((NodeLook.Passed, NodeLook.Locked), (first.Look, piece.BranchNodes[1].Look));
+        for (var i = 0; i < stops.Count; i++)
+        {
+            Assert.All(stops.Skip(i + 1), later => Assert.Equal(NodeLook.Locked, later.Look));
+            ScrollTo(game, map, stops[i].Node.WorldPosition);
+            game.Tap(stops[i].Node);
+            game.RunUntil<ElementCollectDialog>();
+            game.Tap(game.Button("play"), 3.5f);
+            Assert.True(BranchPlayManager.Instance.TryGetConsignInfo(out var playing));
+            Assert.Equal((branch.LevelIds[i], i), (playing!.BranchLevelID, playing.Index));
+            for (var move = 0; move < 8 && game.TopDialog is not MainGameWinDialog; move++)
+            {
+                LevelPlayTests.TryPlaceAny(game);
+            }
+            game.RunUntil<MainGameWinDialog>(20);
+            game.Tap(game.Button("claim"), 8f);
+            Assert.False(map.mask.ActiveSelf);
+            Assert.Equal(i + 1, KVStorage.GetInt($"branch_{branch.BranchId}", 0));
+            Assert.Equal(i + 1 == stops.Count, BranchPlayManager.IsBranchRewardReceived(branch.BranchId));
+        }
 
-        home.Tap(piece.BranchNodes[1].Node);
-        home.Tap(first.Node);
-        var (request, _) = Assert.Single(home.Flow.LevelStarts);
-        Assert.Equal((branch.MainLevel, LevelNodeType.BranchNode, 0), (request.Level, request.NodeType, request.Branch!.Index));
-
-        // The side level is played and won; the map pays from its stop and the chest collects.
-        home.Flow.ConsignedBranch = request.Branch;
-        KVStorage.SetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId, 1);
-        LoadSceneUtil.GoToGame(TranslateType.Init);
-        home.Run.Seconds(0.6f);
-        App.Current.Prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, branch.MainLevel + 1);
-        Reg.EventDispatcher.DispatchEvent(AppEventType.Translate_Home, TranslateType.FinishBack);
-        home.Run.Seconds(3);
-
-        Assert.Equal($"chest {branch.BranchId}", home.Flow.Requests[^1]);
-        Assert.Equal(NodeLook.Passed, piece.BranchNodes[1].Look);
-        Assert.False(map.mask.ActiveSelf);
+        // Four level rewards and the chest's prize came in, the chest stands open, and the map takes taps again.
+        var prize = BranchRewardsOf(branch.BranchId);
+        Assert.True(user.Coins > coins + prize.Coins, $"{user.Coins} after {coins}, the chest gives {prize.Coins}");
+        Assert.Equal((rotations + prize.Rotate, refreshes + prize.Change), (user.TransformWidgetCount, user.RefreshCount));
+        Assert.All(stops, s => Assert.Equal(NodeLook.Passed, s.Look));
+        Assert.Same(Game.Framework.Widgets.KitSprites.Get("chest_open"), piece.Node.FindInDescendants("Chest")!.GetComponent<Engine.Drawing.Image>()!.Sprite);
+        game.Tap(stops[0].Node);
+        Assert.IsType<ElementCollectDialog>(game.TopDialog);
     }
 
     [Fact]
@@ -52,7 +81,31 @@ public class BranchScreenTests
         home.Page.Map.MoveTo(branch.MainLevel);
         home.Run.Frames(2);
         var piece = home.Page.Map.Pieces[LevelMapManager.Instance.GetPieceIdByLevel(branch.MainLevel)!.id - 1]!;
-        Assert.All(piece.BranchNodes, n => Assert.False(n.Node.ActiveSelf));
+        Assert.All(piece.BranchNodesOf(branch.MainLevel), n => Assert.False(n.Node.ActiveSelf));
         Assert.False(piece.Node.FindInDescendants("SideRoad")!.ActiveSelf);
+    }
+
+    /// <summary>Drags the map until the point sits in the middle of the view, holding still before letting go so it doesn't glide on.</summary>
+    private static void ScrollTo(FlowGame game, MainLevelMap map, Vector2 at)
+    {
+        var from = map.Node.WorldPosition;
+        var to = from + new Vector2(0, from.Y - at.Y);
+        game.Post(PointerPhase.Down, from);
+        game.Frames(1);
+        for (var i = 1; i <= 20; i++)
+        {
+            game.Post(PointerPhase.Move, Vector2.Lerp(from, to, i / 20f));
+            game.Frames(1);
+        }
+        game.Frames(20);
+        game.Post(PointerPhase.Up, to);
+        game.Frames(30);
+    }
+
+    private static (int Coins, int Rotate, int Change) BranchRewardsOf(int branchId)
+    {
+        var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", BranchPlayManager.RewardFile + ".json"));
+        var entry = System.Text.Json.Nodes.JsonNode.Parse(text)!["context"]!.AsArray().First(e => (int)e!["id"]! == branchId)!;
+        return ((int?)entry["coins"] ?? 0, (int?)entry["rotate"] ?? 0, (int?)entry["change"] ?? 0);
     }
 }

@@ -130,7 +130,7 @@ public class HomeDialogTests
         home.Run.Seconds(2);
 
         Assert.Equal(coins + 18500, user.Coins);
-        Assert.Equal((coins + 18500).ToString("n0", System.Globalization.CultureInfo.CurrentCulture), home.Find("ShopDialog/TopBar/counter_pill/Text").GetComponent<Label>()!.Text);
+        Assert.Equal((coins + 18500).ToString("n0", System.Globalization.CultureInfo.CurrentCulture), home.Find("ShopDialog/TopBar/Counter/Number").GetComponent<Label>()!.Text);
     }
 
     [Fact]
@@ -151,6 +151,43 @@ public class HomeDialogTests
         Assert.DoesNotContain(home.Find("ShopDialog").Descendants(), n => n.Name == "FreeRow" && n.ActiveSelf);
         Assert.False(FreeCoins.IsAvailable());
     }
+
+    [Fact]
+    public void With_the_video_limit_the_third_video_starts_the_half_hour_refill_that_the_row_counts_down()
+    {
+        var store = new FakeStore { IsVideoReady = true, IsAdLimit = true };
+        using var home = new HomeScreen(highest: 57, before: _ =>
+        {
+            ShopServices.Current = store;
+            FreeCoins.TryClaim();
+        });
+        var user = home.Run.App.UserData;
+        var coins = user.Coins;
+        home.Tap("Coins");
+        var time = home.Find("VideoRow/Time").GetComponent<Label>()!;
+        var button = home.Find("VideoRow/Buy").GetComponent<Quarrow.Game.Framework.Widgets.AnimatedButton>()!;
+        Assert.Equal("Limit: 3/3", time.Text);
+
+        for (var i = 0; i < 3; i++)
+        {
+            home.Tap("VideoRow/Buy");
+        }
+        home.Run.Seconds(1.1f);
+        Assert.Equal((coins + 150, false), (user.Coins, button.Interactable));
+        Assert.Matches("^Next in: 29:5[0-9]$", time.Text);
+        home.Tap("VideoRow/Buy");
+        Assert.Equal(coins + 150, user.Coins);
+
+        home.Run.Play(TimeSpan.FromSeconds(1800), frame: 0.5f);
+        Assert.Equal(("Limit: 3/3", true), (time.Text, button.Interactable));
+    }
+
+    [Theory]
+    [InlineData(59, "00:59")]
+    [InlineData(599, "09:59")]
+    [InlineData(1800, "30:00")]
+    public void The_refill_clock_pads_minutes_only_below_ten(int seconds, string shown) =>
+        Assert.Equal(shown, VideoAdItem.Clock(seconds));
 
     [Fact]
     public void The_ranking_lists_the_server_s_first_twenty_players_a_row_at_a_time_then_the_player_s_own()
@@ -273,21 +310,34 @@ public class HomeDialogTests
 
         public event Action<ShopProduct>? PurchaseCompleted;
 
-        public bool IsVideoReady => false;
+        public bool IsVideoReady { get; set; }
+
+        public bool IsAdLimit { get; set; }
+
+        public event Action? VideoLoaded;
+
+        public void LoadVideo() => VideoLoaded?.Invoke();
 
         public string? GetSkuPrice(string sku) => null;
 
         public void Buy(ShopProduct product) => Bought.Add(product.Sku);
 
-        /// <summary>The store's answer: the services credit the coins, then tell the shop.</summary>
+        /// <summary>The store's answer: the services grant the coins and any props, then tell the shop.</summary>
         public void Complete(ShopProduct product, UserData user)
         {
             user.AddCoins(product.Coins);
+            user.AdditionRefreshCount(product.FreeRefreshes);
+            user.AdditionTransWidget(product.FreeRotations);
             PurchaseCompleted?.Invoke(product);
         }
 
+        /// <summary>A video watched to its end and closed at once.</summary>
         public void ShowVideo(Action onRewarded)
         {
+            if (IsVideoReady)
+            {
+                onRewarded();
+            }
         }
 
         public void ResetAdVideoCount()

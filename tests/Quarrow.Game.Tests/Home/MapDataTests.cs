@@ -30,20 +30,60 @@ public class MapDataTests
             Assert.Equal(Vector2.Zero, Round(shape.Road[0]));
             Assert.Equal(new Vector2(0, MapShape.Height), Round(shape.Road[^1]));
             Assert.All(shape.Nodes.Zip(shape.Nodes.Skip(1)), pair => Assert.True(Vector2.Distance(pair.First, pair.Second) >= 140));
-            Assert.All(shape.Nodes.Concat(shape.Branch?.Nodes ?? []), n => Assert.InRange(MathF.Abs(n.X), 0, (MapShape.Width / 2) - 70));
+            Assert.All(shape.Nodes, n => Assert.InRange(MathF.Abs(n.X), 0, (MapShape.Width / 2) - 70));
         }
     }
 
     [Fact]
-    public void Side_roads_hang_off_main_levels_below_the_last_with_their_own_level_files()
+    public void Every_side_road_of_the_map_file_is_laid_off_its_main_stop_clear_of_the_road_and_inside_its_piece()
     {
         using var run = new TestRun();
-        var branches = LevelMapManager.Instance.Branches;
-        Assert.NotEmpty(branches);
-        Assert.All(branches, b => Assert.InRange(b.MainLevel, 1, 299));
-        var files = branches.SelectMany(b => b.ToNodeInfo().BranchLevelIdList).ToList();
-        Assert.Equal(files.Count, files.Distinct().Count());
+        var manager = LevelMapManager.Instance;
+        var file = MapBranch.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", MapBranch.File)));
+        Assert.Equal(file.OrderBy(b => b.MainLevel).Select(b => (b.BranchId, b.BranchLevelIds)), manager.Branches.Select(b => (b.BranchId, b.BranchLevelIds)));
+        Assert.Contains(file, b => b.LevelIds.Count == 4);
+
+        foreach (var branch in manager.Branches)
+        {
+            var piece = manager.GetPieceIdByLevel(branch.MainLevel)!;
+            var shape = manager.GetShape(piece.id);
+            var plan = Assert.Single(manager.SideRoadsOf(piece.id), r => r.Branch == branch).Plan;
+            Assert.Equal(branch.MainLevel - piece.from - 1, plan.MainIndex);
+            Assert.Equal(branch.LevelIds.Count, plan.Nodes.Count);
+            var line = plan.Line(shape);
+            foreach (var at in line.Skip(1))
+            {
+                Assert.InRange(at.X, -410, 410);
+                Assert.InRange(at.Y, 100, MapShape.Height - 150);
+                Assert.True(RoadDistance(shape, at) >= 170, $"branch {branch.BranchId}: a stop at {at} stands on the road");
+                Assert.All(shape.Nodes, n => Assert.True(Vector2.Distance(n, at) >= 160));
+            }
+            Assert.All(line.Zip(line.Skip(1)), pair => Assert.InRange(Vector2.Distance(pair.First, pair.Second), 150, 250));
+        }
     }
+
+    [Fact]
+    public void A_side_road_the_map_cannot_show_is_reported_and_left_out()
+    {
+        var faults = new List<string>();
+        var branches = MapBranch.Read("""
+            {"nodes": [
+              {"id": 12, "branchId": 1, "branchLevelIds": "1,2"},
+              {"id": 12, "branchId": 2, "branchLevelIds": "3,4"},
+              {"id": 400, "branchId": 3, "branchLevelIds": "5"},
+              {"id": 30, "branchId": 4, "branchLevelIds": "6,x"},
+              {"id": 40, "branchId": 5}
+            ]}
+            """, faults.Add);
+        var manager = new LevelMapManager(branches, faults.Add);
+
+        Assert.Equal([1], manager.Branches.Select(b => b.BranchId));
+        Assert.Equal(4, faults.Count);
+        Assert.Empty(MapBranch.Read("not json", faults.Add));
+    }
+
+    private static float RoadDistance(MapShape shape, Vector2 at) =>
+        shape.Road.Zip(shape.Road.Skip(1)).Min(s => SideRoadPlanner.SegmentDistance(at, s.First, s.Second));
 
     public static TheoryData<TranslateType, int, int, bool, int?, MapVisit> Visits => new()
     {

@@ -125,6 +125,44 @@ public class MapScreenTests
         Assert.Equal(homeShown, home.Page.Node.ActiveSelf);
     }
 
+    [Fact]
+    public void Every_row_s_scenery_stands_whole_inside_its_row_and_off_every_road_and_stop()
+    {
+        using var home = new HomeScreen(highest: 300, host: new FakeHost { Answers = { ["getConfig"] = """{"branch_play":1}""" } });
+        var map = home.Page.Map;
+        var manager = LevelMapManager.Instance;
+        var faults = new List<string>();
+        foreach (var info in manager.mapPieceInfos)
+        {
+            map.MoveTo(Math.Min(info.from + 1, 300));
+            var piece = map.Pieces[info.id - 1]!;
+            var roads = new List<(IReadOnlyList<Vector2> Line, float HalfWidth)> { (piece.Shape.Road, 65) };
+            roads.AddRange(piece.SideRoads.Select(r => (r.Plan.Line(piece.Shape), 46f)));
+            var stops = piece.Shape.Nodes.Concat(piece.SideRoads.SelectMany(r => r.Plan.Nodes)).ToList();
+            var scenery = piece.Node.Descendants().Where(n => n.Name == "Scenery").ToList();
+            Assert.NotEmpty(scenery);
+            foreach (var item in scenery)
+            {
+                var (min, max) = (item.Position - (item.Size / 2), item.Position + (item.Size / 2));
+                var box = new SceneryBox(min.X, min.Y, max.X, max.Y);
+                var what = $"row {info.id}: scenery at {item.Position}";
+                if (min.X < -MapShape.Width / 2 || max.X > MapShape.Width / 2 || min.Y < 0 || max.Y > MapShape.Height)
+                {
+                    faults.Add($"{what} is cut by its row's edge");
+                }
+                if (roads.Any(r => r.Line.Zip(r.Line.Skip(1)).Any(s => Enumerable.Range(0, 9).Any(k => box.Distance(Vector2.Lerp(s.First, s.Second, k / 8f)) < r.HalfWidth))))
+                {
+                    faults.Add($"{what} stands on a road");
+                }
+                if (stops.Any(n => box.Distance(n) < LevelMapNode.Size / 2))
+                {
+                    faults.Add($"{what} covers a stop");
+                }
+            }
+        }
+        Assert.Empty(faults);
+    }
+
     /// <summary>What the game does around a won level: the game page, the move to the next level, the way home.</summary>
     private static void Win(HomeScreen home, int level)
     {

@@ -26,7 +26,7 @@ public class SmallDialogTests
         var title = home.Find("RateUsDialog/Ribbon").GetComponentInChildren<Label>()!.Text;
         home.Tap("RateUsDialog/Submit");
 
-        Assert.Equal(stars.Contains(5) ? "THANK YOU!" : "RATE US", title);
+        Assert.Equal(stars.Contains(5) ? "THANK YOU!" : Game.Framework.Languages.LocalizedText.Text("rate_us"), title);
         Assert.Contains(host.Calls, c => c.EndsWith($".{hostCall}()", StringComparison.Ordinal));
         Assert.Equal(finished, home.Run.App.Prefs.GetInt(GameDefine.RATEUS_FINISH));
         Assert.IsType<SettingDialog>(home.TopDialog);

@@ -37,6 +37,23 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void A_bundle_bought_in_the_open_shop_grants_its_refreshes_and_rotations_once()
+    {
+        using var home = new Home.HomeScreen(highest: 57);
+        var user = home.Run.App.UserData;
+        var coins = user.Coins;
+        home.Tap("Coins");
+        var row = home.Find("Bundle_beginner_bundle");
+        home.Reveal(row, "ShopDialog/List");
+        home.Tap(row.Find("Buy")!, frames: 10);
+
+        home.Run.App.HostMessages.Deliver("PaymentController", "PaymentSuccess", "beginner_bundle");
+        home.Run.Seconds(2);
+
+        Assert.Equal((coins + 800, 5, 5), (user.Coins, user.RefreshCount, user.TransformWidgetCount));
+    }
+
+    [Fact]
     public void An_answer_for_a_replaced_product_only_closes_the_loading_dialog()
     {
         using var run = new TestRun();

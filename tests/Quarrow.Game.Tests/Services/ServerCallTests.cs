@@ -80,9 +80,9 @@ public class ServerCallTests
     }
 
     [Fact]
-    public void The_d_and_s_keys_work_only_in_debug_mode_and_never_while_a_text_box_has_the_keys()
+    public void The_d_and_s_keys_download_and_upload_but_never_while_a_text_box_has_the_keys()
     {
-        var host = new FakeHost { Answers = { ["getConfigString"] = """{"is_debug_mode":1}""" } };
+        var host = new FakeHost();
         var network = new StubNetwork(r => r.Url.Contains("user/login") ? (200, """{"code":0,"data":{"userId":"7"}}""") : (200, Scrambled("""{"code":0}""")));
         using var run = new TestRun(host, options: o => o with { HttpHandler = network });
         run.FramesUntil(() => network.Requests.Count == 2);
@@ -97,10 +97,6 @@ public class ServerCallTests
         Press(run, 's');
         run.FramesUntil(() => network.Requests.Count == before + 2);
         Assert.Equal(["GET /con/udd?userId=7", "POST /con/udu?userid=7"], network.Requests.Skip(before).Select(r => $"{r.Method} {new Uri(r.Url).PathAndQuery}"));
-
-        host.Answers["getConfigString"] = """{"is_debug_mode":0}""";
-        Press(run, 's');
-        Assert.Equal(before + 2, network.Requests.Count);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Quarrow.Core;
+using Quarrow.Game.Home.Map;
 
 namespace Quarrow.Tools.Levels;
 
@@ -17,7 +18,7 @@ internal sealed class LevelSet(DirectoryInfo content)
     public const int TestLevel = 8989;
     public const string MainFolder = "DataFile/MainGameLevels";
     public const string BranchFolder = "DataFile/BranchGameLevels";
-    public const string MapFile = "DataFile/LevelMap.json";
+    public const string MapFile = MapBranch.File;
     public const string RewardFile = "Config/branch_reward_config.json";
 
     private static readonly JsonSerializerOptions Compact = new() { WriteIndented = false };
@@ -25,18 +26,7 @@ internal sealed class LevelSet(DirectoryInfo content)
     public DirectoryInfo Content { get; } = content;
 
     /// <summary>The content folder of the source tree: the nearest one beside a solution file, upwards from here.</summary>
-    public static LevelSet FromSourceTree()
-    {
-        for (var dir = new DirectoryInfo(Environment.CurrentDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Quarrow.slnx")))
-            {
-                return new LevelSet(new DirectoryInfo(Path.Combine(dir.FullName, "content")));
-            }
-        }
-
-        throw new InvalidOperationException("no Quarrow.slnx above the working folder");
-    }
+    public static LevelSet FromSourceTree() => new(new DirectoryInfo(Path.Combine(SourceTree.Root().FullName, "content")));
 
     /// <summary>Every branch of the map: one on every twelfth main level, time, moves and score in turn, two to four levels each.</summary>
     public static IReadOnlyList<Branch> PlannedBranches()
@@ -133,19 +123,14 @@ internal sealed class LevelSet(DirectoryInfo content)
         Write(RewardFile, "{\n  \"context\": [\n" + string.Join(",\n", entries.Select(e => "    " + e.ToJsonString(Compact))) + "\n  ]\n}\n");
     }
 
-    /// <summary>The branches the map file lists, as <see cref="BranchNodeInfo"/> parses them.</summary>
-    public List<(int MainLevel, BranchNodeInfo Info)> ReadMap()
+    /// <summary>
+    /// The branches as the game's map reads the map file and lays them out beside their main stops: a node it
+    /// can't read or can't show is told to <paramref name="fault"/> and left out, as the map leaves it out.
+    /// </summary>
+    public List<(int MainLevel, BranchNodeInfo Info)> ReadMap(Action<string>? fault = null)
     {
-        var root = JsonNode.Parse(File.ReadAllText(Path.Combine(Content.FullName, MapFile)))!;
-        var nodes = new List<(int, BranchNodeInfo)>();
-        foreach (var node in root["nodes"]!.AsArray())
-        {
-            var info = new BranchNodeInfo { BranchId = (int)node!["branchId"]!, BranchLevelIds = (string)node["branchLevelIds"]! };
-            info.Init();
-            nodes.Add(((int)node["id"]!, info));
-        }
-
-        return nodes;
+        var branches = MapBranch.Read(File.ReadAllText(Path.Combine(Content.FullName, MapFile)), fault);
+        return [.. new LevelMapManager(branches, fault).Branches.Select(branch => (branch.MainLevel, branch.ToNodeInfo()))];
     }
 
     /// <summary>The branch ids that the reward file rewards.</summary>

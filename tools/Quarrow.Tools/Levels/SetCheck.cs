@@ -60,7 +60,7 @@ internal static class SetCheck
         List<int> rewarded;
         try
         {
-            nodes = set.ReadMap();
+            nodes = set.ReadMap(faults.Add);
             rewarded = set.ReadRewardIds();
         }
         catch (Exception e) when (e is IOException or FormatException or System.Text.Json.JsonException or NullReferenceException or InvalidOperationException)
@@ -71,19 +71,9 @@ internal static class SetCheck
 
         var used = new HashSet<int>();
         var kinds = new Dictionary<BranchType, int>();
-        foreach (var (main, info) in nodes)
+        foreach (var (_, info) in nodes)
         {
             var at = $"{LevelSet.MapFile}: nodes[branchId {info.BranchId}]";
-            if (main is < 1 or > Curve.MainLevels)
-            {
-                faults.Add($"{at}.id: main level {main} is not on the map");
-            }
-
-            if (nodes.Count(other => other.MainLevel == main) > 1 || nodes.Count(other => other.Info.BranchId == info.BranchId) > 1)
-            {
-                faults.Add($"{at}.id: a main level carries one branch and a branch id is used once");
-            }
-
             if (info.BranchLevelIdList.Count is < 2 or > 4)
             {
                 faults.Add($"{at}.branchLevelIds: a branch has two to four levels, not {info.BranchLevelIdList.Count}");

@@ -1,9 +1,10 @@
 using Quarrow.Engine.Scene;
 using Quarrow.Game;
+using Quarrow.Game.Framework.Dialogs;
 
 namespace Quarrow.Tools.Shots;
 
-/// <summary>The framework's own screens, played to the moment shown: the splash and the main scene it leads to.</summary>
+/// <summary>The framework's own screens, played to the moment shown: the splash, and the loading dialog over the home page.</summary>
 internal static class FrameworkShots
 {
     private const float Frame = 1 / 60f;
@@ -11,7 +12,12 @@ internal static class FrameworkShots
     public static IEnumerable<Shot> All =>
     [
         new("framework-splash", s => Played(s, app => Step(app, 0.3f))),
-        new("framework-main", s => Played(s, app => Step(app, 1.5f))),
+        new("framework-loading", s => Played(s, app =>
+        {
+            Step(app, 1.5f);
+            LoadingDialog.StartLoading(false);
+            Step(app, 0.7f);
+        })),
     ];
 
     private static Stage Played(ShotSetup setup, Action<App> play)

@@ -30,19 +30,37 @@ internal static class HomeShots
         new("home-confirm-quit", s => Dialog(s, 57, ConfirmQuitDialog.ShowDialog)),
         new("home-new-version", s => Dialog(s, 57, NewVersionDialog.ShowDialog)),
         new("home-shop", s => Dialog(s, 57, () => ShopDialog.ShowDialog(null))),
+        new("home-shop-video", s => Dialog(s, 57, () =>
+        {
+            FreeCoins.TryClaim();
+            ShopDialog.ShowDialog(null);
+        })),
         new("home-ranking", s => Dialog(s, 57, RankingDialog.ShowDialog, ranking: true)),
         new("home-level-list", s => Dialog(s, 57, LevelDialog.ShowDialog)),
+        new("home-register", s => Dialog(s, 57, () => Game.Framework.Dialogs.DialogUtil.ShowDialog(UIRegister.TemplateName))),
     ];
 
-    private static Stage Home(ShotSetup setup, int highest) => Run(setup, highest, null, null, false);
+    /// <summary>The map as the desktop shows it, side roads on.</summary>
+    private static Stage Home(ShotSetup setup, int highest) => Run(setup, highest, null, null, false, desktop: true);
 
     private static Stage Dialog(ShotSetup setup, int highest, Action show, int? hearts = null, bool ranking = false) =>
         Run(setup, highest, show, hearts, ranking);
 
-    private static Stage Run(ShotSetup setup, int highest, Action? show, int? hearts, bool ranking)
+    private static Stage Run(ShotSetup setup, int highest, Action? show, int? hearts, bool ranking, bool desktop = false)
     {
         var folder = Directory.CreateTempSubdirectory("quarrow-shot-").FullName;
-        var app = new App(new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed, Time = new FixedClock(Noon) });
+        var app = new App(new AppOptions
+        {
+            DataFolder = folder,
+            Content = setup.Content,
+            Seed = setup.Seed,
+            Time = new FixedClock(Noon),
+            HostInterop = desktop ? new Game.Services.Desktop.DesktopPlatform(_ => { }) : null,
+        });
+        if (desktop)
+        {
+            app.PlatformAPI.Initialize();
+        }
         Game.Framework.Languages.LanguageManager.Instance.SelectLang(setup.Language);
         var prefs = app.Prefs;
         prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, highest);

@@ -4,8 +4,9 @@ using SkiaSharp;
 namespace Quarrow.Art.Drawings.Specials;
 
 /// <summary>
-/// The lock block, in two parts that the opening pulls apart: the stone block with the padlock's
-/// body, and the shackle above it that rises when a key arrives.
+/// The lock block, in three layers: the stone block, the shackle that rises out of the padlock when a
+/// key arrives, and the padlock's body over the shackle's legs. The opening pulls the shackle away
+/// while the stone and the body stay.
 /// </summary>
 internal static class Lock
 {
@@ -13,17 +14,17 @@ internal static class Lock
 
     public static void Whole(SKCanvas c)
     {
-        Base(c);
+        Stone(c);
         Shackle(c);
         Padlock(c);
     }
 
-    /// <summary>The stone block and the padlock's body: the part that stays.</summary>
-    public static void Base(SKCanvas c)
-    {
+    /// <summary>The stone block under the padlock.</summary>
+    public static void Stone(SKCanvas c) =>
         Slab.Draw(c, Blocks.Block.Body, Palette.Stone, Blocks.Block.Radius, Blocks.Block.Lip, Surface.Smooth, gloss: 0.5f);
-        Padlock(c);
-    }
+
+    /// <summary>The padlock's body, drawn over the shackle's legs: with the stone, the part that stays.</summary>
+    public static void Base(SKCanvas c) => Padlock(c);
 
     /// <summary>The shackle: the part that lifts.</summary>
     public static void Shackle(SKCanvas c)

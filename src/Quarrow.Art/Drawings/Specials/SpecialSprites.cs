@@ -32,6 +32,7 @@ internal static class SpecialSprites
         Whole(shelf, "lockblock", "lockedallblockelementsprite", Lock.Whole, null);
         shelf.Add("lockedc1blockelementsprite", Cell, Lock.Shackle);
         shelf.Add("lockedc2blockelementsprite", Cell, Lock.Base);
+        shelf.Add("lockedstoneblocksprite", Cell, Lock.Stone);
         for (var face = 1; face <= 6; face++)
         {
             var points = face;

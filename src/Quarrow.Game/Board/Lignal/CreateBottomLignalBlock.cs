@@ -11,6 +11,9 @@ namespace Quarrow.Game.Board.Lignal;
 /// </summary>
 public sealed class CreateBottomLignalBlock
 {
+    /// <summary>The stone block of a lock, shown in the wood's place.</summary>
+    public const string LockStone = "lockedstoneblocksprite";
+
     public BlockType curBlockType { get; private set; }
 
     public Image? elementImageParent { get; private set; }
@@ -75,6 +78,11 @@ public sealed class CreateBottomLignalBlock
                 var name = colorType.ToString().ToLowerInvariant();
                 elementImageParent.Sprite = art.First($"blockframespriteasset.{name}", "block_normal");
                 elementImage.Sprite = art.First($"colorspriteasset.{name}", "colorchange_cycle");
+                // The ball spins until its first change shows a colour of its own.
+                if (elementImage.Node.GetComponent<Engine.Tweening.Animator>() is { } spin)
+                {
+                    spin.Enabled = true;
+                }
                 break;
             case BlockType.Dice:
                 Show(false, false, true, false);
@@ -98,7 +106,9 @@ public sealed class CreateBottomLignalBlock
                 }
                 break;
             case BlockType.LockBlock:
-                Show(false, true, true, false);
+                // The stone lies on the wood's layer, under the shackle, which the padlock's body covers in turn.
+                Show(true, true, true, false);
+                bgImage.Sprite = art.Find(LockStone);
                 elementImageParent.Sprite = art.Find("lockedc1blockelementsprite");
                 elementImage.Sprite = art.Find("lockedc2blockelementsprite");
                 break;

@@ -31,14 +31,13 @@ public sealed partial class LignalBlock
             return;
         }
         var others = level.BlockColors.Where(colour => colour != currentColor).Distinct().ToList();
-        if (others.Count == 0)
+        if (others.Count > 0)
         {
-            // A level of one colour: nothing to turn to, and the block keeps it.
-            return;
+            currentColor = others[Random().Next(others.Count)];
+            GetTargetPosition();
         }
-        currentColor = others[Random().Next(others.Count)];
-        GetTargetPosition();
-        if (firstFall)
+        // A level of one colour has nothing to turn to: the block keeps its colour, and shows it once.
+        if (firstFall || others.Count == 0)
         {
             firstFall = false;
             StopSpin();
@@ -70,6 +69,7 @@ public sealed partial class LignalBlock
         var name = currentColor.ToString().ToLowerInvariant();
         elementImageParent.Sprite = BoardArt.Instance.Find($"blockframespriteasset.{name}");
         elementImage.Sprite = BoardArt.Instance.Find($"colorspriteasset.{name}");
+        RefreshDieImage();
     }
 
     public void SetRandomColorType(BlockColor color)
@@ -80,6 +80,7 @@ public sealed partial class LignalBlock
         }
         colorType = color;
         elementImageParent.Sprite = BoardArt.Instance.Find($"blockrandomcolorspriteasset.{color.ToString().ToLowerInvariant()}");
+        RefreshDieImage();
     }
 
     public void SetRandomPaintColorType(PaintColorType color)
@@ -91,5 +92,6 @@ public sealed partial class LignalBlock
         paintColorType = color;
         (elementBase as Elements.PaintCan)?.InitShape();
         elementImageParent.Sprite = BoardArt.Instance.Find($"blockrandompaintcolorspriteasset.{color.ToString().ToLowerInvariant()}");
+        RefreshDieImage();
     }
 }

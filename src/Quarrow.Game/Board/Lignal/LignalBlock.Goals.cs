@@ -71,8 +71,9 @@ public sealed partial class LignalBlock
     private static void PlayPick() => AudioController.Live?.PlayIntervalSound(SoundConstants.StarCollect, PickVolume, SoundGuard);
 
     /// <summary>
-    /// A lock opens: its shackle rises, then flies to the lock goal (or tumbles off the board in a level without
-    /// one), while the padlock's body stays; at the end the block is eliminated and counted.
+    /// A lock opens: its shackle rises out of the padlock, whose body and stone stay; then the whole lock flies to
+    /// the lock goal (or tumbles off the board in a level without one); at the end the block is eliminated and
+    /// counted.
     /// </summary>
     public void UnLockAnima()
     {
@@ -86,17 +87,19 @@ public sealed partial class LignalBlock
         frame.MoveTo(rise, UnlockRiseSeconds).OnComplete(() =>
         {
             element.SetParentKeepWorld(frame);
+            // The body that holds the stone, the shackle and the padlock goes as one.
+            var whole = home;
             Tween flight;
             if (Level?.IsContainsTarget(BlockType.LockBlock) == true && boardZone?.Controller is { } controller)
             {
-                flight = frame.WorldMoveTo(controller.GetGoalPosition(BlockType.LockBlock), UnlockFlightSeconds, Ease.InBack)
+                flight = whole.WorldMoveTo(controller.GetGoalPosition(BlockType.LockBlock), UnlockFlightSeconds, Ease.InBack)
                     .SetEase(Ease.InBack, UnlockOvershoot);
             }
             else
             {
                 var drift = Random().Next(-4, 4);
-                var end = frame.Position + new Vector2(drift, -Blocks.BaseBlock.TumbleDrop) * BoardZone.WorldUnit;
-                flight = frame.JumpTo(end, Blocks.BaseBlock.TumblePower * BoardZone.WorldUnit, 1, Blocks.BaseBlock.TumbleSeconds, Ease.Linear);
+                var end = whole.Position + new Vector2(drift, -Blocks.BaseBlock.TumbleDrop) * BoardZone.WorldUnit;
+                flight = whole.JumpTo(end, Blocks.BaseBlock.TumblePower * BoardZone.WorldUnit, 1, Blocks.BaseBlock.TumbleSeconds, Ease.Linear);
             }
             flight.OnComplete(UnLockAnimaEnd);
         });

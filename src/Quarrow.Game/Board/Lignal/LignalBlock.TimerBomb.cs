@@ -102,9 +102,7 @@ public sealed partial class LignalBlock
     private void ShowWarning()
     {
         var layer = boardZone?.EffectLayer ?? Node.Stage?.Scenes.Node ?? Node.Stage?.Root;
-        var ring = ObjectPool<BaseEffect>.PopObject(GameAssetLoader.TimeBombEffect, layer)
-            ?? Node.Stage?.Resources.Instantiate(LignalTemplates.BombCircleEffectPath, layer)?.GetComponent<BaseEffect>();
-        if (ring == null)
+        if (ObjectPool<BaseEffect>.PopObject(GameAssetLoader.TimeBombEffect, layer) is not { } ring)
         {
             return;
         }

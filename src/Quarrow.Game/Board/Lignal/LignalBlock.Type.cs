@@ -33,6 +33,8 @@ public sealed partial class LignalBlock
     {
         bgImage.Node.SetActive(true);
         shadowObject?.SetActive(true);
+        // The block's own wood, where a lock's stone may have lain.
+        ChangeBlockImage(colorId);
         var colour = colorType;
         var paint = paintColorType;
         HandleBlockByType.Instance.CreateBottomLignalBlock(curBlockType, elementImageParent, elementImage, bombImage, bgImage, ref colour, ref paint);

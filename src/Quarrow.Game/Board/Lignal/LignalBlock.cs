@@ -168,23 +168,15 @@ public sealed partial class LignalBlock : BaseBlock
     {
     }
 
+    /// <summary>The ply templates, as the start-up loader pooled them: ice first, snow second.</summary>
     protected override void OnCreate()
     {
-        AddPly(GameAssetLoader.IceBlock, LignalTemplates.IceBlockPath);
-        AddPly(GameAssetLoader.SnowBlock, LignalTemplates.SnowBlockPath);
-    }
-
-    /// <summary>The loader's ply template, or the template itself when the loader ran before the board registered it.</summary>
-    private void AddPly(string name, string path)
-    {
-        var resources = App.Current.Stage.Resources;
-        if (GameAssetLoader.Instance.GetPrefab<Image>(name) is { } ply)
+        foreach (var name in (ReadOnlySpan<string>)[GameAssetLoader.IceBlock, GameAssetLoader.SnowBlock])
         {
-            iceBlockType.Add(ply);
-        }
-        else if (resources.HasTemplate(path))
-        {
-            iceBlockType.Add(() => resources.Instantiate(path)?.GetComponent<Image>());
+            if (GameAssetLoader.Instance.GetPrefab<Image>(name) is { } ply)
+            {
+                iceBlockType.Add(ply);
+            }
         }
     }
 
@@ -257,6 +249,7 @@ public sealed partial class LignalBlock : BaseBlock
             animator.Enabled = false;
             animator.Node.SetActive(true);
             animator.Node.Rotation = 0;
+            animator.Node.Position = Vector2.Zero;
         }
         elementImageParent.Node.SetActive(true);
         laterCreated = [];

@@ -7,7 +7,6 @@ using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Covers;
 using Quarrow.Game.Board.Lignal.Elements;
 using Quarrow.Game.Framework.Assets;
-using Quarrow.Game.Framework.Effects;
 using Quarrow.Game.Framework.Pools;
 using SkiaSharp;
 
@@ -33,7 +32,11 @@ public static class LignalTemplates
 
     private static readonly SKColor Cream = new(0xFF, 0xF8, 0xEC);
 
-    /// <summary>Registers every template once for the run; the pools keep the first registration of a name.</summary>
+    /// <summary>
+    /// Registers the templates under their resource paths, once for the run, at its start: the start-up loader pools
+    /// the ice and snow plies and the bomb's ring from these paths, so they must be there before it runs. The
+    /// wooden block's own pool is a step of the loader's, since the loader can't name the block.
+    /// </summary>
     public static void Register()
     {
         var resources = App.Current.Stage.Resources;
@@ -49,10 +52,8 @@ public static class LignalTemplates
         resources.RegisterTemplate(RandomBlockEffectPath, RandomFlash.Build);
         resources.RegisterTemplate(ElementFolder + nameof(Core.BlockType.FruitBasket), FruitBasket.Build);
         resources.RegisterTemplate(ElementFolder + nameof(Core.BlockType.PaintCan), PaintCan.Build);
-        ObjectPool<Image>.AddObjectPrefabFromResource(GameAssetLoader.IceBlock, IceBlockPath);
-        ObjectPool<Image>.AddObjectPrefabFromResource(GameAssetLoader.SnowBlock, SnowBlockPath);
-        ObjectPool<BaseEffect>.AddObjectPrefabFromResource(GameAssetLoader.TimeBombEffect, BombCircleEffectPath);
-        SimpleObjectPool<LignalBlock>.AddObjectPrefab(() => resources.Instantiate(GameAssetLoader.BlockTemplate)?.GetComponent<LignalBlock>());
+        GameAssetLoader.Instance.AddRegistration(() =>
+            SimpleObjectPool<LignalBlock>.AddObjectPrefab(() => resources.Instantiate(GameAssetLoader.BlockTemplate)?.GetComponent<LignalBlock>()));
     }
 
     /// <summary>

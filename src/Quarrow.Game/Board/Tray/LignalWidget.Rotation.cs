@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quarrow.Core;
 
 namespace Quarrow.Game.Board.Tray;
@@ -21,6 +22,10 @@ public sealed partial class LignalWidget
         }
         controller.RemoveWidgetInWidgets(this);
         var turned = PieceRotation.GetRotationBlockType(CellRecords(), blockType, currentColor, paintColor);
+        if (turned.SpecialCell is { } before && rotations.lastIndex != posIndex)
+        {
+            App.Current.Log.LogInformation("获取初始坐标+{Row}//{Column}", before.Y, before.X);
+        }
         if (turned.Carry.Color != BlockColor.None)
         {
             rotations.changeColor = rotations.rotationColor = turned.Carry.Color;

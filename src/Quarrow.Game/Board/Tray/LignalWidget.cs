@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quarrow.Core;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Tweening;
@@ -245,6 +246,12 @@ public sealed partial class LignalWidget : WidgetBase, IBeginDragHandler, IEndDr
         {
             return;
         }
+        App.Current.Log.LogDebug(locationType switch
+        {
+            WidgetLocationType.Right => "WidgetLocationType.Right",
+            WidgetLocationType.Mid => "WidgetLocationType.Mid",
+            _ => "WidgetLocationType.Left",
+        });
         foreach (var image in lignalBlockStaticConfig)
         {
             image?.ChangeState(locationType, state);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Board;
@@ -37,6 +38,7 @@ public sealed partial class MainGameController
             return false;
         }
         GameCore.Scoreboard.PutDownWidgetWoodsNumber = tiles.Count;
+        App.Current.Log.LogInformation("piece put down at column {Column}, row {Row}", hint.columnNum, hint.rowNum);
         widget.MarkLanding();
         boardZone.CombineWidget(widget, hint, () => HandleCombinedComplete(tiles));
         FlowSound.Play(SoundConstants.Put_Success);

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
@@ -60,7 +61,10 @@ public sealed partial class MainGameController
             gameCore = null;
             return false;
         }
-        gameCore = new GameCore(level, (Core.GameModeType)(int)Mode, App.Current.Random, new PrefsScoreStore());
+        gameCore = new GameCore(level, (Core.GameModeType)(int)Mode, App.Current.Random, new PrefsScoreStore())
+        {
+            Log = line => App.Current.Log.LogInformation("{Line}", line),
+        };
         gameCore.OnGoalCollected += OnGoalCollected;
         gameCore.Scoreboard.HigherScoreSaved += () => Services.Api.HttpRequest.Live?.SendPlayerData();
         bestBeforeGame = CPlayerPrefs.GetInt(UserData.HigherScoreKey, 0);
@@ -175,7 +179,7 @@ public sealed partial class MainGameController
 
     private void StartLevelGoals(TranslateInfo? info)
     {
-        if (UserData.Instance.CurMaxLevel < HeroUnlockLevel)
+        if (UserData.Instance.CurMaxLevel < Heroes.Data.HeroDataManager.UnlockLevel)
         {
             mainGameUIController.InitLevelGoalData();
         }
@@ -189,13 +193,10 @@ public sealed partial class MainGameController
         }
     }
 
-    /// <summary>The level at which the first hero is unlocked; before it a level starts without its start dialog.</summary>
-    public const int HeroUnlockLevel = 2;
-
-    /// <summary>The start dialog's goals jump into the display's goal panel; without them the start dialog opens.</summary>
     /// <summary>Half a world unit: how high the goals arc on their way into the display.</summary>
     private const float GoalJumpPower = 96f;
 
+    /// <summary>The start dialog's goals jump into the display's goal panel; without them the start dialog opens.</summary>
     public void PlayGoalAnimation(Node? goalContent, Action onComplete)
     {
         if (goalContent is not { IsAlive: true })

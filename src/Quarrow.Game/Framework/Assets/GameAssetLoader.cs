@@ -8,7 +8,8 @@ namespace Quarrow.Game.Framework.Assets;
 /// <summary>
 /// Start-up work of the splash: registers the pooled templates of the piece parts, their shadows, the
 /// ice and snow overlays and the timer bomb's ring, and makes the sprite tables load. The board's own
-/// view types register through <see cref="AddRegistration"/>, since this layer can't name them.
+/// view types (the wooden block, the piece parts) register through <see cref="AddRegistration"/>, since
+/// this layer can't name them; their warm-ups take the view type as their argument.
 /// </summary>
 public sealed class GameAssetLoader
 {
@@ -27,6 +28,12 @@ public sealed class GameAssetLoader
 
     public IReadOnlyList<string> lignalBlockShadowNames { get; } = ["LeftShadow", "RightShadow"];
 
+    /// <summary>How many wooden blocks <see cref="PreloadBlock{T}"/> readies.</summary>
+    public const int PreloadedBlocks = 30;
+
+    /// <summary>How many of each piece part and shadow the warm-ups ready.</summary>
+    public const int PreloadedParts = 5;
+
     /// <summary>A registration step of the board's views (the wooden block, the piece parts), run by <see cref="RegisteredPrefab"/>.</summary>
     public void AddRegistration(Action register) => boardRegistrations.Add(register);
 
@@ -42,6 +49,10 @@ public sealed class GameAssetLoader
     public Func<T?>? GetPrefab<T>(string assetName)
         where T : Component => ObjectPool<T>.GetObjectPrefab(assetName);
 
+    /// <summary>
+    /// Registers every pooled template once; a name the pool already knows keeps its first template, and a
+    /// name whose resource is missing at its first registration stays empty for the run.
+    /// </summary>
     public void RegisteredPrefab()
     {
         ObjectPool<Image>.AddObjectPrefabFromResource(IceBlock, "LignalWidgets/IceBlock");
@@ -57,15 +68,34 @@ public sealed class GameAssetLoader
         }
     }
 
+    /// <summary>Registers one piece part's template, "LignalWidgets/3DWidget/" and its name, in the pool of the part's view type.</summary>
+    public void PreloadLignalBlockStatic<T>(string name)
+        where T : Component => ObjectPool<T>.AddObjectPrefabFromResource(name, WidgetFolder + name);
+
     public void PreloadLignalBlockShadow(string name) => ObjectPool<Image>.AddObjectPrefabFromResource(name, WidgetFolder + name);
 
-    /// <summary>Makes five idle copies of each shadow; nothing calls it.</summary>
-    public void PreloadWidgetBlockShadow()
+    /// <summary>Makes idle copies of the wooden block view, so the first games take them from the pool; nothing calls it.</summary>
+    public void PreloadBlock<T>()
+        where T : Component
     {
-        foreach (var name in lignalBlockShadowNames)
+        var taken = Enumerable.Range(0, PreloadedBlocks).Select(_ => SimpleObjectPool<T>.PopObject()).ToList();
+        taken.ForEach(SimpleObjectPool<T>.PushObject);
+    }
+
+    /// <summary>Makes idle copies of each piece part; nothing calls it.</summary>
+    public void PreloadWidgetStaticBlock<T>()
+        where T : Component => WarmUp<T>(lignalBlockStaticNames);
+
+    /// <summary>Makes idle copies of each shadow; nothing calls it.</summary>
+    public void PreloadWidgetBlockShadow() => WarmUp<Image>(lignalBlockShadowNames);
+
+    private static void WarmUp<T>(IEnumerable<string> names)
+        where T : Component
+    {
+        foreach (var name in names)
         {
-            var taken = Enumerable.Range(0, 5).Select(_ => ObjectPool<Image>.PopObject(name)).ToList();
-            taken.ForEach(image => ObjectPool<Image>.PushObject(name, image));
+            var taken = Enumerable.Range(0, PreloadedParts).Select(_ => ObjectPool<T>.PopObject(name)).ToList();
+            taken.ForEach(item => ObjectPool<T>.PushObject(name, item));
         }
     }
 

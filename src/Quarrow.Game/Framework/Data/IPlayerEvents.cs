@@ -1,8 +1,8 @@
 namespace Quarrow.Game.Framework.Data;
 
 /// <summary>
-/// What the player data reports upward to the analytics of the platform services, which implement it.
-/// Until they are wired, reports go nowhere.
+/// What the player data reports upward to the analytics of the platform services, which implement it
+/// and plug it in when the run starts; a store made on its own, as in a tool, reports to nobody.
 /// </summary>
 public interface IPlayerEvents
 {

@@ -25,8 +25,10 @@ public sealed class UserData(PreferenceStore prefs, RunState run, IPlayerEvents 
 
     public event CountChangeHandler? EvtRefresh;
 
-    /// <summary>The undo count's event; nothing raises it.</summary>
+    /// <summary>The undo count's event; the game has no undo, so nothing raises it.</summary>
+#pragma warning disable CS0067 // Listeners may subscribe; there is no undo count to tell them of.
     public event CountChangeHandler? EvtBackOut;
+#pragma warning restore CS0067
 
     /// <summary>The server's user id after a login; not saved.</summary>
     public string? UserId { get; set; }
@@ -131,7 +133,4 @@ public sealed class UserData(PreferenceStore prefs, RunState run, IPlayerEvents 
         prefs.SetInt(key, value);
         changed?.Invoke(value);
     }
-
-    /// <summary>Tells the undo count's subscribers; the game has no undo yet, so nothing calls it.</summary>
-    internal void RaiseBackOut(int count) => EvtBackOut?.Invoke(count);
 }

@@ -52,11 +52,16 @@ public sealed class LanguageManager
     /// <summary>The text of the key, trimmed; empty when the table has none.</summary>
     public string Get(string key) => rootNode.TryGetValue(key, out var text) ? text.Trim() : "";
 
+    /// <summary>Switches to one of the eleven languages; a code outside them is refused before anything changes.</summary>
     public void SelectLang(string lang)
     {
         if (lang == currentLang)
         {
             return;
+        }
+        if (!LanguagePreference.Codes.Contains(lang))
+        {
+            throw new ArgumentOutOfRangeException(nameof(lang), lang, "not one of the game's languages");
         }
         currentLang = lang;
         LanguagePreference.Write(app.Prefs, lang);

@@ -1,8 +1,9 @@
 namespace Quarrow.Game.Framework.Scenes;
 
 /// <summary>
-/// The game's three scenes. The splash starts every run and is built here; the main scene (home and level
-/// pages) and the scene of the challenge and daily modes are registered by the home side and the game.
+/// The game's three scenes. The splash starts every run and is the framework's own; the main scene
+/// (home and level pages) and the scene of the challenge and daily modes are registered under their
+/// names by the pages that fill them.
 /// </summary>
 public static class GameScenes
 {
@@ -13,9 +14,5 @@ public static class GameScenes
     /// <summary>The tip shown when saving stops working.</summary>
     public const string StorageTroubleKey = "storage_trouble";
 
-    public static void Register(App app)
-    {
-        var scenes = app.Stage.Scenes;
-        scenes.Register(Splash, SplashScene.Build);
-    }
+    public static void Register(App app) => app.Stage.Scenes.Register(Splash, SplashScene.Build);
 }

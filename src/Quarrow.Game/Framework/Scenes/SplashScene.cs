@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Widgets;
@@ -9,27 +10,23 @@ namespace Quarrow.Game.Framework.Scenes;
 /// <summary>The splash: the game's name on its wooden sign while the run starts up.</summary>
 public static class SplashScene
 {
+    public const string GameName = "Quarrow";
+
     private static readonly Vector2 SignSize = new(820, 260);
-    private static readonly Engine.Text.TextStyle SignWords = KitText.OnWood with { Size = 120, MinSize = 48, Outline = 8, Wrap = false };
+    private static readonly TextStyle SignWords = KitText.OnWood with { Size = 120, MinSize = 48, Outline = 8, Wrap = false };
 
     public static void Build(Node scene)
     {
         scene.Add(Kit.Backdrop());
-        var sign = Sign("Quarrow");
+        var sign = Kit.Panel(PanelKind.Wood, SignSize);
+        // The name is the same in every language, so it is no text of the tables.
+        var words = Kit.Label("Words", GameName, SignWords, Vector2.Zero, KitText.Cream);
+        words.Stretch(left: 40, bottom: 36, right: 40, top: 26);
+        sign.Add(words);
         sign.Scale = new Vector2(0.85f);
         scene.Add(sign);
         sign.ScaleTo(Vector2.One, SplashSceneController.ShowSeconds, Ease.OutBack);
         scene.AddComponent(new SplashSceneController());
-    }
-
-    /// <summary>A wooden sign with the name on it in big letters.</summary>
-    private static Node Sign(string text)
-    {
-        var sign = Kit.Panel(PanelKind.Wood, SignSize);
-        var words = Kit.Label("Words", text, SignWords, Vector2.Zero, KitText.Cream);
-        words.Stretch(left: 40, bottom: 36, right: 40, top: 26);
-        sign.Add(words);
-        return sign;
     }
 }
 

@@ -36,8 +36,8 @@ public static class GameUtil
         return new SKColor((byte)(value >> 16), (byte)(value >> 8), (byte)value);
     }
 
-    /// <summary>A desktop is taken to be online; requests report their own failures.</summary>
-    public static bool CheckNetwork() => true;
+    /// <summary>Whether the device reports a network it can reach the internet by (a wired, wireless or mobile one up).</summary>
+    public static bool CheckNetwork() => System.Net.NetworkInformation.NetworkInterface.GetIsNetworkAvailable();
 
     /// <summary>Whether the first pointer went down in this frame over a part of the interface that takes pointers.</summary>
     public static bool IsPointerOverUiObject()

@@ -17,6 +17,7 @@ namespace Quarrow.Game.Heroes.Actors;
 public sealed class Guitarist : SkillHero
 {
     public const int totalReleaseCount = 3;
+    public const float WaveDelay = 0.3f;
 
     private readonly List<BlockData> blocks = [];
     private readonly List<BaseBlock> baseBlocks = [];
@@ -54,6 +55,11 @@ public sealed class Guitarist : SkillHero
             }
         }
         singleReleaseSelectCount = blocks.Count > 0 ? blocks.Count / totalReleaseCount : -1;
+        if (!IsUIShowed)
+        {
+            // The first chord's wave of sound.
+            Node.DelayedCall(WaveDelay, () => GetHeroSkillEffect(assetDataBase?.heroReleaseEffect, Figure.ArmRight.ToWorld(HeroFigure.Hand)));
+        }
     }
 
     /// <summary>The next wave: a third of the blocks, the last wave taking the rest.</summary>

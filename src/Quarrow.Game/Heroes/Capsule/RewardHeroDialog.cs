@@ -28,6 +28,9 @@ public sealed class RewardHeroDialog : Dialog<RewardHeroDialogContext>
     public const float fps = 60;
     private const float F = 1 / fps;
 
+    /// <summary>The won hero's own size on the stage, before the reveal's pop of 1.2.</summary>
+    public const float HeroScale = 1.4f;
+
     public Label nameTitle { get; private set; } = null!;
     public Node titleGroup { get; private set; } = null!;
     public Node showHeroPoint { get; private set; } = null!;
@@ -72,7 +75,7 @@ public sealed class RewardHeroDialog : Dialog<RewardHeroDialogContext>
         stageImg.Animate().ScaleTo(1.1f, 8 * F, Ease.InSine).Then().ScaleTo(1, 4 * F, Ease.InSine);
         actor.Position = new Vector2(0, 70);
         actor.Animate().Wait(8 * F).Then().MoveTo(new Vector2(0, 120), 8 * F, Ease.InSine).Then().MoveTo(Vector2.Zero, 4 * F, Ease.InSine);
-        var e = new Vector2(1.2f);
+        var e = new Vector2(HeroScale * 1.2f);
         actor.Scale = e * 0.36f;
         actor.Animate().Wait(8 * F)
             .Then().ScaleTo(new Vector2(e.X, 1.1f * e.Y), 12 * F, Ease.InSine)
@@ -129,15 +132,15 @@ public sealed class RewardHeroDialog : Dialog<RewardHeroDialogContext>
             title.Add(label);
             frame.Add(title);
             var stage = HeroEffects.Picture("Stage", "capsule_stage", 520);
-            stage.Position = new Vector2(0, -220);
+            stage.Position = new Vector2(0, -400);
             frame.Add(stage);
-            var point = new Node("HeroPoint") { Position = new Vector2(0, -170) };
+            var point = new Node("HeroPoint") { Position = new Vector2(0, -150) };
             frame.Add(point);
             var tag = Kit.Icon("icon_star", 130);
             tag.Position = new Vector2(230, 230);
             frame.Add(tag);
             var ok = Kit.Button("ok", ButtonTone.Go, dialog.OnOk);
-            ok.Position = new Vector2(0, -480);
+            ok.Position = new Vector2(0, -570);
             frame.Add(ok);
             dialog.nameTitle = label.GetComponent<Label>()!;
             dialog.titleGroup = title;

@@ -7,21 +7,22 @@ using Quarrow.Game.Heroes.Data;
 
 namespace Quarrow.Game.Heroes.Dialogs;
 
+/// <summary>What Play goes on to: the level's start dialog, which the flow owns.</summary>
+public sealed class HeroSystemUnlockDialogContext(Action? onPlay) : DialogContext("")
+{
+    public Action? onPlay { get; } = onPlay;
+}
+
 /// <summary>Heroes have opened: the first hero waves, and Play goes on to the level's start, once.</summary>
-public sealed class HeroSystemUnlockDialog : Dialog
+public sealed class HeroSystemUnlockDialog : Dialog<HeroSystemUnlockDialogContext>
 {
     public const string TemplateName = "HeroSystemUnlockDialog";
-
-    private static Action? onPlay;
 
     public Node heroPoint { get; private set; } = null!;
 
     /// <summary>Shows the notice; <paramref name="play"/> opens the level's start once it closes.</summary>
-    public static void ShowDialog(Action? play)
-    {
-        onPlay = play;
-        DialogUtil.ShowDialog(TemplateName);
-    }
+    public static void ShowDialog(Action? play) =>
+        DialogUtil.ShowDialogWithContext(TemplateName, new HeroSystemUnlockDialogContext(play), isHideBanner: false);
 
     protected override void Start()
     {
@@ -38,9 +39,7 @@ public sealed class HeroSystemUnlockDialog : Dialog
             return;
         }
         isClosed = true;
-        var play = onPlay;
-        onPlay = null;
-        Close(play, true);
+        Close(dialogContext?.onPlay, true);
     }
 
     public override bool HandleBackEvent()

@@ -2,12 +2,17 @@ using System.Numerics;
 using Quarrow.Core;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
 using Quarrow.Engine.UI;
 using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Heroes.Actors;
+using Quarrow.Game.Heroes.Assets;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Heroes.Skills;
 using SkiaSharp;
@@ -30,11 +35,19 @@ public sealed class HeroPerformer : Component
     public const int MaskLayer = 60;
     public const int ActorLayer = 62;
 
+    /// <summary>The engine preference that records the first full ring's guide: 0 until it has shown.</summary>
+    public const string GuideKey = "hero_guide";
+
+    public const float PulseSeconds = 0.3f;
+
     public Image heroIcon { get; set; } = null!;
     public Image progressImg { get; set; } = null!;
     public Node maskImg { get; set; } = null!;
     public Node stage { get; set; } = null!;
     public Node lockGroup { get; set; } = null!;
+    public Label lockTxt { get; set; } = null!;
+    public HeroButtonEffects effects { get; set; } = null!;
+    public HeroSkillGuide heroSkillGuide { get; set; } = null!;
 
     public SkillBasic? skillBasic { get; private set; }
     public HeroData? heroData { get; private set; }
@@ -55,14 +68,20 @@ public sealed class HeroPerformer : Component
         var back = new Node("Ring") { Size = new Vector2(size) };
         back.AddComponent(new Image(BoardArt.Instance.Get("button_round_purple")) { Color = SKColors.White });
         button.Add(back);
-        var ring = new Node("Charge") { Size = new Vector2(size) };
-        var fill = ring.AddComponent(new Image(BoardArt.Instance.Get("cell_glow")) { Fill = FillMethod.Radial, FillAmount = 0, Color = new SKColor(0xFF, 0xD0, 0x30) });
+        var ring = new Node("Charge") { Size = new Vector2(size * 1.12f) };
+        var fill = ring.AddComponent(new Image(BoardArt.Instance.Get("particle_ring")) { Fill = FillMethod.Radial, FillAmount = 0, Color = new SKColor(0xFF, 0xC8, 0x20) });
         button.Add(ring);
         var head = new Node("Head") { Size = new Vector2(size * 0.78f) };
         var icon = head.AddComponent(new Image { PreserveAspect = true });
         button.Add(head);
         var locked = new Node("Lock") { Size = new Vector2(size) };
-        locked.AddComponent(new Image(BoardArt.Instance.Get("icon_lock")) { PreserveAspect = true });
+        locked.AddComponent(new Image(BoardArt.Instance.Get("button_round_stone")));
+        var padlock = Kit.Icon("icon_lock", size * 0.5f);
+        padlock.Position = new Vector2(0, size * 0.12f);
+        locked.Add(padlock);
+        var lockWords = Kit.Label("LockText", "", KitText.OnWood with { Size = 36, MinSize = 24 }, new Vector2(size * 0.95f, size * 0.3f));
+        lockWords.Position = new Vector2(0, -size * 0.26f);
+        locked.Add(lockWords);
         button.Add(locked);
         var mask = new Node("HeroMask").Stretch();
         mask.AddComponent(new Image { Color = SKColors.Black, RaycastTarget = true });
@@ -72,7 +91,9 @@ public sealed class HeroPerformer : Component
         page.Add(mask);
         var actors = new Node("HeroStage") { Layer = ActorLayer };
         page.Add(actors);
-        var performer = button.AddComponent(new HeroPerformer { heroIcon = icon, progressImg = fill, maskImg = mask, stage = actors, lockGroup = locked });
+        var effects = HeroButtonEffects.Build(button, size);
+        var performer = button.AddComponent(new HeroPerformer { heroIcon = icon, progressImg = fill, maskImg = mask, stage = actors, lockGroup = locked, lockTxt = lockWords.GetComponent<Label>()!, effects = effects });
+        performer.heroSkillGuide = HeroSkillGuide.Build(page, button);
         back.GetComponent<Image>()!.RaycastTarget = true;
         button.AddComponent(new Button()).Clicked += performer.OnReleaseClick;
         return performer;
@@ -81,12 +102,14 @@ public sealed class HeroPerformer : Component
     protected override void Start()
     {
         Reg.EventDispatcher.AddEventListener(AppEventType.EliminateSuccess, OnEliminate, 0);
+        Reg.EventDispatcher.AddEventListener(AppEventType.SELECTED_HERO, OnHeroChanged, 0);
         Reg.EventDispatcher.AddEventListener(AppEventType.CHANGE_HERO_SUCCEED, OnHeroChanged, 0);
     }
 
     protected override void OnDestroy()
     {
         Reg.EventDispatcher.RemoveEventListener(AppEventType.EliminateSuccess, OnEliminate);
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.SELECTED_HERO, OnHeroChanged);
         Reg.EventDispatcher.RemoveEventListener(AppEventType.CHANGE_HERO_SUCCEED, OnHeroChanged);
     }
 
@@ -97,12 +120,14 @@ public sealed class HeroPerformer : Component
         progressImg.FillAmount = 0;
         maskImg.Alpha = 0;
         maskImg.SetActive(false);
+        effects.StopReminder();
         var manager = HeroDataManager.Instance;
         skillBasic = null;
         heroData = null;
         if (manager.EquipHero is not { } hero || !manager.IsUnLock(hero))
         {
             lockGroup.SetActive(true);
+            lockTxt.Text = $"{LocalizedText.Text("level")} {HeroDataManager.UnlockLevel}";
             heroIcon.Node.SetActive(false);
             return;
         }
@@ -111,15 +136,23 @@ public sealed class HeroPerformer : Component
         heroData = hero;
         skillBasic = SkillBasic.For(hero.skillType);
         skillBasic.Init(gameCore, eliminator, boardZone, hero);
-        heroIcon.Sprite = BoardArt.Instance.Find(hero.assetName);
+        heroIcon.Sprite = HeroAssetManager.Instance.GetHeroHead(hero.assetName);
     }
 
+    /// <summary>
+    /// Another hero equipped during a level, from the start dialog's hero list say: the button takes it up with an
+    /// empty ring and a pulse of its head. Heard both as the selection and as the equip itself.
+    /// </summary>
     private void OnHeroChanged(AppEvent evt)
     {
-        if (!IsReleasing && skillBasic is { } skill && evt.GetValue<HeroData>() is { } hero && hero != heroData)
+        var manager = HeroDataManager.Instance;
+        if (IsReleasing || boardZone is not { } board || manager.EquipHero is not { } hero || hero == heroData || !manager.IsUnLock(hero))
         {
-            Init(skill.gameCore, skill.eliminator, skill.boardZone);
+            return;
         }
+        Init(board.GameCore, board.eliminator, board);
+        heroIcon.Node.KillTweens();
+        heroIcon.Node.Animate().ScaleTo(0, PulseSeconds, Ease.OutSine).Then().ScaleTo(1, PulseSeconds, Ease.OutSine);
     }
 
     /// <summary>Rows and columns of a move, and magnet matches, charge the ring; bombs and skills don't.</summary>
@@ -131,27 +164,61 @@ public sealed class HeroPerformer : Component
         }
         skill.SaveBitByBit(value.v1);
         progressImg.Node.CompleteTweens();
+        effects.PlayAdd();
         var target = Math.Min(1f, skill.fillProgress);
-        progressImg.Node.Tween(() => progressImg.FillAmount, v => progressImg.FillAmount = v, target, RingSeconds).OnComplete(() =>
+        progressImg.Node.Tween(() => progressImg.FillAmount, v => progressImg.FillAmount = v, target, RingSeconds).OnComplete(CheckFillState);
+    }
+
+    /// <summary>A full ring: the guide the first time, the ready loop and the ring's burst every time.</summary>
+    private void CheckFillState()
+    {
+        if (skillBasic is not { fillComplete: true } || IsReleasing)
         {
-            if (skill.fillComplete)
-            {
-                heroIcon.Node.CompleteTweens();
-                heroIcon.Node.Animate().ScaleTo(1.15f, 0.2f, Ease.OutBack).Then().ScaleTo(1, 0.2f);
-            }
-        });
+            return;
+        }
+        TryShowGuide();
+        effects.PlayReminder();
+        effects.PlayFill();
+        heroIcon.Node.CompleteTweens();
+        heroIcon.Node.Animate().ScaleTo(1.15f, 0.2f, Ease.OutBack).Then().ScaleTo(1, 0.2f);
+    }
+
+    /// <summary>Once for each installation, at the first full ring of a game in play.</summary>
+    private void TryShowGuide()
+    {
+        if (CPlayerPrefs.GetInt(GuideKey, 0) != 0 || boardZone?.GameCore.GameState != MGameState.Running)
+        {
+            return;
+        }
+        heroSkillGuide.Show(OnReleaseClick, isForceGuide: false);
+        CPlayerPrefs.SetInt(GuideKey, 1);
     }
 
     /// <summary>The skill may fire: a full ring, a game still being played, and no release under way.</summary>
     public bool CanRelease => skillBasic is { fillComplete: true } && !IsReleasing && boardZone?.Controller?.WinOrOver() != true
         && boardZone?.GameCore.GameState == MGameState.Running;
 
+    /// <summary>The button's tap, and the guide's: a full ring fires, puts the guide away and is reported.</summary>
     public void OnReleaseClick()
     {
-        if (CanRelease)
+        if (!CanRelease || heroData is not { } hero)
         {
-            OnRelease();
+            return;
         }
+        OnRelease();
+        heroSkillGuide.Hide();
+        Reg.PlatformAPI.ReportEvent("hero_skill", "use", hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Fires at once whatever the charge, without the guide or the report; for trying skills out. Nothing in the game calls it.</summary>
+    public void TestSkillClick()
+    {
+        if (IsReleasing || boardZone?.Controller?.WinOrOver() == true)
+        {
+            return;
+        }
+        skillBasic?.Reset();
+        OnRelease();
     }
 
     /// <summary>Empties the ring, raises the board above the mask and sends the hero out.</summary>
@@ -165,6 +232,7 @@ public sealed class HeroPerformer : Component
         skill.Reset();
         progressImg.Node.KillTweens();
         progressImg.FillAmount = 0;
+        effects.PlayRelease();
         boardLayer = board.Node.Layer;
         board.Node.Layer = MaskLayer + 1;
         board.EffectLayer.Layer = ActorLayer;
@@ -179,7 +247,6 @@ public sealed class HeroPerformer : Component
         Actor.Show(start, start + new Vector2(0.5f * BoardZone.WorldUnit, 1.75f * BoardZone.WorldUnit));
         Actor.PreRelease();
         Reg.EventDispatcher.DispatchEvent(AppEventType.SET_HANDLE_BACK_STAGE, false);
-        Reg.PlatformAPI.ReportEvent("hero_skill", "use", hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The hero is back: the page and the back key return.</summary>

@@ -4,6 +4,7 @@ using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Languages;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.DailyReward;
@@ -45,7 +46,7 @@ public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
         summary?.Node.SetActive(!isVipRewardEnable);
         if (claimBtnText != null)
         {
-            claimBtnText.Text = isVipRewardEnable ? "CLAIM" : "OK";
+            claimBtnText.Text = LocalizedText.Text(isVipRewardEnable ? "claim" : "ok").ToUpperInvariant();
         }
         HomeLog.UserEvent("vip_reward_dialog_show", isVipRewardEnable ? "2" : "1");
     }
@@ -82,26 +83,26 @@ public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
     private static Node Build()
     {
         var dialog = new VIPDailyRewardDialog { TopBarCoins = () => Pages.HomePage.Live?.CoinIcon };
-        return DialogFrame.Build(dialog, new Vector2(860, 960), "daily_reward", dialog.OnCloseDialog, paper =>
+        return Kit.Dialog(dialog, new Vector2(860, 960), "daily_reward", dialog.OnCloseDialog, paper =>
         {
-            HomeKit.Icon(paper, "chest_open", 0, 220, 1.1f);
-            var content = HomeKit.Box(paper, "Reward", 0, -40, 700, 200);
+            Kit.Icon(paper, "chest_open", 0, 220, 1.1f);
+            var content = Kit.Box(paper, "Reward", 0, -40, 700, 200);
             dialog.rewardContent = content;
             var items = new (string Icon, string Text)[] { ("icon_coin", "+300"), ("icon_refresh", "+5"), ("icon_rotate", "+5") };
             for (var i = 0; i < items.Length; i++)
             {
-                var slot = HomeKit.Picture(content, "panel_inset", -230 + (i * 230), 0, 200, 200, "Slot");
-                var icon = HomeKit.Icon(slot.Node, items[i].Icon, 0, 26, 0.85f);
-                var label = HomeKit.Title(slot.Node, items[i].Text, 0, -58, 180, 60, 48, Art.Palette.Yellow.Lip);
+                var slot = Kit.Picture(content, "panel_inset", -230 + (i * 230), 0, 200, 200, "Slot");
+                var icon = Kit.Icon(slot.Node, items[i].Icon, 0, 26, 0.85f);
+                var label = Kit.Title(slot.Node, items[i].Text, 0, -58, 180, 60, 48, Art.Palette.Yellow.Lip);
                 if (i == 0)
                 {
                     dialog.coinIcon = icon.Node;
                     dialog.coinNum = label;
                 }
             }
-            dialog.summary = HomeKit.Body(paper, LocalizedText.Text("daily_reward_claimed"), 0, -40, 660, 180, 44, wrap: true).Localized("daily_reward_claimed");
-            var claim = HomeKit.Button(paper, "Claim", "green", 0, -290, 440, 150, null, dialog.OnClaimClick);
-            dialog.claimBtnText = HomeKit.Title(claim.Node, "CLAIM", 0, 8, 360, 80, 60, Art.Palette.Green.Lip);
+            dialog.summary = Kit.Body(paper, LocalizedText.Text("daily_reward_claimed"), 0, -40, 660, 180, 44, wrap: true).Localized("daily_reward_claimed");
+            var claim = Kit.Button(paper, "Claim", ButtonTone.Go, 0, -290, 440, 150, null, dialog.OnClaimClick);
+            dialog.claimBtnText = Kit.Title(claim.Node, "CLAIM", 0, 8, 360, 80, 60, Art.Palette.Green.Lip);
         });
     }
 }

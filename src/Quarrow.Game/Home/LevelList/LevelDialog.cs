@@ -8,7 +8,6 @@ using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Pages;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.LevelList;
 
@@ -116,7 +115,7 @@ public sealed class LevelDialog : Dialog, IBeginDragHandler, IDragHandler, IEndD
     {
         for (var i = 0; i < dots.Count; i++)
         {
-            dots[i].Sprite = HomeArt.Get(i == currentPos ? "badge_green" : "badge_price");
+            dots[i].Sprite = KitSprites.Get(i == currentPos ? Kit.BadgeGreen : Kit.PriceBadge);
         }
         if (left != null && right != null)
         {
@@ -131,15 +130,15 @@ public sealed class LevelDialog : Dialog, IBeginDragHandler, IDragHandler, IEndD
     {
         var dialog = new LevelDialog { pages = LevelPages.Build() };
         var user = UserData.Instance;
-        var root = DialogFrame.Build(dialog, new Vector2(980, 1300), "levels", () => dialog.Close(), paper =>
+        var root = Kit.Dialog(dialog, new Vector2(980, 1300), "levels", () => dialog.Close(), paper =>
         {
-            var view = HomeKit.Box(paper, "Pages", 0, 20, PageWidth, 860);
+            var view = Kit.Box(paper, "Pages", 0, 20, PageWidth, 860);
             view.AddComponent(new RectMask());
             view.AddComponent(new Image { Color = SkiaSharp.SKColors.Transparent, RaycastTarget = true });
-            dialog.row = HomeKit.Box(view, "Row", 0, 0, PageWidth, 860);
+            dialog.row = Kit.Box(view, "Row", 0, 0, PageWidth, 860);
             for (var p = 0; p < dialog.pages.Count; p++)
             {
-                var page = HomeKit.Box(dialog.row, "Page" + (p + 1).ToString(CultureInfo.InvariantCulture), p * PageWidth, 0, PageWidth, 860);
+                var page = Kit.Box(dialog.row, "Page" + (p + 1).ToString(CultureInfo.InvariantCulture), p * PageWidth, 0, PageWidth, 860);
                 for (var level = dialog.pages[p].startLevel; level <= dialog.pages[p].endLevel; level++)
                 {
                     var k = level - dialog.pages[p].startLevel;
@@ -147,12 +146,12 @@ public sealed class LevelDialog : Dialog, IBeginDragHandler, IDragHandler, IEndD
                     dialog.buttons.Add(LevelSelect.Create(page, at, level, user.GetCurrentLevel(), user.CurMaxLevel, dialog.Select));
                 }
             }
-            dialog.left = HomeKit.RoundButton(paper, "Left", "blue", -400, -500, 130, "icon_back", dialog.ClickLeftBtn);
-            dialog.right = HomeKit.RoundButton(paper, "Right", "blue", 400, -500, 130, "icon_play", dialog.ClickRightBtn);
-            var strip = HomeKit.Box(paper, "Dots", 0, -500, 620, 40);
+            dialog.left = Kit.RoundButton(paper, "Left", ButtonTone.Neutral, -400, -500, 130, "icon_back", dialog.ClickLeftBtn);
+            dialog.right = Kit.RoundButton(paper, "Right", ButtonTone.Neutral, 400, -500, 130, "icon_play", dialog.ClickRightBtn);
+            var strip = Kit.Box(paper, "Dots", 0, -500, 620, 40);
             for (var p = 0; p < dialog.pages.Count; p++)
             {
-                dialog.dots.Add(HomeKit.Picture(strip, "badge_price", -300 + (p * 25), 0, 22, 22, "Dot"));
+                dialog.dots.Add(Kit.Picture(strip, Kit.PriceBadge, -300 + (p * 25), 0, 22, 22, "Dot"));
             }
         });
         return root;
@@ -171,15 +170,15 @@ public sealed class LevelSelect : Component
     public static LevelSelect Create(Node page, Vector2 at, int level, int current, int highest, Action<int> onSelect)
     {
         var locked = level > highest;
-        var image = HomeKit.Picture(page, locked ? "map_node_locked" : level == current ? "map_node_current" : "map_node_passed", at.X, at.Y, 170, 170, "Level" + level.ToString(CultureInfo.InvariantCulture));
+        var image = Kit.Picture(page, locked ? "map_node_locked" : level == current ? "map_node_current" : "map_node_passed", at.X, at.Y, 170, 170, "Level" + level.ToString(CultureInfo.InvariantCulture));
         image.RaycastTarget = true;
         var select = image.Node.AddComponent(new LevelSelect { levelId = level, IsLocked = locked, IsCurrent = level == current });
         image.Node.AddComponent(new AnimatedButton()).onClick += () => onSelect(level);
-        HomeKit.Title(image.Node, level.ToString(CultureInfo.InvariantCulture), 0, locked ? 16 : 8, 130, 70, 56,
+        Kit.Title(image.Node, level.ToString(CultureInfo.InvariantCulture), 0, locked ? 16 : 8, 130, 70, 56,
             locked ? Art.Palette.Stone.Lip : level == current ? Art.Palette.Green.Lip : Art.Palette.Wood.Lip);
         if (locked)
         {
-            HomeKit.Icon(image.Node, "icon_lock", 0, -44, 0.42f);
+            Kit.Icon(image.Node, "icon_lock", 0, -44, 0.42f);
         }
         image.Node.SetActive(level <= GameDefine.MAIN_GAME_MAX_LEVEL);
         return select;

@@ -8,8 +8,8 @@ using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Shop;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.Lives;
 
@@ -17,6 +17,8 @@ namespace Quarrow.Game.Home.Lives;
 public sealed class EnergyDialog : Dialog
 {
     public const string TemplateName = "GetEnergyDialog";
+    public const string OutOfLivesKey = "out_of_lives";
+    public const string MoreLivesKey = "more_lives";
 
     /// <summary>Where the frame comes to rest in its entrance.</summary>
     public const float RestY = 0f;
@@ -100,25 +102,25 @@ public sealed class EnergyDialog : Dialog
         }
         if (titleTxt != null && count <= 4)
         {
-            titleTxt.Text = count <= 0 ? "OUT OF LIVES?" : "MORE LIVES?";
+            titleTxt.Text = LocalizedText.Text(count <= 0 ? OutOfLivesKey : MoreLivesKey);
         }
     }
 
     private static Node Build()
     {
         var dialog = new EnergyDialog();
-        return DialogFrame.Build(dialog, new Vector2(860, 900), "get_lives", dialog.CloseAction, paper =>
+        return Kit.Dialog(dialog, new Vector2(860, 900), "get_lives", dialog.CloseAction, paper =>
         {
             dialog.titleTxt = paper.FindInDescendants("Ribbon")!.GetComponentInChildren<Label>();
             paper.FindInDescendants("Ribbon")!.GetComponentInChildren<LocalizedText>()!.Enabled = false;
-            var heart = HomeKit.Icon(paper, "icon_heart", 0, 150, 2.2f);
-            dialog.energyText = HomeKit.Title(heart.Node, "0", 0, 4, 160, 110, 80, Art.Palette.Red.Lip);
-            var next = HomeKit.Body(paper, "", 0, -30, 640, 60, 40).Localized("next_life_in");
+            var heart = Kit.Icon(paper, "icon_heart", 0, 150, 2.2f);
+            dialog.energyText = Kit.Title(heart.Node, "0", 0, 4, 160, 110, 80, Art.Palette.Red.Lip);
+            var next = Kit.Body(paper, "", 0, -30, 640, 60, 40).Localized("next_life_in");
             next.Node.Name = "NextLife";
-            HomeKit.Body(paper, "", 0, -90, 640, 60, 44).Node.AddComponent(new EnergyCountDown());
-            var refill = HomeKit.Button(paper, "Refill", "green", 0, -250, 460, 150, null, dialog.Refill);
-            HomeKit.Icon(refill.Node, "icon_coin", -110, 8, 0.8f);
-            dialog.energyCostText = HomeKit.Title(refill.Node, "100", 40, 8, 220, 80, 60, Art.Palette.Green.Lip);
+            Kit.Body(paper, "", 0, -90, 640, 60, 44).Node.AddComponent(new EnergyCountDown());
+            var refill = Kit.Button(paper, "Refill", ButtonTone.Go, 0, -250, 460, 150, null, dialog.Refill);
+            Kit.Icon(refill.Node, "icon_coin", -110, 8, 0.8f);
+            dialog.energyCostText = Kit.Title(refill.Node, "100", 40, 8, 220, 80, 60, Art.Palette.Green.Lip);
         });
     }
 }

@@ -1,19 +1,27 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 using Quarrow.Game.Framework.Registry;
 
 namespace Quarrow.Game.Home.Map;
 
+/// <summary>A side road as the map lays it: the branch and where its stops and chest stand on its piece.</summary>
+public sealed record MapSideRoad(MapBranch Branch, MapBranchPlan Plan);
+
 /// <summary>
 /// The map's rows: piece k carries the levels after those of pieces 1 to k − 1, on shape min(k, 38).
 /// Pieces are added until they hold level 300, so the last may have stops beyond it, which stay hidden.
+/// The side roads come from the map file and are laid beside the main stops the file names.
 /// </summary>
 public sealed class LevelMapManager
 {
     public const int maxConfigCount = 38;
 
     private readonly MapShape[] shapes;
+    private readonly Dictionary<int, List<MapSideRoad>> sideRoads = [];
 
-    public LevelMapManager()
+    /// <param name="branches">The map file's side roads.</param>
+    /// <param name="fault">Told of each side road the map cannot show.</param>
+    public LevelMapManager(IReadOnlyList<MapBranch> branches, Action<string>? fault = null)
     {
         shapes = [.. Enumerable.Range(1, maxConfigCount).Select(MapShape.Create)];
         var pieces = new List<MapPieceInfo>();
@@ -25,27 +33,35 @@ public sealed class LevelMapManager
             sum += count;
         }
         mapPieceInfos = pieces;
-        var branches = new List<MapBranch>();
-        foreach (var piece in pieces)
+        var laid = new List<MapBranch>();
+        foreach (var branch in branches.OrderBy(b => b.MainLevel))
         {
-            if (GetShape(piece.id).Branch is { } plan && piece.from + plan.MainIndex + 1 < GameDefine.MAIN_GAME_MAX_LEVEL)
+            if (Lay(branch) is { } problem)
             {
-                var branchId = branches.Count + 1;
-                branches.Add(new MapBranch(branchId, piece.from + plan.MainIndex + 1, plan.Nodes.Count));
+                fault?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{MapBranch.File}: branch {branch.BranchId} on level {branch.MainLevel}: {problem}"));
+                continue;
             }
+            laid.Add(branch);
         }
-        Branches = branches;
+        Branches = laid;
     }
 
     public static LevelMapManager Instance =>
-        App.Current.Singletons.GetOrCreate(typeof(LevelMapManager), static () => new LevelMapManager());
+        App.Current.Singletons.GetOrCreate(typeof(LevelMapManager), static () =>
+        {
+            void Fault(string message) => App.Current.Log.LogError("{Fault}", message);
+            return new LevelMapManager(MapBranch.Read(ReadContent(MapBranch.File), Fault), Fault);
+        });
 
     public IReadOnlyList<MapPieceInfo> mapPieceInfos { get; }
 
-    /// <summary>Every side road of the map, in level order.</summary>
+    /// <summary>Every side road the map shows, in level order.</summary>
     public IReadOnlyList<MapBranch> Branches { get; }
 
     public MapShape GetShape(int pieceId) => shapes[Math.Min(pieceId, maxConfigCount) - 1];
+
+    /// <summary>The side roads laid on a piece, lowest main level first.</summary>
+    public IReadOnlyList<MapSideRoad> SideRoadsOf(int pieceId) => sideRoads.TryGetValue(pieceId, out var list) ? list : [];
 
     /// <summary>The piece that carries the level, or null beyond the last piece (and below level 1).</summary>
     public MapPieceInfo? GetPieceIdByLevel(int level)
@@ -69,19 +85,46 @@ public sealed class LevelMapManager
         "PieceShape_" + Math.Min(piece.id, maxConfigCount).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The side road that hangs off a main level, or null.</summary>
-    public MapBranch? GetBranch(int mainLevel) => Branches.FirstOrDefault(b => b.MainLevel == mainLevel);
-}
-
-/// <summary>A side road: its branch id, the main level it leaves from, and its levels' file ids.</summary>
-public sealed record MapBranch(int BranchId, int MainLevel, int NodeCount)
-{
-    /// <summary>The branch's level files, numbered on from the branches before it.</summary>
-    public string BranchLevelIds => string.Join(",", Enumerable.Range(((BranchId - 1) * NodeCount) + 1, NodeCount).Select(i => i.ToString(CultureInfo.InvariantCulture)));
-
-    public Quarrow.Core.BranchNodeInfo ToNodeInfo()
+    public MapBranch? GetBranch(int mainLevel)
     {
-        var info = new Quarrow.Core.BranchNodeInfo { BranchId = BranchId, BranchLevelIds = BranchLevelIds };
-        info.Init();
-        return info;
+        for (var i = 0; i < Branches.Count; i++)
+        {
+            if (Branches[i].MainLevel == mainLevel)
+            {
+                return Branches[i];
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Lays a side road on its main level's piece; the reason when it can't be shown.</summary>
+    private string? Lay(MapBranch branch)
+    {
+        if (branch.MainLevel is < 1 or > GameDefine.MAIN_GAME_MAX_LEVEL || GetPieceIdByLevel(branch.MainLevel) is not { } piece)
+        {
+            return "no such main level on the map";
+        }
+        if (branch.LevelIds.Count == 0)
+        {
+            return "no levels";
+        }
+        if (sideRoads.Values.Any(list => list.Any(r => r.Branch.BranchId == branch.BranchId || r.Branch.MainLevel == branch.MainLevel)))
+        {
+            return "a main level carries one side road, and a branch id is used once";
+        }
+        var onPiece = sideRoads.TryGetValue(piece.id, out var list) ? list : sideRoads[piece.id] = [];
+        var plan = SideRoadPlanner.Plan(GetShape(piece.id), branch.MainLevel - piece.from - 1, branch.LevelIds.Count, onPiece.Select(r => r.Plan));
+        if (plan == null)
+        {
+            return "no room beside the road for its stops";
+        }
+        onPiece.Add(new MapSideRoad(branch, plan));
+        return null;
+    }
+
+    private static string? ReadContent(string path)
+    {
+        using var stream = App.Current.Content.Open(path);
+        return stream == null ? null : new StreamReader(stream).ReadToEnd();
     }
 }

@@ -7,7 +7,6 @@ using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Framework.Widgets;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -48,15 +47,15 @@ public sealed class LevelMapNode : Component
     /// <summary>Builds a stop's nodes under a parent at a place in it.</summary>
     public static LevelMapNode Create(Node parent, System.Numerics.Vector2 at)
     {
-        var node = HomeKit.Box(parent, "Stop", at.X, at.Y, Size, Size);
+        var node = Kit.Box(parent, "Stop", at.X, at.Y, Size, Size);
         var self = node.AddComponent(new LevelMapNode());
-        self.glow = HomeKit.Picture(node, "map_node_glow", 0, -4, 230, 230, "Glow");
+        self.glow = Kit.Picture(node, "map_node_glow", 0, -4, 230, 230, "Glow");
         self.glow.Additive = true;
-        self.slab = HomeKit.Picture(node, "map_node_locked", 0, 0, Size, Size, "Slab");
+        self.slab = Kit.Picture(node, "map_node_locked", 0, 0, Size, Size, "Slab");
         self.slab.RaycastTarget = true;
         node.AddComponent(new AnimatedButton()).onClick += self.OnClickEvent;
-        self.text = HomeKit.Title(node, "", 0, 6, 110, 64, 52);
-        self.head = HomeKit.Picture(node, "mapnodesprites.1", 44, 70, 60, 60, "Head");
+        self.text = Kit.Title(node, "", 0, 6, 110, 64, 52);
+        self.head = Kit.Picture(node, "mapnodesprites.1", 44, 70, 60, 60, "Head");
         return self;
     }
 
@@ -124,7 +123,7 @@ public sealed class LevelMapNode : Component
             return;
         }
         Node.SetActive(true);
-        slab!.Sprite = HomeArt.Get(look switch
+        slab!.Sprite = KitSprites.Get(look switch
         {
             NodeLook.Locked => "map_node_locked",
             NodeLook.Current => "map_node_current",
@@ -139,7 +138,7 @@ public sealed class LevelMapNode : Component
         {
             text.Style = style;
         }
-        text.Color = look == NodeLook.Locked ? new SkiaSharp.SKColor(0xE8, 0xE4, 0xDE) : HomeKit.Cream;
+        text.Color = look == NodeLook.Locked ? new SkiaSharp.SKColor(0xE8, 0xE4, 0xDE) : KitText.Cream;
         text.Node.Position = new System.Numerics.Vector2(text.Node.Position.X, look == NodeLook.Locked ? LevelNodeLook.LockedLabelY : 8f);
     }
 }

@@ -1,8 +1,7 @@
 using System.Numerics;
-using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Registry;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -13,21 +12,24 @@ namespace Quarrow.Game.Home.Map;
 /// </summary>
 public sealed class LevelMapPiece : Component
 {
-    private const int SceneryCount = 18;
     private const int Patches = 5;
+
+    /// <summary>The coming-soon sign stands this far above the last level's stop.</summary>
+    private const float ComingSoonRise = 260f;
+
+    private static readonly Vector2 SignSize = new(460, 150);
 
     private readonly List<LevelMapNode> nodes = [];
     private Node canvas = null!;
-    private readonly List<LevelMapNode> branchNodes = [];
-    private Node? sideRoad;
-    private BranchNodeInfo? branchInfo;
+    private readonly List<SideRoadView> sideRoadViews = [];
     private bool built;
 
     public MapPieceInfo pieceInfo { get; private set; } = null!;
 
     public MapShape Shape { get; private set; } = null!;
 
-    public MapBranch? Branch { get; private set; }
+    /// <summary>The side roads that leave from this piece's stops.</summary>
+    public IReadOnlyList<MapSideRoad> SideRoads { get; private set; } = [];
 
     public bool isActivation { get; private set; }
 
@@ -36,13 +38,15 @@ public sealed class LevelMapPiece : Component
 
     public IReadOnlyList<LevelMapNode> Nodes => nodes;
 
-    public IReadOnlyList<LevelMapNode> BranchNodes => branchNodes;
+    /// <summary>The stops of the side road off a main level of this piece, in order; none when it has none.</summary>
+    public IReadOnlyList<LevelMapNode> BranchNodesOf(int mainLevel) =>
+        sideRoadViews.FirstOrDefault(v => v.Road.Branch.MainLevel == mainLevel)?.Nodes ?? [];
 
-    public void Setup(MapPieceInfo info, MapShape shape, MapBranch? branch)
+    public void Setup(MapPieceInfo info, MapShape shape, IReadOnlyList<MapSideRoad> sideRoads)
     {
         pieceInfo = info;
         Shape = shape;
-        Branch = branch;
+        SideRoads = sideRoads;
     }
 
     /// <summary>Shows the row, building it the first time, and gives its stops their looks; side roads show only with branch levels on.</summary>
@@ -63,21 +67,18 @@ public sealed class LevelMapPiece : Component
         {
             nodes[i].Init(pieceInfo.from + i + 1, highest);
         }
-        if (Branch is { } branch && sideRoad != null)
+        foreach (var view in sideRoadViews)
         {
-            branchInfo ??= branch.ToNodeInfo();
-            for (var i = 0; i < branchNodes.Count; i++)
-            {
-                if (branchesOn)
-                {
-                    branchNodes[i].SetupBranchData(branch.MainLevel, branchInfo, i, highest);
-                }
-                else
-                {
-                    branchNodes[i].Closed();
-                }
-            }
-            sideRoad.SetActive(branchNodes.Count > 0 && branchNodes[0].Node.ActiveSelf);
+            view.Show(branchesOn, highest);
+        }
+    }
+
+    /// <summary>Opens the chests whose rewards have been taken.</summary>
+    public void ShowChests()
+    {
+        foreach (var view in sideRoadViews)
+        {
+            view.ShowChest();
         }
     }
 
@@ -96,28 +97,22 @@ public sealed class LevelMapPiece : Component
         canvas = new Node("Canvas") { AnchorMin = new Vector2(0.5f, 0f), AnchorMax = new Vector2(0.5f, 0f) };
         Node.Add(canvas);
         Ground();
-        if (Shape.Branch is { } plan && Branch != null)
-        {
-            var side = sideRoad = HomeKit.Box(canvas, "SideRoad", 0, 0, 0, 0);
-            side.AddComponent(new MapGround()).AddRoad([Shape.Nodes[plan.MainIndex], .. plan.Nodes, plan.Chest], LevelAt, widthScale: 0.7f);
-            HomeKit.Icon(side, "chest_closed", plan.Chest.X, plan.Chest.Y + 20, 0.7f).Node.Name = "Chest";
-        }
-        Scenery();
-        foreach (var at in Shape.Nodes)
-        {
-            nodes.Add(LevelMapNode.Create(canvas, at));
-        }
-        if (Shape.Branch is { } branchPlan && Branch != null)
-        {
-            foreach (var at in branchPlan.Nodes)
-            {
-                branchNodes.Add(LevelMapNode.Create(canvas, at));
-            }
-        }
+        var roads = SideRoads.Select(road => SideRoadView.Lay(canvas, Shape, road, LevelAt)).ToList();
         var last = GameDefine.MAIN_GAME_MAX_LEVEL;
-        if (pieceInfo.Holds(last))
+        var sign = pieceInfo.Holds(last) ? Shape.Nodes[last - pieceInfo.from - 1] + new Vector2(0, ComingSoonRise) : (Vector2?)null;
+        Scenery(sign is { } at ? [new SceneryBox(at.X - (SignSize.X / 2) - 20, at.Y - (SignSize.Y / 2) - 20, at.X + (SignSize.X / 2) + 20, at.Y + (SignSize.Y / 2) + 20)] : []);
+        foreach (var stop in Shape.Nodes)
         {
-            ComingSoon = ComingSoonMarker(canvas, Shape.Nodes[last - pieceInfo.from - 1] + new Vector2(0, 260));
+            nodes.Add(LevelMapNode.Create(canvas, stop));
+        }
+        foreach (var view in roads)
+        {
+            view.AddStops(canvas);
+            sideRoadViews.Add(view);
+        }
+        if (sign is { } place)
+        {
+            ComingSoon = ComingSoonMarker(canvas, place);
         }
     }
 
@@ -129,79 +124,38 @@ public sealed class LevelMapPiece : Component
         var random = new Random(pieceInfo.id * 7919);
         for (var i = 0; i < Patches; i++)
         {
-            var y = (float)random.NextDouble() * MapShape.Height;
+            // A patch lies whole inside its row, so that the row below never cuts its rim straight across.
+            var radius = 160 + ((float)random.NextDouble() * 140);
+            var y = radius + ((float)random.NextDouble() * (MapShape.Height - (2 * radius)));
             var at = new Vector2(((float)random.NextDouble() - 0.5f) * 900, y);
-            ground.AddPatch(at, 160 + ((float)random.NextDouble() * 140), MapLandscape.GroundAt(LevelAt(y), l => l.Patch).WithAlpha(170));
+            ground.AddPatch(at, radius, MapLandscape.GroundAt(LevelAt(y), l => l.Patch).WithAlpha(170));
         }
         ground.AddRoad([Shape.Road[0] - new Vector2(0, MapGround.Overlap + 1), .. Shape.Road, Shape.Road[^1] + new Vector2(0, MapGround.Overlap + 1)], LevelAt, squareEnds: true);
     }
 
-    /// <summary>Scenery of the landscape, kept clear of the road, lower things drawn over higher ones.</summary>
-    private void Scenery()
+    /// <summary>Scenery of the landscape, whole inside the row and clear of the roads and stops.</summary>
+    private void Scenery(IReadOnlyList<SceneryBox> keepClear)
     {
-        var random = new Random(pieceInfo.id * 104729);
-        var placed = new List<(Vector2 At, string Sprite)>();
-        for (var i = 0; i < SceneryCount; i++)
+        var places = SceneryLayout.Lay(Shape, SideRoads, pieceInfo.id * 104729, SceneryFootprint,
+            y => MapLandscape.All[MapLandscape.IndexOf((int)LevelAt(y))].Scenery, keepClear);
+        foreach (var place in places)
         {
-            var y = (i + 0.2f + ((float)random.NextDouble() * 0.6f)) * MapShape.Height / SceneryCount;
-            var roadX = RoadXAt(y);
-            // Most scenery stands in the open half beside the road; some on the narrow side, when it fits.
-            var side = (roadX > 0 ? -1 : 1) * (random.NextDouble() < 0.25 ? -1 : 1);
-            var x = roadX + (side * (190 + ((float)random.NextDouble() * 300)));
-            if (MathF.Abs(x) > 490)
-            {
-                continue;
-            }
-            var landscape = MapLandscape.All[MapLandscape.IndexOf((int)LevelAt(y))];
-            var kind = landscape.Scenery[random.Next(landscape.Scenery.Count)];
-            if (Shape.Branch is { } plan && Branch != null && plan.Nodes.Concat([plan.Chest]).Any(n => Vector2.Distance(n, new Vector2(x, y)) < 200))
-            {
-                continue;
-            }
-            var clearance = kind == SceneryKind.Pond ? 250f : 130f;
-            if (Shape.Road.Any(r => Vector2.Distance(r, new Vector2(x, y)) < clearance))
-            {
-                continue;
-            }
-            placed.Add((new Vector2(x, y), SpriteOf(kind, random)));
-        }
-        foreach (var (at, sprite) in placed.OrderByDescending(p => p.At.Y))
-        {
-            var image = HomeKit.Icon(canvas, sprite, at.X, at.Y, sprite == "map_pond" ? 0.9f : 1f);
-            image.Node.Position += HomeArt.PivotOffset(sprite);
+            var image = Kit.Icon(canvas, place.Sprite, place.At.X, place.At.Y, place.Scale);
+            image.Node.Position += KitSprites.PivotOffset(place.Sprite) * place.Scale;
             image.Node.Name = "Scenery";
         }
     }
 
-    private static string SpriteOf(SceneryKind kind, Random random) => kind switch
-    {
-        SceneryKind.Tree => $"map_tree.{random.Next(3)}",
-        SceneryKind.Pine => "map_pine",
-        SceneryKind.AutumnTree => "map_autumn_tree",
-        SceneryKind.Cactus => "map_cactus",
-        SceneryKind.Rock => "map_rocks",
-        SceneryKind.SnowPine => "map_snow_pine",
-        SceneryKind.Palm => "map_palm",
-        SceneryKind.Bush => "map_bush",
-        SceneryKind.Flower => $"map_flower.{random.Next(2)}",
-        _ => "map_pond",
-    };
+    public static (Vector2 Size, Vector2 ToCentre) SceneryFootprint(string sprite) => (KitSprites.Get(sprite).Size, KitSprites.PivotOffset(sprite));
 
     /// <summary>The level at a height of the row, between its stops, for the ground's colour.</summary>
     private float LevelAt(float y) => pieceInfo.from + 0.5f + (y / MapShape.Height * pieceInfo.levelCount);
 
-    private float RoadXAt(float y)
-    {
-        var road = Shape.Road;
-        var index = Math.Clamp((int)(y / MapShape.Height * (road.Count - 1)), 0, road.Count - 1);
-        return road[index].X;
-    }
-
     private static Node ComingSoonMarker(Node parent, Vector2 at)
     {
-        var sign = HomeKit.Picture(parent, "panel_wood", at.X, at.Y, 460, 150, "ComingSoon").Node;
-        HomeKit.Title(sign, "", 0, 4, 400, 90, 56).Localized("coming_soon", upper: true);
-        HomeKit.Icon(sign, "icon_lock", -250, 40, 0.6f);
+        var sign = Kit.Picture(parent, "panel_wood", at.X, at.Y, SignSize.X, SignSize.Y, "ComingSoon").Node;
+        Kit.Title(sign, "", 0, 4, 400, 90, 56).Localized("coming_soon", upper: true);
+        Kit.Icon(sign, "icon_lock", -250, 40, 0.6f);
         return sign;
     }
 }

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Audio;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -24,9 +24,9 @@ public sealed class LocationTag : Component
 
     public static LocationTag Create(Node parent)
     {
-        var node = HomeKit.Box(parent, "LocationTag", 0, 0, 0, 0);
+        var node = Kit.Box(parent, "LocationTag", 0, 0, 0, 0);
         var tag = node.AddComponent(new LocationTag());
-        tag.pin = HomeKit.Icon(node, "mapnodesprites.0", 0, 0, 1.1f).Node;
+        tag.pin = Kit.Icon(node, "mapnodesprites.0", 0, 0, 1.1f).Node;
         tag.pin.Position = Lift;
         return tag;
     }

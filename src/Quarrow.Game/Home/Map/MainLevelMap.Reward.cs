@@ -26,9 +26,14 @@ public sealed partial class MainLevelMap
         var target = CoinTarget?.Invoke();
         void Landed()
         {
-            if (branch != null && from != stop)
+            // Only the last stop of a side road carries its chest.
+            if (branch != null && from != stop && IsLastStop(branch))
             {
-                HomeFlow.Current.CollectBranchReward(branch, () => AfterReward(visit));
+                HomeFlow.Current.CollectBranchReward(branch, () =>
+                {
+                    PieceOf(branch.MainLevelId)?.ShowChests();
+                    AfterReward(visit);
+                });
             }
             else
             {
@@ -43,11 +48,14 @@ public sealed partial class MainLevelMap
         CoinFlight.Fly(Node, from.Node.WorldPosition, target.WorldPosition, coins, OnCoinLanded, Landed);
     }
 
-    private LevelMapNode? BranchStop(Quarrow.Core.BranchLevelInfo branch)
-    {
-        var piece = LevelMapManager.Instance.GetPieceIdByLevel(branch.MainLevelId);
-        return piece == null ? null : Piece(piece.id - 1).BranchNodes.ElementAtOrDefault(branch.Index);
-    }
+    private LevelMapNode? BranchStop(Quarrow.Core.BranchLevelInfo branch) =>
+        PieceOf(branch.MainLevelId)?.BranchNodesOf(branch.MainLevelId).ElementAtOrDefault(branch.Index);
+
+    private bool IsLastStop(Quarrow.Core.BranchLevelInfo branch) =>
+        PieceOf(branch.MainLevelId)?.BranchNodesOf(branch.MainLevelId).Count == branch.Index + 1;
+
+    private LevelMapPiece? PieceOf(int level) =>
+        LevelMapManager.Instance.GetPieceIdByLevel(level) is { } piece ? Piece(piece.id - 1) : null;
 
     private void AfterReward(MapVisit visit)
     {

@@ -34,6 +34,7 @@ public sealed partial class MainLevelMap : Component
     private LocationTag? locationTag;
     private int highest = 1;
     private bool branchesOn;
+    private float viewHeight;
 
     public ScrollView scrollRect { get; private set; } = null!;
 
@@ -234,6 +235,16 @@ public sealed partial class MainLevelMap : Component
         (minCellIndex, maxCellIndex) = (min, max);
     }
 
+    /// <summary>A view that grows, as when the window does, brings in the rows it now meets.</summary>
+    protected override void Update(float deltaTime)
+    {
+        if (isActivation && Node.RectSize.Y != viewHeight)
+        {
+            viewHeight = Node.RectSize.Y;
+            OnUpdate(false);
+        }
+    }
+
     private LevelMapPiece Piece(int index)
     {
         if (mapPieces[index] is { } made)
@@ -252,7 +263,7 @@ public sealed partial class MainLevelMap : Component
         // Lower rows draw over higher ones, so a tall tree at a row's top never hides the row above's road.
         node.SetParent(rollContent, mapPieces.Skip(index + 1).Count(p => p != null));
         var piece = node.AddComponent(new LevelMapPiece());
-        piece.Setup(info, LevelMapManager.Instance.GetShape(info.id), LevelMapManager.Instance.Branches.FirstOrDefault(info.HoldsBranch));
+        piece.Setup(info, LevelMapManager.Instance.GetShape(info.id), LevelMapManager.Instance.SideRoadsOf(info.id));
         mapPieces[index] = piece;
         node.SetActive(false);
         return piece;

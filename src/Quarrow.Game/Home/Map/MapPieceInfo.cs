@@ -8,7 +8,4 @@ public sealed record MapPieceInfo(int id, int levelCount, int from)
 
     /// <summary>Whether the level lies on this piece.</summary>
     public bool Holds(int level) => level > from && level <= to;
-
-    /// <summary>Whether a side road leaves from one of this piece's levels.</summary>
-    public bool HoldsBranch(MapBranch branch) => Holds(branch.MainLevel);
 }

@@ -4,7 +4,6 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Widgets;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -27,12 +26,12 @@ public sealed class MapRollButton : Component
 
     public static MapRollButton Create(Node parent, Vector2 at, Action onClick)
     {
-        var image = HomeKit.Picture(parent, "button_round_yellow", at.X, at.Y, 150, 150, "RollButton");
+        var image = Kit.Picture(parent, "button_round_yellow", at.X, at.Y, 150, 150, "RollButton");
         image.RaycastTarget = true;
         image.Node.AddComponent(new AnimatedButton()).onClick += onClick;
         var roll = image.Node.AddComponent(new MapRollButton());
-        roll.text = HomeKit.Title(image.Node, "1", 0, 8, 110, 60, 46, Art.Palette.Yellow.Lip);
-        roll.arrow = HomeKit.Icon(image.Node, "icon_play", 0, -62, 0.36f).Node;
+        roll.text = Kit.Title(image.Node, "1", 0, 8, 110, 60, 46, Art.Palette.Yellow.Lip);
+        roll.arrow = Kit.Icon(image.Node, "icon_play", 0, -62, 0.36f).Node;
         roll.arrow.Rotation = -90;
         roll.sourcePos = at;
         roll.hidePos = new Vector2((parent.RectSize.X / 2) + 192, at.Y);

@@ -2,9 +2,6 @@ using System.Numerics;
 
 namespace Quarrow.Game.Home.Map;
 
-/// <summary>A side road off one main stop: its stops in order and the chest at its end.</summary>
-public sealed record MapBranchPlan(int MainIndex, IReadOnlyList<Vector2> Nodes, Vector2 Chest);
-
 /// <summary>
 /// One piece shape of the level map: a stretch of road with its stops, lowest level first, in the
 /// piece's own space (origin at the bottom centre, y up). Every road enters at the bottom centre and
@@ -24,7 +21,7 @@ public sealed class MapShape
 
     private readonly Func<float, float> roadX;
 
-    private MapShape(int id, int nodeCount, Func<float, float> roadX, bool hasBranch)
+    private MapShape(int id, int nodeCount, Func<float, float> roadX)
     {
         Id = id;
         this.roadX = roadX;
@@ -36,10 +33,6 @@ public sealed class MapShape
         Nodes = nodes;
         var samples = nodeCount * RoadSamplesPerNode;
         Road = [.. Enumerable.Range(0, samples + 1).Select(s => At((float)s / samples))];
-        if (hasBranch)
-        {
-            Branch = PlanBranch(nodes);
-        }
     }
 
     public int Id { get; }
@@ -49,9 +42,7 @@ public sealed class MapShape
     /// <summary>The road's centre line from the bottom edge to the top edge.</summary>
     public IReadOnlyList<Vector2> Road { get; }
 
-    public MapBranchPlan? Branch { get; }
-
-    /// <summary>The shape of an id from 1 to 38, the same every time: the road's winding, its stops and any side road come from the id.</summary>
+    /// <summary>The shape of an id from 1 to 38, the same every time: the road's winding and its stops come from the id.</summary>
     public static MapShape Create(int id)
     {
         var nodeCount = 8 + ((id * 7) % 5);
@@ -61,27 +52,8 @@ public sealed class MapShape
         // A whole number of half waves keeps both ends at the centre, and the envelope sin(πt) makes the
         // road leave and enter upright, so the rows meet without a kink; a smaller wave varies the bends.
         Func<float, float> x = t => side * MathF.Sin(MathF.PI * t) * ((swing * 1.25f * MathF.Sin(MathF.PI * waves * t)) + (40f * MathF.Sin(MathF.PI * 2 * (waves + 1) * t)));
-        return new MapShape(id, nodeCount, x, hasBranch: id % 3 == 2);
+        return new MapShape(id, nodeCount, x);
     }
 
     private Vector2 At(float t) => new(roadX(t), t * Height);
-
-    /// <summary>Off the stop that lies farthest out, two stops and a chest run on towards the far edge.</summary>
-    private static MapBranchPlan PlanBranch(Vector2[] nodes)
-    {
-        var main = 1;
-        for (var i = 2; i < nodes.Length - 1; i++)
-        {
-            if (MathF.Abs(nodes[i].X) > MathF.Abs(nodes[main].X))
-            {
-                main = i;
-            }
-        }
-        var from = nodes[main];
-        // Away from the road's swing, into the open half of the piece.
-        var direction = from.X > 0 ? -1f : 1f;
-        Vector2[] branch = [from + new Vector2(direction * 230f, 70f), from + new Vector2(direction * 420f, 170f)];
-        var chest = from + new Vector2(direction * 430f, 330f);
-        return new MapBranchPlan(main, branch, chest);
-    }
 }

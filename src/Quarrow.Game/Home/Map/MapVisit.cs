@@ -1,5 +1,6 @@
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Heroes.Data;
 
 namespace Quarrow.Game.Home.Map;
 
@@ -30,7 +31,7 @@ public sealed record MapVisit(int LocationLevel, int TagLevel, int? RewardLevel,
         int? reward = unpaidWin ?? (finished ? WonLevel(highest, current) : null);
         var followUp = !jumps || current != highest
             ? MapFollowUp.None
-            : highest == Heroes.HeroUnlockLevel ? MapFollowUp.HeroUnlock : MapFollowUp.LevelStart;
+            : highest == HeroDataManager.UnlockLevel ? MapFollowUp.HeroUnlock : MapFollowUp.LevelStart;
         return new MapVisit(location, tag, reward, jumps ? highest : null, followUp);
     }
 
@@ -42,12 +43,6 @@ public sealed record MapVisit(int LocationLevel, int TagLevel, int? RewardLevel,
             return Last;
         }
         return current > 1 ? current - 1 : null;
-    }
-
-    private static class Heroes
-    {
-        /// <summary>The highest level at which the heroes unlock.</summary>
-        public const int HeroUnlockLevel = 2;
     }
 }
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Widgets;
+using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Home.DailyReward;
 using Quarrow.Game.Home.Lives;
 using Quarrow.Game.Home.Map;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.Pages;
 
@@ -28,6 +28,7 @@ public sealed partial class HomePage
         SideEntries(page, root);
         BottomBar(page, root);
         page.Map.rollBtn = MapRollButton.Create(root, new Vector2(430, -560), page.Map.OnResetButtonClick);
+        page.ChangeHeroIcon(HeroDataManager.Instance.EquipHero);
         page.Map.Init();
         return page;
     }
@@ -42,7 +43,7 @@ public sealed partial class HomePage
             Size = new Vector2(0, height),
         };
         root.Add(bar);
-        var wood = HomeKit.Picture(bar, "panel_wood", 0, 0, 0, 0, "Wood").Node.Stretch(-40, top ? 0 : -30, -40, top ? -30 : 0);
+        var wood = Kit.Picture(bar, "panel_wood", 0, 0, 0, 0, "Wood").Node.Stretch(-40, top ? 0 : -30, -40, top ? -30 : 0);
         wood.GetComponent<Image>()!.RaycastTarget = true;
         return bar;
     }
@@ -50,43 +51,43 @@ public sealed partial class HomePage
     private static void TopBar(HomePage page, Node root)
     {
         var bar = Bar(root, "TopBar", top: true, TopBarHeight);
-        var lives = HomeKit.Picture(bar, "counter_pill", -300, -8, 360, 96, "Lives");
+        var lives = Kit.Picture(bar, Kit.CounterPill, -300, -8, 360, 96, "Lives");
         lives.RaycastTarget = true;
         var group = lives.Node.AddComponent(new EnergyGroup());
         lives.Node.AddComponent(new AnimatedButton()).onClick += group.OnClick;
-        var heart = HomeKit.Icon(lives.Node, "icon_heart", -150, 4, 0.95f);
-        group.energyCount = HomeKit.Title(heart.Node, "5", 0, 2, 80, 60, 46, Art.Palette.Red.Lip);
-        group.energyTime = HomeKit.Title(lives.Node, " Full", 45, 4, 220, 64, 44);
+        var heart = Kit.Icon(lives.Node, "icon_heart", -150, 4, 0.95f);
+        group.energyCount = Kit.Title(heart.Node, "5", 0, 2, 80, 60, 46, Art.Palette.Red.Lip);
+        group.energyTime = Kit.Title(lives.Node, " Full", 45, 4, 220, 64, 44);
         group.energyTime.Node.Name = "Time";
 
-        var coins = HomeKit.Picture(bar, "counter_pill", 110, -8, 340, 96, "Coins");
+        var coins = Kit.Picture(bar, Kit.CounterPill, 110, -8, 340, 96, "Coins");
         coins.RaycastTarget = true;
         coins.Node.AddComponent(new AnimatedButton()).onClick += page.OnShopClick;
-        page.CoinIcon = HomeKit.Icon(coins.Node, "icon_coin", -140, 4, 0.95f).Node;
-        page.coinText = HomeKit.Title(coins.Node, "0", 10, 4, 200, 64, 46);
-        HomeKit.Icon(coins.Node, "icon_plus", 142, 4, 0.5f);
+        page.CoinIcon = Kit.Icon(coins.Node, "icon_coin", -140, 4, 0.95f).Node;
+        page.coinText = Kit.Title(coins.Node, "0", 10, 4, 200, 64, 46);
+        Kit.Icon(coins.Node, Kit.PlusIcon, 142, 4, 0.5f);
 
-        HomeKit.RoundButton(bar, "Settings", "blue", 430, -8, 130, "icon_settings", page.OnSettingClick);
+        Kit.RoundButton(bar, "Settings", ButtonTone.Neutral, 430, -8, 130, "icon_settings", page.OnSettingClick);
     }
 
     private static void SideEntries(HomePage page, Node root)
     {
         var top = (root.RectSize.Y / 2) - TopBarHeight - 110;
-        var daily = Entry(root, "DailyReward", "yellow", -440, top, "chest_closed", "daily_reward", null);
+        var daily = Entry(root, "DailyReward", ButtonTone.Reward, -440, top, "chest_closed", "daily_reward", null);
         var entry = daily.Node.Parent!.AddComponent(new HomeVipEntry { body = daily.Node });
         daily.onClick += entry.OnVIPEntryClicked;
-        entry.dot = HomeKit.Icon(daily.Node, "badge_red", 48, 48, 0.6f).Node;
-        Entry(root, "DailyChallenge", "purple", -440, top - 200, "icon_clock", "daily_challenge", page.OnDailyClick);
-        Entry(root, "Shop", "green", -440, top - 400, "icon_coin", "shop", page.OnShopClick);
-        Entry(root, "Ranking", "blue", 440, top, "icon_trophy", "ranking", page.OnRanKClick);
-        Entry(root, "Challenge", "red", 440, top - 200, "icon_star", "challenge", page.OnChallengeClickEvent);
+        entry.dot = Kit.Icon(daily.Node, Kit.BadgeRed, 48, 48, 0.6f).Node;
+        Entry(root, "DailyChallenge", ButtonTone.Hero, -440, top - 200, "icon_clock", "daily_challenge", page.OnDailyClick);
+        Entry(root, "Shop", ButtonTone.Go, -440, top - 400, "icon_coin", "shop", page.OnShopClick);
+        Entry(root, "Ranking", ButtonTone.Neutral, 440, top, "icon_trophy", "ranking", page.OnRanKClick);
+        Entry(root, "Challenge", ButtonTone.Danger, 440, top - 200, "icon_star", "challenge", page.OnChallengeClickEvent);
     }
 
     /// <summary>A round entry with a word under it, on a holder that stays while the entry may hide.</summary>
-    private static AnimatedButton Entry(Node root, string name, string tone, float x, float y, string icon, string key, Action? onClick)
+    private static AnimatedButton Entry(Node root, string name, ButtonTone tone, float x, float y, string icon, string key, Action? onClick)
     {
-        var holder = HomeKit.Box(root, name, x, y, SideButton, SideButton + 50);
-        var button = HomeKit.RoundButton(holder, "Button", tone, 0, 20, SideButton, icon, onClick ?? (() => { }));
+        var holder = Kit.Box(root, name, x, y, SideButton, SideButton + 50);
+        var button = Kit.RoundButton(holder, "Button", tone, 0, 20, SideButton, icon, onClick ?? (() => { }));
         Word(button.Node, key, -70);
         return button;
     }
@@ -94,26 +95,32 @@ public sealed partial class HomePage
     private static void BottomBar(HomePage page, Node root)
     {
         var bar = Bar(root, "BottomBar", top: false, BottomBarHeight);
-        Word(HomeKit.RoundButton(bar, "Heroes", "purple", -400, 120, 150, "icon_star", page.OnHeroListClick).Node, "heroes", -78);
-        Word(HomeKit.RoundButton(bar, "HeroMachine", "yellow", -215, 120, 130, "icon_plus", page.OnHeroShopClick).Node, "hero_machine", -78);
-        var play = HomeKit.Button(bar, "Play", "green", 60, 130, 400, 170, null, page.OnLevelClickEvent);
-        page.playText = HomeKit.Title(play.Node, "", 0, 10, 340, 90, 64, Art.Palette.Green.Lip);
-        var shine = HomeKit.Box(play.Node, "Shine", 0, 10, 340, 130);
+        var heroes = Kit.RoundButton(bar, "Heroes", ButtonTone.Hero, -400, 120, 150, "icon_star", page.OnHeroListClick);
+        // The equipped hero's head takes the star's place once the heroes are read.
+        page.heroIcon = heroes.Node.Children[0].GetComponent<Image>();
+        Word(heroes.Node, "heroes", -78);
+        var machine = Kit.RoundButton(bar, "HeroMachine", ButtonTone.Reward, -215, 120, 130, Kit.PlusIcon, page.OnHeroShopClick);
+        Word(machine.Node, "hero_machine", -78);
+        // The two hero entries open their dialogs without the click: the dialogs make their own sounds.
+        heroes.isSound = machine.isSound = false;
+        var play = Kit.Button(bar, "Play", ButtonTone.Go, 60, 130, 400, 170, null, page.OnLevelClickEvent);
+        page.playText = Kit.Title(play.Node, "", 0, 10, 340, 90, 64, Art.Palette.Green.Lip);
+        var shine = Kit.Box(play.Node, "Shine", 0, 10, 340, 130);
         shine.AddComponent(new RectMask { CornerRadius = 50 });
-        var streak = HomeKit.Picture(shine, "light_line", -230, 0, 60, 150, "Streak");
+        var streak = Kit.Picture(shine, "light_line", -230, 0, 60, 150, "Streak");
         streak.Color = SkiaSharp.SKColors.White.WithAlpha(120);
         streak.Additive = true;
         streak.Node.Rotation = -20;
-        var sparkle = HomeKit.Picture(play.Node, "particle_sparkle", 170, 60, 70, 70, "Sparkle");
+        var sparkle = Kit.Picture(play.Node, "particle_sparkle", 170, 60, 70, 70, "Sparkle");
         sparkle.Additive = true;
         play.Node.AddComponent(new PlayButtonAnim { playButton = play.Node, flashStar = sparkle.Node, flashShadow = streak.Node });
-        Word(HomeKit.RoundButton(bar, "LevelList", "blue", 400, 120, 150, "icon_menu", page.OnLevelListClick).Node, "levels", -78);
+        Word(Kit.RoundButton(bar, "LevelList", ButtonTone.Neutral, 400, 120, 150, "icon_menu", page.OnLevelListClick).Node, "levels", -78);
     }
 
     /// <summary>The entry's word on a dark pill under it, shrunk to fit in every language.</summary>
     private static void Word(Node button, string key, float y)
     {
-        var word = HomeKit.Picture(button, "badge_price", 0, y, 190, 52, "Word");
-        HomeKit.Text(word.Node, key, 0, 2, 172, 42, new Engine.Text.TextStyle { Size = 30, Outline = 3, BestFit = true, MinSize = 16, OutlineColor = HomeKit.Ink }, HomeKit.Cream).Localized(key);
+        var word = Kit.Picture(button, Kit.PriceBadge, 0, y, 190, 52, "Word");
+        Kit.Text(word.Node, key, 0, 2, 172, 42, new Engine.Text.TextStyle { Size = 30, Outline = 3, BestFit = true, MinSize = 16, OutlineColor = KitText.Ink }, KitText.Cream).Localized(key);
     }
 }

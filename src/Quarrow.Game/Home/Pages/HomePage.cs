@@ -1,11 +1,15 @@
 using System.Globalization;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
+using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Home.DailyReward;
 using Quarrow.Game.Home.LevelList;
 using Quarrow.Game.Home.Lives;
@@ -13,6 +17,7 @@ using Quarrow.Game.Home.Map;
 using Quarrow.Game.Home.Ranking;
 using Quarrow.Game.Home.Settings;
 using Quarrow.Game.Home.Shop;
+using Quarrow.Game.Services.Analytics;
 using Quarrow.Game.Services.Config;
 using Timer = Quarrow.Game.Framework.Time.Timer;
 
@@ -32,6 +37,7 @@ public sealed partial class HomePage : BaseSceneController
 
     private Label? coinText;
     private Label? playText;
+    private Image? heroIcon;
     private bool isPlayClick;
 
     public static HomePage? Live => App.Current.Singletons.Get<HomePage>(typeof(HomePage)) is { IsAlive: true } live ? live : null;
@@ -50,7 +56,9 @@ public sealed partial class HomePage : BaseSceneController
         var user = UserData.Instance;
         user.EvtMoneyChange += UpdateCoin;
         FirstRunAndNewDay();
+        ActionType.IntActionList();
         Timer.Schedule(2f, VIPEventsCenter.RaiseUpdate, this);
+        App.Current.Bus.AddEventListener(AppEventType.CHANGE_HERO_SUCCEED, ChangeHeroSucceed, 0);
         if (user.CurMaxLevel > 4 && !App.Current.Prefs.HasKey(NewVersionKey))
         {
             Timer.ScheduleEndOfFrame(NewVersionDialog.ShowDialog, this);
@@ -64,6 +72,7 @@ public sealed partial class HomePage : BaseSceneController
     protected override void OnDestroy()
     {
         UserData.Instance.EvtMoneyChange -= UpdateCoin;
+        App.Current.Bus.RemoveEventListener(AppEventType.CHANGE_HERO_SUCCEED, ChangeHeroSucceed);
         base.OnDestroy();
     }
 
@@ -72,6 +81,10 @@ public sealed partial class HomePage : BaseSceneController
     {
         AudioController.Live?.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, true);
         curMaxLevel = App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 1);
+        if (LoadSceneUtil.Live is { } loader)
+        {
+            loader.audioSource.mute = false;
+        }
         App.Current.Prefs.SetInt(FirstGameKey, 0);
         UpdateCoin(UserData.Instance.Coins);
         UpdatePlay();
@@ -91,6 +104,18 @@ public sealed partial class HomePage : BaseSceneController
             onComplete?.Invoke();
         });
     }
+
+    /// <summary>The hero entry shows the equipped hero's head, at the picture's own proportions.</summary>
+    public void ChangeHeroIcon(HeroData? hero)
+    {
+        if (heroIcon != null && hero != null && BoardArt.Instance.Find(hero.assetName) is { } head)
+        {
+            heroIcon.Sprite = head;
+            heroIcon.PreserveAspect = true;
+        }
+    }
+
+    private void ChangeHeroSucceed(AppEvent evt) => ChangeHeroIcon(evt.GetValue<HeroData>());
 
     public override void HandleBackEvent() => ConfirmQuitDialog.ShowDialog();
 

@@ -4,7 +4,7 @@ using Microsoft.Extensions.Logging;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Services.Api;
 
 namespace Quarrow.Game.Home.Ranking;
@@ -61,7 +61,7 @@ public sealed class UIRank : Dialog
             Items.Add(new RankDataItem(id, friend.Ranking, friend.HeadId, friend.Name, friend.Stars));
             if (container != null)
             {
-                HomeKit.Box(container, "Row", 0, -Items.Count * 100, 800, 90);
+                Kit.Box(container, "Row", 0, -Items.Count * 100, 800, 90);
             }
         }
     }
@@ -69,10 +69,10 @@ public sealed class UIRank : Dialog
     private static Node Build()
     {
         var dialog = new UIRank();
-        return DialogFrame.Build(dialog, new Vector2(900, 1400), "ranking", () => dialog.Close(), paper =>
+        return Kit.Dialog(dialog, new Vector2(900, 1400), "ranking", () => dialog.Close(), paper =>
         {
             dialog.mBody = paper;
-            dialog.container = HomeKit.Box(paper, "Rows", 0, 600, 800, 0);
+            dialog.container = Kit.Box(paper, "Rows", 0, 600, 800, 0);
         });
     }
 }
@@ -117,7 +117,7 @@ public sealed class UIRegister : Dialog
     private static Node Build()
     {
         var dialog = new UIRegister();
-        return DialogFrame.Build(dialog, new Vector2(860, 600), "rename", () => dialog.Close(), paper =>
-            HomeKit.Button(paper, "Confirm", "green", 0, -120, 400, 140, "ok", dialog.OnConfirm));
+        return Kit.Dialog(dialog, new Vector2(860, 600), "rename", () => dialog.Close(), paper =>
+            Kit.Button(paper, "Confirm", ButtonTone.Go, 0, -120, 400, 140, "ok", dialog.OnConfirm));
     }
 }

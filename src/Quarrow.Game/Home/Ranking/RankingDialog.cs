@@ -11,8 +11,8 @@ using Quarrow.Engine.UI;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Languages;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Settings;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.Ranking;
 
@@ -131,48 +131,48 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
 
     private static Node Row(Node parent, RankInfo info, float y, string panel)
     {
-        var row = HomeKit.Picture(parent, panel, 0, y, 820, RowHeight - 10, "Row").Node;
+        var row = Kit.Picture(parent, panel, 0, y, 820, RowHeight - 10, "Row").Node;
         if (parent.Name == "Content")
         {
             row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1f);
         }
         if (info.Medal is { } medal)
         {
-            HomeKit.Icon(row, $"rankingsprite.{medal}", -330, 0, 0.9f);
+            Kit.Icon(row, $"rankingsprite.{medal}", -330, 0, 0.9f);
         }
         else
         {
-            HomeKit.Title(row, info.ranking.ToString(CultureInfo.InvariantCulture), -330, 0, 120, 70, 48);
+            Kit.Title(row, info.ranking.ToString(CultureInfo.InvariantCulture), -330, 0, 120, 70, 48);
         }
-        var ink = panel == "panel_wood" ? HomeKit.Cream : HomeKit.Ink;
-        HomeKit.Text(row, info.playerName, -20, 0, 420, 70, new TextStyle { Size = 44, BestFit = true, MinSize = 26, Align = HorizontalAlign.Left }, ink).Node.Name = "Name";
-        HomeKit.Icon(row, "icon_trophy", 230, 0, 0.5f);
-        HomeKit.Text(row, info.score.ToString("n0", CultureInfo.CurrentCulture), 320, 0, 140, 70, new TextStyle { Size = 40, BestFit = true, MinSize = 24 }, ink).Node.Name = "Score";
+        var ink = panel == "panel_wood" ? KitText.Cream : KitText.Ink;
+        Kit.Text(row, info.playerName, -20, 0, 420, 70, new TextStyle { Size = 44, BestFit = true, MinSize = 26, Align = HorizontalAlign.Left }, ink).Node.Name = "Name";
+        Kit.Icon(row, "icon_trophy", 230, 0, 0.5f);
+        Kit.Text(row, info.score.ToString("n0", CultureInfo.CurrentCulture), 320, 0, 140, 70, new TextStyle { Size = 40, BestFit = true, MinSize = 24 }, ink).Node.Name = "Score";
         return row;
     }
 
     private static Node Build()
     {
         var dialog = new RankingDialog();
-        return DialogFrame.Build(dialog, new Vector2(940, 1640), "ranking", () => dialog.Close(), paper =>
+        return Kit.Dialog(dialog, new Vector2(940, 1640), "ranking", () => dialog.Close(), paper =>
         {
-            var view = HomeKit.Box(paper, "List", 0, 80, 840, 1160);
+            var view = Kit.Box(paper, "List", 0, 80, 840, 1160);
             // Drags and the wheel anywhere on the list scroll it, not only on its rows.
             view.AddComponent(new Image { Color = SkiaSharp.SKColors.Transparent, RaycastTarget = true });
             view.AddComponent(new RectMask { CornerRadius = 20 });
-            var list = HomeKit.Box(view, "Content", 0, 0, 840, 0);
+            var list = Kit.Box(view, "Content", 0, 0, 840, 0);
             list.AnchorMin = list.AnchorMax = new Vector2(0.5f, 1f);
             list.Pivot = new Vector2(0.5f, 1f);
             view.AddComponent(new ScrollView { Content = list });
             dialog.content = list;
-            dialog.myRankingItem = HomeKit.Box(paper, "MyRanking", 1200, -580, 840, RowHeight);
+            dialog.myRankingItem = Kit.Box(paper, "MyRanking", 1200, -580, 840, RowHeight);
             dialog.myRankingItem.SetActive(false);
-            dialog.renameBtn = HomeKit.Button(paper, "RenameBtn", "blue", 0, -720, 360, 110, "rename", dialog.OnRename).Node;
-            dialog.enterNameBtn = HomeKit.Button(paper, "EnterName", "green", 250, -720, 300, 110, "ok", dialog.OnEnterName).Node;
+            dialog.renameBtn = Kit.Button(paper, "RenameBtn", ButtonTone.Neutral, 0, -720, 360, 110, "rename", dialog.OnRename).Node;
+            dialog.enterNameBtn = Kit.Button(paper, "EnterName", ButtonTone.Go, 250, -720, 300, 110, "ok", dialog.OnEnterName).Node;
             dialog.enterNameBtn.SetActive(false);
-            var field = HomeKit.Picture(paper, "panel_inset", -160, -720, 480, 110, "NameInput");
+            var field = Kit.Picture(paper, "panel_inset", -160, -720, 480, 110, "NameInput");
             dialog.input = field.Node;
-            dialog.readyInput = HomeKit.Box(field.Node, "Input", 0, 0, 430, 80).AddComponent(new TextBox
+            dialog.readyInput = Kit.Box(field.Node, "Input", 0, 0, 430, 80).AddComponent(new TextBox
             {
                 MaxLength = PlayerName.MaxLength,
                 Placeholder = LocalizedText.Text("enter_name"),

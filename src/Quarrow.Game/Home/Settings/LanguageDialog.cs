@@ -3,7 +3,6 @@ using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Widgets;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.Settings;
 
@@ -45,7 +44,7 @@ public sealed class LanguageDialog : Dialog
         var codes = languages.ConfigLanguage;
         const float rowHeight = 118;
         var height = 300 + ((codes.Count + 1) / 2 * rowHeight);
-        return DialogFrame.Build(dialog, new Vector2(900, height), "language", dialog.HandleClose, paper =>
+        return Kit.Dialog(dialog, new Vector2(900, height), "language", dialog.HandleClose, paper =>
         {
             for (var i = 0; i < codes.Count; i++)
             {
@@ -53,10 +52,10 @@ public sealed class LanguageDialog : Dialog
                 var x = i % 2 == 0 ? -200 : 200;
                 var y = (height / 2) - 210 - (i / 2 * rowHeight);
                 var chosen = languages.CheckSelectLang(code);
-                var image = HomeKit.Picture(paper, chosen ? "button_green" : "button_blue", x, y, 380, 104, code);
+                var image = Kit.Picture(paper, chosen ? "button_green" : "button_blue", x, y, 380, 104, code);
                 image.RaycastTarget = true;
                 image.Node.AddComponent(new AnimatedButton()).onClick += () => dialog.Choose(code);
-                var name = HomeKit.Title(image.Node, languages.GetDisplayLang(code) ?? code, 0, 6, 320, 64, 42, HomeKit.ToneLip(chosen ? "green" : "blue"));
+                var name = Kit.Title(image.Node, languages.GetDisplayLang(code) ?? code, 0, 6, 320, 64, 42, Kit.Tone(chosen ? ButtonTone.Go : ButtonTone.Neutral).Lip);
                 name.Language = code;
             }
         });

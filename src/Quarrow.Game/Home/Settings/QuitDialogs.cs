@@ -3,8 +3,8 @@ using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Lives;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.Settings;
 
@@ -50,12 +50,12 @@ public sealed class QuitDialog : Dialog<QuitDialogContext>
     private static Node Build()
     {
         var dialog = new QuitDialog();
-        return DialogFrame.Build(dialog, new Vector2(860, 820), "quit_level_title", dialog.CloseButton, paper =>
+        return Kit.Dialog(dialog, new Vector2(860, 820), "quit_level_title", dialog.CloseButton, paper =>
         {
-            var heart = HomeKit.Icon(paper, "icon_heart_broken", 0, 170, 1.8f);
-            dialog.energyText = HomeKit.Title(heart.Node, "", 0, 0, 140, 90, 64, Art.Palette.Red.Lip);
-            HomeKit.Body(paper, "", 0, -10, 680, 130, 42, wrap: true).Localized("quit_level_text");
-            HomeKit.Button(paper, "Quit", "red", 0, -210, 440, 140, "quit", dialog.Quit);
+            var heart = Kit.Icon(paper, "icon_heart_broken", 0, 170, 1.8f);
+            dialog.energyText = Kit.Title(heart.Node, "", 0, 0, 140, 90, 64, Art.Palette.Red.Lip);
+            Kit.Body(paper, "", 0, -10, 680, 130, 42, wrap: true).Localized("quit_level_text");
+            Kit.Button(paper, "Quit", ButtonTone.Danger, 0, -210, 440, 140, "quit", dialog.Quit);
         });
     }
 }
@@ -74,11 +74,11 @@ public sealed class ConfirmQuitDialog : Dialog
     private static Node Build()
     {
         var dialog = new ConfirmQuitDialog();
-        return DialogFrame.Build(dialog, new Vector2(860, 720), "exit_title", () => dialog.Close(), paper =>
+        return Kit.Dialog(dialog, new Vector2(860, 720), "exit_title", () => dialog.Close(), paper =>
         {
-            HomeKit.Body(paper, "", 0, 90, 680, 130, 44, wrap: true).Localized("exit_text");
-            HomeKit.Button(paper, "Quit", "red", -170, -150, 300, 140, "exit", dialog.OnQuitClickEvent);
-            HomeKit.Button(paper, "Stay", "green", 170, -150, 300, 140, "continue", () => dialog.Close());
+            Kit.Body(paper, "", 0, 90, 680, 130, 44, wrap: true).Localized("exit_text");
+            Kit.Button(paper, "Quit", ButtonTone.Danger, -170, -150, 300, 140, "exit", dialog.OnQuitClickEvent);
+            Kit.Button(paper, "Stay", ButtonTone.Go, 170, -150, 300, 140, "continue", () => dialog.Close());
         });
     }
 }
@@ -97,11 +97,11 @@ public sealed class NewVersionDialog : Dialog
     private static Node Build()
     {
         var dialog = new NewVersionDialog();
-        return DialogFrame.Build(dialog, new Vector2(860, 760), "new_version_title", dialog.OnClickClose, paper =>
+        return Kit.Dialog(dialog, new Vector2(860, 760), "new_version_title", dialog.OnClickClose, paper =>
         {
-            HomeKit.Icon(paper, "icon_star", 0, 150, 1.4f);
-            HomeKit.Body(paper, "", 0, -20, 680, 130, 44, wrap: true).Localized("new_version_text");
-            HomeKit.Button(paper, "Ok", "green", 0, -200, 400, 140, "ok", dialog.OnClickClose);
+            Kit.Icon(paper, "icon_star", 0, 150, 1.4f);
+            Kit.Body(paper, "", 0, -20, 680, 130, 44, wrap: true).Localized("new_version_text");
+            Kit.Button(paper, "Ok", ButtonTone.Go, 0, -200, 400, 140, "ok", dialog.OnClickClose);
         });
     }
 }

@@ -6,7 +6,6 @@ using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Framework.Widgets;
-using Quarrow.Game.Home.Widgets;
 using Timer = Quarrow.Game.Framework.Time.Timer;
 
 namespace Quarrow.Game.Home.Settings;
@@ -80,16 +79,24 @@ public sealed class RateUsDialog : Dialog<RateUsContext>
             showText?.SetActive(true);
             if (titleTxt != null)
             {
-                titleTxt.Text = "THANK YOU!";
+                titleTxt.Text = Framework.Languages.LocalizedText.Text("thank_you");
             }
             Refresh(midContentGo, 0.04f);
         }
         if (!isClick)
         {
             isClick = true;
+            // The stars rise to make room for the buttons that now show under them.
+            if (midContentGo != null)
+            {
+                midContentGo.Position = new Vector2(0, ChosenMiddleY);
+            }
             Refresh(contentGo, 0.05f);
         }
     }
+
+    /// <summary>Where the words and stars sit once a star is chosen; before that, in the middle of the paper.</summary>
+    private const float ChosenMiddleY = 140;
 
     private void Refresh(Node? node, float after)
     {
@@ -117,27 +124,27 @@ public sealed class RateUsDialog : Dialog<RateUsContext>
     private static Node Build()
     {
         var dialog = new RateUsDialog();
-        return DialogFrame.Build(dialog, new Vector2(880, 900), "rate_us", dialog.Close, paper =>
+        return Kit.Dialog(dialog, new Vector2(880, 900), "rate_us", dialog.Close, paper =>
         {
             dialog.titleTxt = paper.FindInDescendants("Ribbon")!.GetComponentInChildren<Label>();
-            dialog.contentGo = HomeKit.Box(paper, "Content", 0, 0, 860, 880);
-            dialog.midContentGo = HomeKit.Box(dialog.contentGo, "Middle", 0, 140, 800, 300);
-            HomeKit.Body(dialog.midContentGo, "", 0, 90, 700, 110, 40, wrap: true).Localized("rate_us_text");
-            dialog.showText = HomeKit.Body(dialog.midContentGo, "", 0, 90, 700, 110, 40, wrap: true).Localized("rate_us_thanks").Node;
-            var stars = HomeKit.Box(dialog.midContentGo, "Stars", 0, -60, 800, 150);
+            dialog.contentGo = Kit.Box(paper, "Content", 0, 0, 860, 880);
+            dialog.midContentGo = Kit.Box(dialog.contentGo, "Middle", 0, 0, 800, 300);
+            Kit.Body(dialog.midContentGo, "", 0, 90, 700, 110, 40, wrap: true).Localized("rate_us_text");
+            dialog.showText = Kit.Body(dialog.midContentGo, "", 0, 90, 700, 110, 40, wrap: true).Localized("rate_us_thanks").Node;
+            var stars = Kit.Box(dialog.midContentGo, "Stars", 0, -60, 800, 150);
             for (var i = 0; i < StarCount; i++)
             {
                 var place = i + 1;
-                var slot = HomeKit.Picture(stars, "icon_star", -300 + (i * 150), 0, 130, 130, "Star" + place);
+                var slot = Kit.Picture(stars, "icon_star", -300 + (i * 150), 0, 130, 130, "Star" + place);
                 slot.Grey = 1;
                 slot.RaycastTarget = true;
                 var button = slot.Node.AddComponent(new AnimatedButton { canQuickClick = true });
                 button.onClick += () => dialog.OnStar(place);
                 dialog.starButtons.Add(button);
-                dialog.Starts.Add(HomeKit.Picture(slot.Node, "icon_star", 0, 0, 130, 130, "Lit"));
+                dialog.Starts.Add(Kit.Picture(slot.Node, "icon_star", 0, 0, 130, 130, "Lit"));
             }
-            dialog.btnTrans = HomeKit.Button(dialog.contentGo, "Submit", "green", 0, -200, 440, 140, "submit", () => dialog.submit?.Invoke()).Node;
-            dialog.noBtnTrans = HomeKit.Button(dialog.contentGo, "No", "blue", 0, -340, 360, 110, "not_now", dialog.Close).Node;
+            dialog.btnTrans = Kit.Button(dialog.contentGo, "Submit", ButtonTone.Go, 0, -200, 440, 140, "submit", () => dialog.submit?.Invoke()).Node;
+            dialog.noBtnTrans = Kit.Button(dialog.contentGo, "No", ButtonTone.Neutral, 0, -340, 360, 110, "not_now", dialog.Close).Node;
         });
     }
 }

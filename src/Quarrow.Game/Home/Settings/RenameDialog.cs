@@ -6,7 +6,7 @@ using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Settings;
 
@@ -66,18 +66,18 @@ public sealed class RenameDialog : Dialog<RenameDialogContext>
     private static Node Build()
     {
         var dialog = new RenameDialog();
-        return DialogFrame.Build(dialog, new Vector2(860, 700), "rename", null, paper =>
+        return Kit.Dialog(dialog, new Vector2(860, 700), "rename", null, paper =>
         {
-            HomeKit.Body(paper, "", 0, 150, 700, 80, 44).Localized("rename_title");
-            var field = HomeKit.Picture(paper, "panel_inset", 0, 10, 660, 120, "Field");
-            var box = HomeKit.Box(field.Node, "Input", 0, 0, 600, 90);
+            Kit.Body(paper, "", 0, 150, 700, 80, 44).Localized("rename_title");
+            var field = Kit.Picture(paper, "panel_inset", 0, 10, 660, 120, "Field");
+            var box = Kit.Box(field.Node, "Input", 0, 0, 600, 90);
             dialog.nameInputField = box.AddComponent(new TextBox
             {
                 MaxLength = PlayerName.MaxLength,
                 Placeholder = LocalizedText.Text("enter_name"),
                 Style = new Engine.Text.TextStyle { Size = 48, Align = Engine.Text.HorizontalAlign.Center },
             });
-            HomeKit.Button(paper, "Rename", "green", 0, -190, 440, 140, "ok", dialog.Confirm);
+            Kit.Button(paper, "Rename", ButtonTone.Go, 0, -190, 440, 140, "ok", dialog.Confirm);
         });
     }
 }

@@ -9,7 +9,6 @@ using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Widgets;
-using Quarrow.Game.Home.Widgets;
 using Quarrow.Game.Services.Config;
 
 namespace Quarrow.Game.Home.Settings;
@@ -98,7 +97,7 @@ public sealed class SettingDialog : Dialog
         AudioController.Live?.MuteBackgroundMusic(!on);
         if (musicImage != null)
         {
-            musicImage.Sprite = HomeArt.Get(on ? "toggle_on" : "toggle_off");
+            musicImage.Sprite = KitSprites.Get(on ? Kit.ToggleOn : Kit.ToggleOff);
         }
     }
 
@@ -106,22 +105,22 @@ public sealed class SettingDialog : Dialog
     {
         if (soundImage != null)
         {
-            soundImage.Sprite = HomeArt.Get(GameOptions.Instance.IsSfxOn ? "toggle_on" : "toggle_off");
+            soundImage.Sprite = KitSprites.Get(GameOptions.Instance.IsSfxOn ? Kit.ToggleOn : Kit.ToggleOff);
         }
     }
 
     private static Node Build()
     {
         var dialog = new SettingDialog();
-        return DialogFrame.Build(dialog, new Vector2(860, 1240), "settings", dialog.HandleClose, paper =>
+        return Kit.Dialog(dialog, new Vector2(860, 1240), "settings", dialog.HandleClose, paper =>
         {
             dialog.musicImage = Toggle(paper, "Music", "music", "onmusicsprite", 360, dialog.ToggleMusic);
             dialog.soundImage = Toggle(paper, "Sound", "sound", "onsoundsprite", 200, dialog.ToggleSound);
-            HomeKit.Button(paper, "Language", "blue", 0, 40, 600, 130, "language", LanguageDialog.ShowDialog, "icon_menu").isSound = false;
-            HomeKit.Button(paper, "RateUs", "yellow", -150, -120, 300, 130, "rate_us", () => RateUsDialog.ShowDialog(null), "icon_star");
-            HomeKit.Button(paper, "Feedback", "blue", 150, -120, 300, 130, "feedback", () => App.Current.PlatformAPI.ContactUs());
-            HomeKit.Button(paper, "Share", "green", 0, -270, 600, 130, "share", () => App.Current.PlatformAPI.ShareGame());
-            dialog.versionTxt = HomeKit.Body(paper, "", 0, -430, 640, 60, 36);
+            Kit.Button(paper, "Language", ButtonTone.Neutral, 0, 40, 600, 130, "language", LanguageDialog.ShowDialog, "icon_menu").isSound = false;
+            Kit.Button(paper, "RateUs", ButtonTone.Reward, -150, -120, 300, 130, "rate_us", () => RateUsDialog.ShowDialog(null), "icon_star");
+            Kit.Button(paper, "Feedback", ButtonTone.Neutral, 150, -120, 300, 130, "feedback", () => App.Current.PlatformAPI.ContactUs());
+            Kit.Button(paper, "Share", ButtonTone.Go, 0, -270, 600, 130, "share", () => App.Current.PlatformAPI.ShareGame());
+            dialog.versionTxt = Kit.Body(paper, "", 0, -430, 640, 60, 36);
             dialog.versionTxt.RaycastTarget = true;
             var tap = dialog.versionTxt.Node.AddComponent(new AnimatedButton { hasAnim = false, isSound = false, canQuickClick = true });
             tap.onClick += dialog.OnTestClick;
@@ -132,10 +131,10 @@ public sealed class SettingDialog : Dialog
 
     private static Image Toggle(Node paper, string name, string key, string icon, float y, Action onClick)
     {
-        var row = HomeKit.Picture(paper, "panel_inset", 0, y, 640, 130, name);
-        HomeKit.Icon(row.Node, icon, -240, 0, 0.75f);
-        HomeKit.Body(row.Node, key, -40, 0, 260, 70, 46).Localized(key);
-        var toggle = HomeKit.Picture(row.Node, "toggle_on", 210, 0, 180, 96, "Toggle");
+        var row = Kit.Picture(paper, "panel_inset", 0, y, 640, 130, name);
+        Kit.Icon(row.Node, icon, -240, 0, 0.75f);
+        Kit.Body(row.Node, key, -40, 0, 260, 70, 46).Localized(key);
+        var toggle = Kit.Picture(row.Node, Kit.ToggleOn, 210, 0, 180, 96, "Toggle");
         toggle.RaycastTarget = true;
         toggle.Node.AddComponent(new AnimatedButton()).onClick += onClick;
         return toggle;

@@ -23,6 +23,14 @@ public interface IShopServices
     /// <summary>Whether a rewarded video of the shop's slot can play now.</summary>
     bool IsVideoReady { get; }
 
+    /// <summary>Whether the free videos are limited to three, given back on a timer.</summary>
+    bool IsAdLimit { get; }
+
+    /// <summary>Asks the shop's slot for a video; <see cref="VideoLoaded"/> follows once one is ready.</summary>
+    void LoadVideo();
+
+    event Action? VideoLoaded;
+
     /// <summary>Plays the shop's rewarded video; the callback runs only when it was watched to the end.</summary>
     void ShowVideo(Action onRewarded);
 
@@ -65,6 +73,22 @@ public static class ShopServices
         }
 
         public bool IsVideoReady => AndroidAdBridge.Live != null && AppRewardAd.ShopAdCoins.IsLoaded();
+
+        public bool IsAdLimit => Services.Config.TestHelper.IsAdLimitTestMode();
+
+        public event Action? VideoLoaded
+        {
+            add => AppRewardAd.ShopAdCoins.OnVideoLoaded.AddListener(value!);
+            remove => AppRewardAd.ShopAdCoins.OnVideoLoaded.RemoveListener(value!);
+        }
+
+        public void LoadVideo()
+        {
+            if (AndroidAdBridge.Live != null)
+            {
+                AppRewardAd.ShopAdCoins.LoadAd();
+            }
+        }
 
         public string? GetSkuPrice(string sku) => App.Current.PlatformAPI.GetSkuPrice(sku);
 

@@ -2,103 +2,151 @@ using System.Globalization;
 using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 using Quarrow.Engine.UI;
-using Quarrow.Game.Framework.Dialogs;
-using Quarrow.Game.Home.Widgets;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Shop;
 
-// The shop's layout: a top bar with the coins and the close button over a scrolling list of offers.
+// The shop's layout: the titled frame, the player's coins in a bar over the top of a scrolling list of
+// offers, which darkens as the offers scroll under it.
 public sealed partial class ShopDialog
 {
-    private const float RowWidth = 940;
+    private static readonly Vector2 FrameSize = new(1000, 1700);
+
+    /// <summary>The paper inside the frame's wood, and the top of it that the title ribbon covers.</summary>
+    private const float PaperWidth = 872;
+    private const float PaperTop = 746;
+    private const float PaperBottom = -776;
+
+    private const float BarHeight = 130;
+    private const float RowWidth = 830;
     private const float RowHeight = 190;
+    private const float BundleHeight = 300;
     private const float RowGap = 24;
+
+    /// <summary>Where a row's parts sit across it: the picture, the words, the button.</summary>
+    private const float PictureX = -320;
+    private const float WordsX = -50;
+    private const float WordsWidth = 320;
+    private const float ButtonX = 260;
+    private static readonly Vector2 BuyButton = new(270, 130);
 
     private static Node Build()
     {
         var dialog = new ShopDialog();
-        var root = DialogShell.Build(dialog, new Vector2(1000, 1700), frame =>
+        return Kit.Dialog(dialog, FrameSize, "shop", dialog.OnCloseButtonPressed, frame =>
         {
-            HomeKit.Picture(frame, "dialog_frame", 0, 0, 1000, 1700, "Panel");
-            var view = HomeKit.Box(frame, "List", 0, -90, 900, 1420);
+            var listHeight = PaperTop - PaperBottom;
+            var view = Kit.Box(frame, "List", 0, (PaperTop + PaperBottom) / 2, PaperWidth, listHeight);
             // Drags and the wheel anywhere on the list scroll it, not only on its rows.
             view.AddComponent(new Image { Color = SkiaSharp.SKColors.Transparent, RaycastTarget = true });
             view.AddComponent(new RectMask { CornerRadius = 24 });
-            var content = HomeKit.Box(view, "Content", 0, 0, 900, 0);
+            var content = Kit.Box(view, "Content", 0, 0, PaperWidth, 0);
             content.AnchorMin = content.AnchorMax = new Vector2(0.5f, 1f);
             content.Pivot = new Vector2(0.5f, 1f);
             var scroll = view.AddComponent(new ScrollView { Content = content, Movement = ScrollMovement.Elastic });
             scroll.ValueChanged += dialog.OnScroll;
-            var y = -RowGap;
-            dialog.freeRow = Row(content, "FreeRow", ref y, "icon_coin");
-            Offer(dialog.freeRow, "free_coins", $"{ShopCatalogue.adFreeCoins}", "green", "free", dialog.OnFreeCoinButtonClicked);
+
+            var y = -BarHeight - (RowGap / 2);
+            dialog.freeRow = Row(content, "FreeRow", y, 1);
+            Heading(dialog.freeRow, "free_coins", ShopCatalogue.adFreeCoins);
+            Kit.Button(dialog.freeRow, "Buy", ButtonTone.Go, ButtonX, 4, BuyButton.X, BuyButton.Y, "free", dialog.OnFreeCoinButtonClicked);
             // The video row takes the free row's place once the free coins are taken.
-            dialog.videoRow = Row(content, "VideoRow", ref y, "icon_video");
-            Offer(dialog.videoRow, "watch_video", $"{ShopCatalogue.adFreeCoins}", "blue", "free", dialog.OnVideoClicked);
-            Bundle(dialog, content, ref y, ShopCatalogue.PackA, "starter_pack");
-            Bundle(dialog, content, ref y, ShopCatalogue.PackB, "big_pack");
+            dialog.videoRow = Row(content, "VideoRow", y, 0);
+            dialog.videoAdItem = VideoRow(dialog.videoRow, dialog);
+            y -= RowHeight + RowGap;
+            y = Bundle(dialog, content, y, ShopCatalogue.PackA, "starter_pack");
+            y = Bundle(dialog, content, y, ShopCatalogue.PackB, "big_pack");
             for (var i = 0; i < ShopCatalogue.CoinRows.Count; i++)
             {
                 var product = ShopCatalogue.CoinRows[i];
-                var row = Row(content, "Coins_" + product.Sku, ref y, "icon_coin", 0.85f + (i * 0.12f));
-                var coins = product.CoinsText(CultureInfo.CurrentCulture);
-                Offer(row, null, coins, "green", null, () => dialog.Buy(product), PriceOf(product));
-                if (product.IsShowMark)
-                {
-                    Mark(row, product.MarkText);
-                }
+                CoinRow(dialog, Row(content, "Coins_" + product.Sku, y, i + 1)).Fill(product);
+                y -= RowHeight + RowGap;
             }
-            content.Size = new Vector2(900, -y);
-            var bar = HomeKit.Box(frame, "TopBar", 0, 770, 1000, 160);
+            content.Size = new Vector2(PaperWidth, -y);
+
+            var bar = Kit.Box(frame, "TopBar", 0, PaperTop - (BarHeight / 2), PaperWidth, BarHeight);
             dialog.topbarBg = bar.AddComponent(new Image { Color = Art.Palette.Well.WithAlpha(0) });
-            var pill = HomeKit.Picture(bar, "counter_pill", -120, 0, 380, 96);
-            dialog.coinIcon = HomeKit.Icon(pill.Node, "icon_coin", -170, 4, 0.9f).Node;
-            dialog.coinText = HomeKit.Title(pill.Node, "0", 30, 4, 260, 70, 52);
-            HomeKit.Title(bar, "", 260, 0, 300, 90, 64, Art.Palette.Red.Lip).Localized("shop", upper: true);
-            HomeKit.CloseButton(frame, 440, 790, dialog.OnCloseButtonPressed);
+            var counter = Kit.At(Kit.Counter("icon_coin", 420, out var coins), bar, 0, 0);
+            dialog.coinText = coins;
+            dialog.coinIcon = counter.Find("icon_coin");
         });
-        return root;
     }
 
     private static string PriceOf(ShopProduct product) => product.PriceText(ShopServices.Current.GetSkuPrice(product.Sku));
 
-    private static Node Row(Node content, string name, ref float y, string icon, float iconScale = 1.05f)
+    /// <summary>A paper row whose top is at <paramref name="top"/>, with a pile of <paramref name="coins"/> coins, or the video's picture for none.</summary>
+    private static Node Row(Node content, string name, float top, int coins)
     {
-        var row = HomeKit.Picture(content, "panel_paper", 0, y - (RowHeight / 2), RowWidth - 40, RowHeight, name).Node;
+        var row = Kit.Picture(content, "panel_paper", 0, top - (RowHeight / 2), RowWidth, RowHeight, name).Node;
         row.AnchorMin = row.AnchorMax = new Vector2(0.5f, 1f);
-        HomeKit.Icon(row, icon, -330, 0, iconScale);
-        if (!name.StartsWith("Free", StringComparison.Ordinal))
+        if (coins == 0)
         {
-            y -= RowHeight + RowGap;
+            Kit.Icon(row, "icon_video", PictureX, 0, 1.05f);
+            return row;
         }
+        CoinPile(row, coins);
         return row;
     }
 
-    private static void Offer(Node row, string? titleKey, string amount, string tone, string? buttonKey, Action onClick, string? price = null)
+    /// <summary>The bigger the pack, the taller the pile: coins stacked up and fanned out from the row's picture spot.</summary>
+    private static void CoinPile(Node row, int coins)
     {
-        if (titleKey != null)
+        var pile = Kit.Box(row, "Pile", PictureX, 0, 160, 160);
+        for (var i = 0; i < coins; i++)
         {
-            HomeKit.Body(row, titleKey, -60, 34, 380, 60, 40).Localized(titleKey);
-            HomeKit.Title(row, "+" + amount, -60, -30, 380, 70, 54, Art.Palette.Yellow.Lip).Node.Name = "Amount";
-        }
-        else
-        {
-            HomeKit.Title(row, amount, -60, 0, 400, 80, 52, Art.Palette.Yellow.Lip).Node.Name = "Amount";
-        }
-        var button = HomeKit.Button(row, "Buy", tone, 300, 4, 270, 130, buttonKey, onClick);
-        if (price != null)
-        {
-            HomeKit.Title(button.Node, price, 0, 8, 220, 70, 48, HomeKit.ToneLip(tone)).Node.Name = "Price";
+            var x = i == 0 ? 0 : (i % 2 == 0 ? -14 : 14);
+            var y = (i * 20) - ((coins - 1) * 10);
+            Kit.Icon(pile, "icon_coin", x, y, 0.85f + (coins * 0.03f));
         }
     }
 
-    private static void Bundle(ShopDialog dialog, Node content, ref float y, ShopProduct product, string titleKey)
+    /// <summary>A row's words: what it gives, and how many coins.</summary>
+    private static void Heading(Node row, string titleKey, int coins)
     {
-        const float height = 300;
-        var panel = HomeKit.Picture(content, "panel_wood", 0, y - (height / 2), RowWidth - 40, height, "Bundle_" + product.Sku).Node;
+        Kit.Body(row, "", WordsX, 36, WordsWidth, 60, 42).Localized(titleKey);
+        Amount(row, "+" + coins.ToString(CultureInfo.InvariantCulture), -30, 70);
+    }
+
+    /// <summary>A coin row's parts, for <see cref="IapRow.Fill"/> to fill with its pack.</summary>
+    private static IapRow CoinRow(ShopDialog dialog, Node row)
+    {
+        var iap = row.AddComponent(new IapRow { onBuy = dialog.Buy });
+        Amount(row, "", 0, 84);
+        iap.numCoinsText = row.Find("Amount")!.GetComponent<Label>();
+        var button = Kit.Button(row, "Buy", ButtonTone.Go, ButtonX, 4, BuyButton.X, BuyButton.Y, null, iap.OnPurchaseButtonPressed);
+        iap.priceText = Kit.Title(button.Node, "", 0, 8, BuyButton.X - 40, 70, 48, Kit.Tone(ButtonTone.Go).Lip);
+        iap.priceText.Node.Name = "Price";
+        iap.mark = Mark(row, "");
+        iap.markText = iap.mark.GetComponentInChildren<Label>();
+        return iap;
+    }
+
+    private static void Amount(Node row, string text, float y, float height) =>
+        Kit.Text(row, text, WordsX, y, WordsWidth, height, KitText.Number with { Size = height * 0.72f }, KitText.Cream).Node.Name = "Amount";
+
+    /// <summary>The video row: its button plays a video for coins, and under it the free-video count while they are limited.</summary>
+    private static VideoAdItem VideoRow(Node row, ShopDialog dialog)
+    {
+        Heading(row, "watch_video", ShopCatalogue.adFreeCoins);
+        var button = Kit.Button(row, "Buy", ButtonTone.Neutral, ButtonX, 4, BuyButton.X, BuyButton.Y, null, () => { });
+        var item = row.AddComponent(new VideoAdItem { videoButton = button, mRewardAction = () => dialog.CoinAnim(ShopCatalogue.adFreeCoins, isAddCoins: true) });
+        var iconX = -(BuyButton.X / 2) + 42;
+        item.videoIcon = Kit.Icon(button.Node, "icon_video", iconX, 8, 0.5f).Node;
+        item.videoLoading = Kit.Icon(button.Node, "icon_clock", iconX, 8, 0.45f).Node;
+        item.freeText = Kit.Title(button.Node, "", 30, 8, 180, 60, 46, Kit.Tone(ButtonTone.Neutral).Lip).Localized("free").Node;
+        item.freeDisableText = Kit.Title(button.Node, "", 30, 8, 180, 56, 38, Kit.Tone(ButtonTone.Neutral).Lip).Localized("loading").Node;
+        item.timeText = Kit.Body(row, "", ButtonX, -72, BuyButton.X + 20, 44, 36);
+        item.timeText.Node.Name = "Time";
+        return item;
+    }
+
+    private static float Bundle(ShopDialog dialog, Node content, float top, ShopProduct product, string titleKey)
+    {
+        var panel = Kit.Picture(content, "panel_wood", 0, top - (BundleHeight / 2), RowWidth, BundleHeight, "Bundle_" + product.Sku).Node;
         panel.AnchorMin = panel.AnchorMax = new Vector2(0.5f, 1f);
-        HomeKit.Title(panel, titleKey, 0, 100, 600, 70, 52).Localized(titleKey, upper: true);
+        Kit.Title(panel, "", 0, 100, 560, 70, 52).Localized(titleKey, upper: true);
         var items = new (string Icon, string Text)[]
         {
             ("icon_coin", product.Coins.ToString("n0", CultureInfo.CurrentCulture)),
@@ -107,23 +155,24 @@ public sealed partial class ShopDialog
         };
         for (var i = 0; i < items.Length; i++)
         {
-            var x = -330 + (i * 190);
-            HomeKit.Icon(panel, items[i].Icon, x, 10, 0.8f);
-            HomeKit.Title(panel, items[i].Text, x, -70, 180, 56, 40);
+            var x = -320 + (i * 170);
+            Kit.Icon(panel, items[i].Icon, x, 10, 0.8f);
+            Kit.Title(panel, items[i].Text, x, -70, 170, 56, 42);
         }
-        var button = HomeKit.Button(panel, "Buy", "green", 300, -20, 270, 130, null, () => dialog.Buy(product));
-        HomeKit.Title(button.Node, PriceOf(product), 0, 8, 220, 70, 48, Art.Palette.Green.Lip).Node.Name = "Price";
+        var button = Kit.Button(panel, "Buy", ButtonTone.Go, ButtonX, -20, BuyButton.X, BuyButton.Y, null, () => dialog.Buy(product));
+        Kit.Title(button.Node, PriceOf(product), 0, 8, BuyButton.X - 40, 70, 48, Kit.Tone(ButtonTone.Go).Lip).Node.Name = "Price";
         if (product.IsShowMark)
         {
             Mark(panel, product.MarkText);
         }
-        y -= height + RowGap;
+        return top - BundleHeight - RowGap;
     }
 
-    private static void Mark(Node row, string text)
+    private static Node Mark(Node row, string text)
     {
-        var ribbon = HomeKit.Picture(row, "title_red", -300, (row.Size.Y / 2) - 6, 280, 70, "Mark");
+        var ribbon = Kit.Picture(row, "title_red", -290, (row.Size.Y / 2) - 6, 280, 70, "Mark");
         ribbon.Node.Rotation = 6;
-        HomeKit.Title(ribbon.Node, text.Length > 0 ? text : "HOT", 0, 4, 240, 50, 34, Art.Palette.Red.Lip);
+        Kit.Title(ribbon.Node, text.Length > 0 ? text : "HOT", 0, 4, 240, 50, 36, Art.Palette.Red.Lip);
+        return ribbon.Node;
     }
 }

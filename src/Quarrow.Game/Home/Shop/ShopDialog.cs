@@ -35,6 +35,7 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
     private Node? coinIcon;
     private Node? freeRow;
     private Node? videoRow;
+    private VideoAdItem? videoAdItem;
     private Image? topbarBg;
     private bool freeTaken;
 
@@ -108,15 +109,10 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
         App.Current.PlatformAPI.ReportEvent("shop_dialog", "store_close", UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture));
     }
 
-    public void OnVideoClicked()
-    {
-        if (!services.IsVideoReady)
-        {
-            return;
-        }
-        services.ShowVideo(() => CoinAnim(ShopCatalogue.adFreeCoins, isAddCoins: true));
-    }
-
+    /// <summary>
+    /// The purchase was granted app-wide before the shop hears of it, a bundle's refreshes and rotations with its coins, so that
+    /// nothing is lost when the answer comes after the shop closed; the shop only shows the coins arriving.
+    /// </summary>
     private void OnPaymentSucceed(ShopProduct product)
     {
         if (product.Coins > 0)
@@ -124,19 +120,10 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
             dialogContext?.closeCallBack?.Invoke(product.Coins);
             CoinAnim(product.Coins, isAddCoins: false);
         }
-        var user = UserData.Instance;
-        if (product.FreeRefreshes > 0)
-        {
-            user.AdditionRefreshCount(product.FreeRefreshes);
-        }
-        if (product.FreeRotations > 0)
-        {
-            user.AdditionTransWidget(product.FreeRotations);
-        }
     }
 
     /// <summary>Coins fly from the middle of the shop into its counter, which counts up as they land.</summary>
-    private void CoinAnim(int coins, bool isAddCoins)
+    internal void CoinAnim(int coins, bool isAddCoins)
     {
         var user = UserData.Instance;
         if (isAddCoins)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Widgets;
 
@@ -28,7 +29,7 @@ public static class CoinFlight
         AudioController.Live?.PlaySound(SoundConstants.Coins_BeginCollect, 0.8f);
         for (var i = 0; i < count; i++)
         {
-            var coin = HomeKit.Icon(layer, "icon_coin", 0, 0, 0.7f).Node;
+            var coin = Kit.Icon(layer, "icon_coin", 0, 0, 0.7f).Node;
             coin.WorldPosition = from;
             var angle = (float)(random.NextDouble() * MathF.Tau);
             var burst = coin.Position + (new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * BurstRadius * (0.4f + (float)random.NextDouble() * 0.6f));

@@ -69,11 +69,11 @@ public sealed class HttpRequest : ComponentSingleton<HttpRequest>
         ranking.Request();
     }
 
-    /// <summary>The D and S keys download and upload, as test hooks: only in debug mode, never while a text box has the keys.</summary>
+    /// <summary>The D and S keys download and upload, as test hooks; never while a text box has the keys.</summary>
     protected override void Update(float deltaTime)
     {
         var input = Stage!.Input;
-        if (input.KeyboardFocus is not null || !(input.WasLetterPressed('d') || input.WasLetterPressed('s')) || !ConfigController.IsDebugMode())
+        if (input.KeyboardFocus is not null)
         {
             return;
         }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Engine.Drawing;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Lignal;
 using Quarrow.Game.Board.Lignal.Elements;
@@ -84,6 +85,7 @@ public class LignalBlockTests
         game.Core.LevelInfo.BlockColors.Clear();
         game.Core.LevelInfo.BlockColors.AddRange(colours);
         var block = Place(game, 1, 1, BlockType.ColorChange);
+        Assert.True(block.elementAnimator!.Enabled);
 
         for (var landing = 0; landing < 3; landing++)
         {
@@ -100,6 +102,7 @@ public class LignalBlockTests
             }
             var name = block.currentColor.ToString().ToLowerInvariant();
             Assert.Same(BoardArt.Instance.Find($"colorspriteasset.{name}"), block.elementImage.Sprite);
+            Assert.False(block.elementAnimator.Enabled);
         }
     }
 
@@ -109,9 +112,12 @@ public class LignalBlockTests
         using var game = EightBoard(new Goal(BlockType.Star, 3));
         var plain = Place(game, 0, 7, BlockType.Normal);
         var star = Place(game, 1, 7, BlockType.Star);
+        var coloured = Place(game, 2, 7, BlockType.RandomColor);
+        var colour = coloured.elementImageParent.Sprite;
 
         plain.DoEliminate(new WidgetInfo(7, 0));
         star.DoEliminate(new WidgetInfo(7, 1));
+        coloured.DoEliminate(new WidgetInfo(7, 2));
         Assert.True(plain.isDestroied);
         game.Frames(2);
         var flight = game.Run.App.Stage.Root.GetComponentInChildren<GoalCollectAnimation>();
@@ -121,6 +127,37 @@ public class LignalBlockTests
         Assert.True(IsPooled(plain));
         Assert.True(IsPooled(star));
         Assert.Contains(game.Zone.EffectLayer.Children, node => node.Name == "Tumble");
+        // A random-colour block tumbles off in its colour, not as bare wood.
+        Assert.NotNull(colour);
+        Assert.Contains(game.Zone.EffectLayer.Children, node => node.Name == "Tumble"
+            && node.Children.Any(face => face.GetComponent<Quarrow.Engine.Drawing.Image>()?.Sprite == colour));
+    }
+
+    [Theory]
+    [InlineData(BlockType.Normal, "wood")]
+    [InlineData(BlockType.RandomColor, "colour")]
+    [InlineData(BlockType.Star, null)]
+    [InlineData(BlockType.Key, null)]
+    public void Only_a_plain_or_coloured_block_tumbles_off_the_board_and_a_coloured_one_in_its_colour(BlockType type, string? look)
+    {
+        using var game = EightBoard();
+        var block = Place(game, 3, 3, type);
+        block.SetRandomColorType(BlockColor.Blue);
+        var expected = look switch
+        {
+            null => null,
+            "wood" => block.bgImage.Sprite,
+            _ => block.elementImageParent.Sprite,
+        };
+        Assert.Equal(look != null, expected != null);
+
+        game.Zone.PlayEliminateModel(block);
+
+        var tumble = game.Zone.EffectLayer.Children.SingleOrDefault(node => node.Name == "Tumble");
+        var shown = tumble?.Children.Prepend(tumble).Select(n => n.GetComponent<Image>()?.Sprite).Where(s => s != null).ToList() ?? [];
+        Assert.Equal(look != null, tumble != null);
+        Assert.Equal(expected != null, shown.Contains(expected));
+        Assert.True(IsPooled(block));
     }
 
     [Theory]
@@ -209,6 +246,25 @@ public class LignalBlockTests
 
         star.SetDiedBg(false, 0);
         Assert.Equal(0f, star.dieImage.Node.Alpha);
+    }
+
+    [Fact]
+    public void The_grey_look_follows_a_colour_given_after_dressing_and_puts_a_bomb_out()
+    {
+        using var game = EightBoard();
+        game.Core.LevelInfo.RandomPigmentBlockColorList.Add(PaintColorType.Green);
+        var pigment = Place(game, 0, 0, BlockType.PigmentBlock);
+        var bomb = Place(game, 1, 0, BlockType.TimerBomb);
+
+        pigment.SetRandomPaintColorType(PaintColorType.Blue);
+        pigment.SetDiedBg(true, 0);
+        bomb.SetDiedBg(true, 0);
+
+        Assert.Same(pigment.elementImageParent.Sprite, pigment.dieFrameImage.Sprite);
+        Assert.True(pigment.dieFrameImage.Node.ActiveSelf);
+        Assert.False(bomb.bombFireEffect.ActiveSelf);
+        bomb.SetDiedBg(false, 0);
+        Assert.True(bomb.bombFireEffect.ActiveSelf);
     }
 
     [Fact]

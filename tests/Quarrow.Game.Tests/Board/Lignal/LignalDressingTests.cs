@@ -17,7 +17,7 @@ public class LignalDressingTests
     [InlineData(BlockType.Random, false, false, true, false)]
     [InlineData(BlockType.FixedBlock, false, false, true, false)]
     [InlineData(BlockType.RandomColor, true, true, false, false)]
-    [InlineData(BlockType.LockBlock, false, true, true, false)]
+    [InlineData(BlockType.LockBlock, true, true, true, false)]
     [InlineData(BlockType.Key, true, true, true, false)]
     [InlineData(BlockType.MagicHatStars, false, false, true, false)]
     [InlineData(BlockType.FruitBasket, false, false, true, false)]

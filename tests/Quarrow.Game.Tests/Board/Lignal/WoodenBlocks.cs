@@ -1,5 +1,6 @@
 using Quarrow.Core;
 using Quarrow.Game.Board.Lignal;
+using Quarrow.Game.Framework.Assets;
 using Quarrow.Game.Framework.Pools;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Tests.Board.Support;
@@ -25,9 +26,16 @@ internal static class WoodenBlocks
     }
 
     /// <summary>An empty 8 × 8 level with these goals.</summary>
-    public static TestBoard EightBoard(params Goal[] goals) => TestBoard.AtLevel(Empty(8), goals: goals);
+    public static TestBoard EightBoard(params Goal[] goals) => Loaded(TestBoard.AtLevel(Empty(8), goals: goals));
 
-    public static TestBoard TenBoard() => TestBoard.AtLevel(Empty(10));
+    public static TestBoard TenBoard() => Loaded(TestBoard.AtLevel(Empty(10)));
+
+    /// <summary>What the splash does at start-up: the pools of the block, its plies and the bomb's ring.</summary>
+    private static TestBoard Loaded(TestBoard game)
+    {
+        GameAssetLoader.Instance.Preload();
+        return game;
+    }
 
     private static string Empty(int side) => string.Join('\n', Enumerable.Repeat(new string('.', side), side));
 

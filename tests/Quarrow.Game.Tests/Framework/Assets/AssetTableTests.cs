@@ -53,11 +53,41 @@ public class AssetTableTests : IDisposable
         var boardSteps = 0;
         loader.AddRegistration(() => boardSteps++);
         loader.Preload();
-        Assert.False(ObjectPool<Image>.HasObjectPrefab(GameAssetLoader.IceBlock));
+        const string shadow = "LeftShadow";
+        Assert.False(ObjectPool<Image>.HasObjectPrefab(shadow));
 
-        run.App.Stage.Resources.RegisterTemplate("LignalWidgets/IceBlock", () => new Quarrow.Engine.Scene.Node("ice").AddComponent(new Image()).Node);
+        run.App.Stage.Resources.RegisterTemplate(GameAssetLoader.WidgetFolder + shadow, () => new Quarrow.Engine.Scene.Node(shadow).AddComponent(new Image()).Node);
         loader.Preload();
-        Assert.False(ObjectPool<Image>.HasObjectPrefab(GameAssetLoader.IceBlock));
+        Assert.False(ObjectPool<Image>.HasObjectPrefab(shadow));
         Assert.Equal(2, boardSteps);
     }
+
+    [Fact]
+    public void The_warm_ups_leave_idle_copies_that_the_next_takes_reuse()
+    {
+        var made = 0;
+        Part Make()
+        {
+            made++;
+            return new Quarrow.Engine.Scene.Node("part").AddComponent(new Part());
+        }
+        var loader = GameAssetLoader.Instance;
+        SimpleObjectPool<Part>.AddObjectPrefab(Make);
+        foreach (var name in loader.lignalBlockStaticNames)
+        {
+            ObjectPool<Part>.AddObjectPrefab(name, Make);
+        }
+
+        loader.PreloadBlock<Part>();
+        loader.PreloadWidgetStaticBlock<Part>();
+        var warmed = made;
+        var blocks = Enumerable.Range(0, GameAssetLoader.PreloadedBlocks).Select(_ => SimpleObjectPool<Part>.PopObject()).ToList();
+        var parts = loader.lignalBlockStaticNames.SelectMany(name => Enumerable.Range(0, GameAssetLoader.PreloadedParts).Select(_ => ObjectPool<Part>.PopObject(name))).ToList();
+
+        Assert.Equal(GameAssetLoader.PreloadedBlocks + (5 * GameAssetLoader.PreloadedParts), warmed);
+        Assert.Equal(warmed, made);
+        Assert.All(blocks.Concat(parts), part => Assert.True(part!.Node.ActiveSelf));
+    }
+
+    private sealed class Part : Quarrow.Engine.Scene.Component;
 }

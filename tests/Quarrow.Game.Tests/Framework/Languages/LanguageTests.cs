@@ -83,6 +83,10 @@ public class LanguageTests
         Assert.Equal("Play", LocalizedText.Text("play"));
         Assert.Equal("한국어", LanguageManager.Instance.GetDisplayLang());
         Assert.Null(LanguageManager.Instance.GetDisplayLang("it"));
+
+        // A code that is none of the eleven would name a table outside the language folder: it changes nothing.
+        Assert.Throws<ArgumentOutOfRangeException>(() => LanguageManager.Instance.SelectLang("../prefs"));
+        Assert.Equal("kr", LanguageManager.Instance.CurrentLang);
     }
 
     [Fact]

@@ -23,4 +23,17 @@ public class RunLockTests
         using var next = RunLock.TryTake(folder.Path);
         Assert.NotNull(next);
     }
+
+    [Fact]
+    public void A_folder_that_cannot_hold_the_lock_file_runs_without_one_and_is_not_taken_for_a_second_copy()
+    {
+        using var folder = new TempFolder();
+        // A folder standing where the lock file would go refuses it the way a read-only folder does.
+        Directory.CreateDirectory(System.IO.Path.Combine(folder.Path, RunLock.FileName));
+
+        using var run = RunLock.TryTake(folder.Path);
+
+        Assert.NotNull(run);
+        Assert.True(run.Unlocked);
+    }
 }

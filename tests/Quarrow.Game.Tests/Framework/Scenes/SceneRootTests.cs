@@ -43,6 +43,25 @@ public class SceneRootTests
     }
 
     [Fact]
+    public void The_bootstrap_template_is_made_when_the_game_starts_and_outlives_its_scenes()
+    {
+        using var run = new TestRun();
+        var made = 0;
+        run.App.Stage.Resources.RegisterTemplate(Quarrow.Game.Framework.Vessor.DontDestroyLoader.BootstrapTemplate, () =>
+        {
+            made++;
+            return new Node("Bootstrap");
+        });
+
+        run.App.Start();
+        run.Seconds(1.5f);
+
+        Assert.Equal(1, made);
+        Assert.Equal(LoadSceneUtil.gameSceneName, run.App.Stage.Scenes.Current);
+        Assert.True(run.App.Stage.Scenes.IsKept(run.App.Stage.Root.Find("Bootstrap")!));
+    }
+
+    [Fact]
     public void A_cache_entry_reads_back_and_a_missing_one_is_none()
     {
         using var run = new TestRun();

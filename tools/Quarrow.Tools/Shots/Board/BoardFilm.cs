@@ -10,9 +10,14 @@ namespace Quarrow.Tools.Shots.Board;
 
 /// <summary>
 /// One special block's moment: the board it plays on, what readies it, what starts it, and the times to
-/// show after the start; <see cref="BoardFilm.Before"/> shows the board ready, before the start.
+/// show after the start; <see cref="BoardFilm.Before"/> shows the board ready, before the start. A moment that
+/// plays beyond the board, a dialog say, names the part of the screen its frames show.
 /// </summary>
-internal sealed record BoardMoment(string Title, string Rows, string? Covers, Goal[] Goals, Action<BoardScene>? Ready, Action<BoardScene> Start, float[] Times);
+internal sealed record BoardMoment(string Title, string Rows, string? Covers, Goal[] Goals, Action<BoardScene>? Ready, Action<BoardScene> Start, float[] Times)
+{
+    public Vector2 Crop { get; init; } = BoardFilm.BoardCrop;
+    public Vector2 CropCentre { get; init; } = BoardFilm.BoardCropCentre;
+}
 
 /// <summary>
 /// Frames of a moment on a real board: for each time a fresh run plays the moment from its start up to
@@ -28,8 +33,8 @@ internal static class BoardFilm
 
     /// <summary>How long a readied board rests before the moment starts.</summary>
     private const float Settle = 0.8f;
-    private static readonly Vector2 Crop = new(1080, 1260);
-    private static readonly Vector2 CropCentre = new(0, 210);
+    public static readonly Vector2 BoardCrop = new(1080, 1260);
+    public static readonly Vector2 BoardCropCentre = new(0, 210);
     private static readonly SKColor Cream = new(0xFF, 0xF8, 0xEC);
 
     public static Stage Build(ShotSetup setup, BoardMoment moment)
@@ -46,7 +51,7 @@ internal static class BoardFilm
                 moment.Start(scene);
                 scene.Seconds(time);
             }
-            frames.Add(scene.Snapshot(CropCentre, Crop));
+            frames.Add(scene.Snapshot(moment.CropCentre, moment.Crop));
         }
 
         var stage = new Stage { TextEngine = new TextEngine(FontSet.Load(setup.Content)) { Language = setup.Language } };
@@ -56,7 +61,14 @@ internal static class BoardFilm
         Text(stage.Root, moment.Title, new Vector2(0, 900), new Vector2(1040, 80), 54);
         var rows = (frames.Count + Columns - 1) / Columns;
         var height = (1760f / rows) - Caption;
-        var width = height * Crop.X / Crop.Y;
+        var width = height * moment.Crop.X / moment.Crop.Y;
+        // Few frames would grow wider than the sheet: they shrink to fit its columns.
+        var widest = (1040f / Columns) - 20;
+        if (width > widest)
+        {
+            width = widest;
+            height = width * moment.Crop.Y / moment.Crop.X;
+        }
         var top = 850f;
         for (var i = 0; i < frames.Count; i++)
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Heroes.Capsule;
 using Quarrow.Game.Heroes.Data;
@@ -42,16 +43,27 @@ internal static class HeroShots
     public static IEnumerable<Shot> All =>
     [
         .. Heroes.Select(asset => new Shot($"hero-{asset}", setup => BoardFilm.Build(setup, Release(asset)))),
+        new Shot("hero-guide", setup => BoardFilm.Build(setup, new BoardMoment("hero button: the last charge, the first full ring's guide", Rows, Covers, [],
+            scene => Ready(scene, "gingerbreadman", charge: -1), Charge, [B, 0.05f, 0.3f, 0.6f]))),
         new Shot("hero-reveal", setup => BoardFilm.Build(setup, new BoardMoment("capsule machine: twist, egg, reveal", Rows, null, [],
-            Machine, _ => CapsuleDialogDraw(), [B, 0.4f, 1.2f, 2.1f, 2.5f, 3.1f, 3.6f, 4.5f]))),
+            Machine, _ => CapsuleDialogDraw(), [B, 0.5f, 1.6f, 2.3f, 2.9f, 3.5f, 4.3f, 4.9f, 5.6f, 7f])
+        {
+            // The machine and the reveal fill most of the screen, down to the reveal's OK button.
+            Crop = new Vector2(1080, 1560),
+            CropCentre = new Vector2(0, 0),
+        })),
     ];
 
     private static BoardMoment Release(string asset) =>
-        new($"{asset}: release", Rows, Covers, [], scene => Ready(scene, asset), Fire, [B, 0.1f, 0.5f, 0.9f, 1.3f, 1.7f, 2.2f, 3.0f]);
+        new($"{asset}: release", Rows, Covers, [], scene => Ready(scene, asset), Fire, asset == "clown"
+            // The clown's box flies for a while: the frames follow it to its springs.
+            ? [B, 0.1f, 0.9f, 1.6f, 2.45f, 2.6f, 2.8f, 3.4f]
+            : [B, 0.1f, 0.5f, 0.9f, 1.3f, 1.7f, 2.2f, 3.0f]);
 
     private static HeroPerformer? performer;
 
-    private static void Ready(BoardScene scene, string asset)
+    /// <summary>Readies the equipped hero with its ring full, or short of full by <paramref name="charge"/> below zero.</summary>
+    private static void Ready(BoardScene scene, string asset, int charge = 0)
     {
         scene.App.Prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 300);
         var manager = HeroDataManager.Instance;
@@ -61,8 +73,12 @@ internal static class HeroShots
         performer = HeroPerformer.Build(scene.Page, scene.Page, ButtonAt);
         scene.Seconds(0.05f);
         performer.Init(scene.Core, scene.Board.eliminator, scene.Board);
-        performer.skillBasic!.SaveBitByBit(hero.HeroLevelData.NeedCount);
+        performer.skillBasic!.SaveBitByBit(hero.HeroLevelData.NeedCount + charge);
     }
+
+    /// <summary>One more cleared line, as the board reports it.</summary>
+    private static void Charge(BoardScene scene) =>
+        Reg.EventDispatcher.DispatchEvent(AppEventType.EliminateSuccess, MultiValue.Create(1, Quarrow.Core.MatchType.Normal));
 
     private static void Fire(BoardScene scene) => performer?.OnReleaseClick();
 

@@ -61,6 +61,8 @@ internal static class LignalShots
         new("paint can: paint flies in, the count goes down", BlockType.PaintCan, [0f, 0.35f, 1.0f], Basket, (0.1f, Paint)),
         Hit("pigment block", BlockType.PigmentBlock),
         new("ice: two plies break one by one", BlockType.Normal, [0f, 0.45f, 1.1f], b => b.SetIcePlies(2), (0.1f, Strike), (0.7f, Strike)),
+        new("ice: a third ply looks like the second", BlockType.Normal, [0f, 0.45f, 1.1f, 1.7f], b => b.SetIcePlies(3),
+            (0.1f, Strike), (0.7f, Strike), (1.3f, Strike)),
         new("bubble: two skins, the last goes with the block", BlockType.Normal, [0f, 0.45f, 1.3f], b => b.SetCover(CoverType.Bubble, 2),
             (0.1f, Strike), (0.7f, Strike)),
     ];
@@ -153,6 +155,8 @@ internal static class LignalShots
             return live;
         }
         var app = App.Current;
+        // What the splash does at start-up: the pools of the block, its plies and the bomb's ring.
+        Quarrow.Game.Framework.Assets.GameAssetLoader.Instance.Preload();
         var page = new Node("GamePage") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         app.Stage.Root.Add(page);
         var board = BoardPage.Build(page);

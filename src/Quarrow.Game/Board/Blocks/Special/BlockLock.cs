@@ -19,11 +19,14 @@ public sealed class BlockLock : BaseBlock
 
     private bool opening;
 
-    /// <summary>The stone body with the padlock, which stays still while the shackle rises.</summary>
+    /// <summary>The padlock's body, which stays still with the stone while the shackle rises.</summary>
     public Image elementImage { get; set; } = null!;
 
     /// <summary>The shackle, which carries the body as its child.</summary>
     public Image elementImageParent { get; set; } = null!;
+
+    /// <summary>The stone block under the shackle, which stays with the body.</summary>
+    public Image stoneImage { get; set; } = null!;
 
     public EhLock? elementHandler { get; private set; }
 
@@ -31,10 +34,13 @@ public sealed class BlockLock : BaseBlock
     {
         var view = BlockTemplates.Build(new BlockLock());
         var body = view.elementIcon!.Node;
+        var stone = new Node("Stone").Stretch();
         var shackle = new Node("Shackle").Stretch();
-        view.Node.Add(shackle);
-        shackle.SiblingIndex = body.SiblingIndex;
+        view.Node.Add(stone, shackle);
+        stone.SiblingIndex = body.SiblingIndex;
+        shackle.SiblingIndex = stone.SiblingIndex + 1;
         body.SetParent(shackle);
+        view.stoneImage = stone.AddComponent(new Image());
         view.elementImageParent = shackle.AddComponent(new Image());
         view.elementImage = view.elementIcon;
         return view;
@@ -110,19 +116,20 @@ public sealed class BlockLock : BaseBlock
         }
     }
 
+    /// <summary>The whole lock, stone and all, leaps off the board.</summary>
     private void TumbleAway()
     {
-        var shackle = elementImageParent.Node;
         var random = Node.Stage!.Random;
         var drift = random.Next(-4, 4);
-        var end = shackle.Position + (new Vector2(drift, -TumbleDrop) * BoardZone.WorldUnit);
-        shackle.JumpTo(end, TumblePower * BoardZone.WorldUnit, 1, TumbleSeconds, Ease.Linear).OnComplete(RevertSelf);
-        shackle.RotateTo(drift < 0 ? 360f : -360f, TumbleSeconds, Ease.Linear);
+        var end = Node.Position + (new Vector2(drift, -TumbleDrop) * BoardZone.WorldUnit);
+        Node.JumpTo(end, TumblePower * BoardZone.WorldUnit, 1, TumbleSeconds, Ease.Linear).OnComplete(RevertSelf);
+        Node.RotateTo(drift < 0 ? 360f : -360f, TumbleSeconds, Ease.Linear);
     }
 
     protected override void Dress()
     {
         var art = BoardArt.Instance;
+        stoneImage.Sprite = art.Get(Lignal.CreateBottomLignalBlock.LockStone);
         elementImage.Sprite = art.Get("lockedc2blockelementsprite");
         elementImageParent.Sprite = art.Get("lockedc1blockelementsprite");
     }
@@ -131,11 +138,13 @@ public sealed class BlockLock : BaseBlock
     {
         base.Die();
         boardZone.GreyRows.Join(row, elementImageParent);
+        boardZone.GreyRows.Join(row, stoneImage);
     }
 
     public override void Init()
     {
         base.Init();
         elementImageParent.Grey = 0;
+        stoneImage.Grey = 0;
     }
 }

@@ -77,6 +77,13 @@ public sealed class KitSprites
         return sprite;
     }
 
+    /// <summary>Where a picture's own spot lies, from its centre, in its units, y up: the feet of a tree, the tip of a pin.</summary>
+    public static Vector2 PivotOffset(string name)
+    {
+        var art = Instance.Book[name];
+        return new Vector2((art.Size.Width / 2) - art.Pivot.X, art.Pivot.Y - (art.Size.Height / 2));
+    }
+
     public bool Has(string name) => Book.TryGet(name, out _);
 
     /// <summary>The sprite of that name, or null when the art has none.</summary>
