@@ -58,11 +58,8 @@ public sealed class GameFlow : IHomeFlow
         LoadSceneUtil.LoadScene(GameScenes.MainGameNormal, 1f);
     }
 
-    public void StartDailyChallenge()
-    {
-        GameDefine.GAME_TYPE = GameModeType.Daily;
-        LoadSceneUtil.LoadScene(GameScenes.MainGameNormal, 1f);
-    }
+    /// <summary>The daily entry opens the daily's start screen, whose play button starts the game.</summary>
+    public void StartDailyChallenge() => DailyChallengeDialog.ShowDialog(false, 0, DailyFailType.None, true);
 
     public void EnterGamePage(TranslateType type)
     {

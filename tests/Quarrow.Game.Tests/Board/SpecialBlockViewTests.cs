@@ -5,6 +5,7 @@ using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Blocks.Special;
 using Quarrow.Game.Board.Effects;
+using Quarrow.Game.Tests.Board.Support;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -141,6 +142,28 @@ public sealed class SpecialBlockViewTests
         Assert.Equal(lockGoal, f.Controller.Counted.Contains((BlockType.LockBlock, 1)));
         Assert.False(padlock.Node.ActiveSelf);
         f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_key_dealt_in_a_piece_opens_a_lock_once_its_line_clears()
+    {
+        using var game = TestBoard.AtLevel("""
+            ........
+            ..l.....
+            ........
+            ........
+            ........
+            ........
+            ###.####
+            ........
+            """, goals: [new Goal(BlockType.LockBlock, 1)]);
+        game.SetPiece(0, 1, BlockType.Key, 0, 0);
+
+        game.Drag(slot: 0, to: (3, 6));
+        game.RunUntilRest();
+
+        Assert.Null(game.Model.GetBlock(2, 1));
+        Assert.Equal(1, game.Core.LevelInfo.LevelGoals[0].CurrentCount);
     }
 
     [Fact]

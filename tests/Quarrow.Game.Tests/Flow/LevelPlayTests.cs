@@ -40,7 +40,8 @@ public class LevelPlayTests
     {
         using var game = new FlowGame(highest: 12).OpenMain();
         var heroes = Game.Heroes.Data.HeroDataManager.Instance;
-        Game.Home.HomeFlow.Current.ShowLevelStart(new Game.Home.LevelStartRequest(12, LevelNodeType.MainNode), null);
+        // The home page's play button opens the start dialog of the current level.
+        game.Tap("Play");
         var start = game.RunUntil<ElementCollectDialog>();
         Assert.Same(heroes.EquipHero, start.heroData);
         Assert.True(start.character!.Node.ActiveInHierarchy);

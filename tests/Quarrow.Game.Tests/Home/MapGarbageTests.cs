@@ -48,12 +48,14 @@ public class MapGarbageTests
         Assert.True(AtTop(), "the flings reach the top of the map");
         map.MoveTo(1);
 
+        // Sent back to level 1 as a trip ends, the map only moves: it asks nothing anew.
         Assert.Equal(0, Garbage.Of(() =>
         {
             for (var i = 0; i < 8; i++)
             {
                 Fling();
             }
+            map.MoveTo(1);
         }));
     }
 }

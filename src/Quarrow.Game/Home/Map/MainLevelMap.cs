@@ -128,6 +128,8 @@ public sealed partial class MainLevelMap : Component
         minCellIndex = maxCellIndex = 0;
         isActivation = true;
         highest = user.CurMaxLevel;
+        // The remote switch is asked as the map opens, not as it scrolls or jumps back.
+        branchesOn = TestHelper.IsBranchPlayMode();
         var current = App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1);
         isReachNewLevel = user.IsReachNewLevel() && HomeFlow.Current.ConsignedBranch is null;
         Visit = MapVisit.Plan(type, highest, current, isReachNewLevel, LevelRewardLedger.Instance.Unpaid);
@@ -215,11 +217,6 @@ public sealed partial class MainLevelMap : Component
         if (min == minCellIndex && max == maxCellIndex && !refresh)
         {
             return;
-        }
-        // The remote switch is asked whenever the map is placed, not at every row that scrolls in.
-        if (refresh)
-        {
-            branchesOn = TestHelper.IsBranchPlayMode();
         }
         for (var i = minCellIndex; i < maxCellIndex; i++)
         {

@@ -81,6 +81,10 @@ public sealed partial class HomePage : BaseSceneController
     {
         AudioController.Live?.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, true);
         curMaxLevel = App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 1);
+        if (LoadSceneUtil.Live is { } loader)
+        {
+            loader.audioSource.mute = false;
+        }
         App.Current.Prefs.SetInt(FirstGameKey, 0);
         UpdateCoin(UserData.Instance.Coins);
         UpdatePlay();
