@@ -15,5 +15,6 @@ internal static class Verbs
         Icons.IconsVerb.Create(),
         Packaging.PackageVerb.Create(),
         Campaign.CampaignVerb.Create(),
+        Monkey.MonkeyVerb.Create(),
     ];
 }

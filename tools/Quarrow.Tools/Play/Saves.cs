@@ -29,7 +29,7 @@ internal static class Saves
         foreach (var branch in LevelMapManager.Instance.Branches.Where(b => b.MainLevel < level))
         {
             var id = branch.BranchId.ToString(CultureInfo.InvariantCulture);
-            KVStorage.SetInt(LevelMapNode.BranchUnlockPrefix + id, branch.NodeCount);
+            KVStorage.SetInt(LevelMapNode.BranchUnlockPrefix + id, branch.LevelIds.Count);
             KVStorage.SetBool(string.Format(CultureInfo.InvariantCulture, BranchPlayManager.RewardKey, branch.BranchId), true);
         }
         KVStorage.Flush();
