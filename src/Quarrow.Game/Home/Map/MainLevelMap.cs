@@ -35,6 +35,7 @@ public sealed partial class MainLevelMap : Component
     private int highest = 1;
     private bool branchesOn;
     private float viewHeight;
+    private Image backdrop = null!;
 
     public ScrollView scrollRect { get; private set; } = null!;
 
@@ -73,9 +74,10 @@ public sealed partial class MainLevelMap : Component
         var view = new Node("LevelMap").Stretch();
         parent.Add(view);
         // Beyond the last row the last landscape's ground goes on.
-        view.AddComponent(new Image { Color = MapLandscape.All[^1].Ground, RaycastTarget = true });
+        var backdrop = view.AddComponent(new Image { Color = MapLandscape.All[^1].Ground, RaycastTarget = true });
         view.AddComponent(new RectMask());
         var map = view.AddComponent(new MainLevelMap());
+        map.backdrop = backdrop;
         var content = new Node("Content")
         {
             AnchorMin = new Vector2(0.5f, 0f),
@@ -238,6 +240,12 @@ public sealed partial class MainLevelMap : Component
     /// </summary>
     private void DrawOnlyRowsInView(float offset)
     {
+        // The ground behind the rows is painted only where the view reaches past them: a whole screen less to fill.
+        var past = offset < -BottomMargin || offset + Node.RectSize.Y > mapPieces.Length * cellHeight;
+        if (backdrop.Color.Alpha != (past ? 255 : 0))
+        {
+            backdrop.Color = backdrop.Color.WithAlpha(past ? (byte)255 : (byte)0);
+        }
         for (var i = minCellIndex; i < maxCellIndex; i++)
         {
             var bottom = i * cellHeight;
