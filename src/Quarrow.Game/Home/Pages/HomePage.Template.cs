@@ -77,7 +77,7 @@ public sealed partial class HomePage
         var entry = daily.Node.Parent!.AddComponent(new HomeVipEntry { body = daily.Node });
         daily.onClick += entry.OnVIPEntryClicked;
         entry.dot = Kit.Icon(daily.Node, Kit.BadgeRed, 48, 48, 0.6f).Node;
-        Entry(root, "DailyChallenge", ButtonTone.Hero, -440, top - 200, "icon_clock", "daily_challenge", page.OnDailyClick);
+        DailyChallengeEntry(page, Entry(root, "DailyChallenge", ButtonTone.Hero, -440, top - 200, "icon_clock", "daily_challenge", null));
         Entry(root, "Shop", ButtonTone.Go, -440, top - 400, "icon_coin", "shop", page.OnShopClick);
         Entry(root, "Ranking", ButtonTone.Neutral, 440, top, "icon_trophy", "ranking", page.OnRanKClick);
         Entry(root, "Challenge", ButtonTone.Danger, 440, top - 200, "icon_star", "challenge", page.OnChallengeClickEvent);
@@ -90,6 +90,22 @@ public sealed partial class HomePage
         var button = Kit.RoundButton(holder, "Button", tone, 0, 20, SideButton, icon, onClick ?? (() => { }));
         Word(button.Node, key, -70);
         return button;
+    }
+
+    /// <summary>
+    /// The daily game's entry goes through the daily gate: once today's game is played, it stays shut and counts
+    /// down to the next one. The gate plays the click itself.
+    /// </summary>
+    private static void DailyChallengeEntry(HomePage page, AnimatedButton button)
+    {
+        button.isSound = false;
+        var word = button.Node.Descendants().Select(n => n.GetComponent<Engine.Text.Label>()).First(label => label != null)!;
+        // The gate writes the word (the title or the time left), so the word no longer follows its key.
+        if (word.Node.GetComponent<Framework.Languages.LocalizedText>() is { } localized)
+        {
+            word.Node.DestroyComponent(localized);
+        }
+        button.Node.AddComponent(new Framework.Daily.DailyHomeEntry(button, word, page.OnDailyClick));
     }
 
     private static void BottomBar(HomePage page, Node root)
