@@ -26,8 +26,8 @@ public sealed partial class ShopDialog
 
     /// <summary>Where a row's parts sit across it: the picture, the words, the button.</summary>
     private const float PictureX = -320;
-    private const float WordsX = -40;
-    private const float WordsWidth = 330;
+    private const float WordsX = -50;
+    private const float WordsWidth = 370;
     private const float ButtonX = 270;
     private static readonly Vector2 BuyButton = new(250, 130);
 
