@@ -13,14 +13,22 @@ internal static class TextCheck
     /// <summary>The faults of one screen in one language.</summary>
     public static List<TextFault> Check(Shot shot, string language, IContent content)
     {
-        var setup = new ShotSetup(content, language, new Viewport(shot.Width, shot.Height), ShotsCommand.Seed);
-        return ShotsCommand.Use(shot, setup, stage =>
+        var faults = new List<TextFault>();
+        var viewport = new Viewport(shot.Width, shot.Height);
+        var setup = new ShotSetup(content, language, viewport, ShotsCommand.Seed)
         {
-            // Sized and arranged as the drawing of the shot would find it.
-            stage.Root.Size = setup.Viewport.CanvasSize;
-            stage.UpdateLayouts();
-            return TextInspector.Inspect(stage, shot.Name, language);
-        });
+            Inspect = (stage, moment) => faults.AddRange(Read(stage, viewport, $"{shot.Name} at {moment}", language)),
+        };
+        faults.AddRange(ShotsCommand.Use(shot, setup, stage => Read(stage, viewport, shot.Name, language)));
+        return faults;
+    }
+
+    private static List<TextFault> Read(Engine.Scene.Stage stage, Viewport viewport, string name, string language)
+    {
+        // Sized and arranged as the drawing of the shot would find it.
+        stage.Root.Size = viewport.CanvasSize;
+        stage.UpdateLayouts();
+        return TextInspector.Inspect(stage, name, language);
     }
 
     /// <summary>Checks every shot in every language, printing each fault as it is found; 0 when none is, else 1.</summary>
