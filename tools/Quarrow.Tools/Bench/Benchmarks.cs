@@ -13,5 +13,5 @@ internal static class Benchmarks
     ];
 }
 
-/// <summary>What the command line sets for a run of the benchmarks.</summary>
-internal sealed record BenchSettings(int Frames, int WarmupFrames, int Width, int Height);
+/// <summary>What the command line sets for a run of the benchmarks; <paramref name="Scenes"/>, when not empty, are the only frame scenes run.</summary>
+internal sealed record BenchSettings(int Frames, int WarmupFrames, int Width, int Height, IReadOnlyList<string>? Scenes = null);

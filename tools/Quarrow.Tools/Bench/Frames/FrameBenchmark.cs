@@ -44,7 +44,7 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
             new("bare memory", bareMemory, "MB"),
         };
 
-        foreach (var scene in Scenes.All)
+        foreach (var scene in Scenes.All.Where(s => settings.Scenes is not { Count: > 0 } chosen || chosen.Contains(s.Name)))
         {
             progress($"{scene.Name}");
             figures.AddRange(RunScene(window, scene, bare, bareFirst.TotalMilliseconds, bareMemory, progress));
