@@ -67,7 +67,7 @@ public sealed class TextInspectorTests : IDisposable
                 break;
         }
 
-        var faults = TextInspector.Inspect(stage, "fixture", "en");
+        var (faults, _) = TextInspector.Inspect(stage, "fixture", "en");
 
         Assert.Equal(expected, faults.Select(f => f.Kind));
     }
@@ -78,7 +78,7 @@ public sealed class TextInspectorTests : IDisposable
         var panel = Panel(stage.Root, new Vector2(800, 300));
         Text(panel, "Unbelievably long words", new Vector2(300, 100));
 
-        var fault = Assert.Single(TextInspector.Inspect(stage, "home-shop", "de"));
+        var fault = Assert.Single(TextInspector.Inspect(stage, "home-shop", "de").Faults);
 
         Assert.StartsWith("home-shop [de] Overflow: Root/Panel/Text \"Unbelievably long words\": text ", fault.ToString(), StringComparison.Ordinal);
         Assert.Contains("at 36 (best fit 36 to 48) in a box of 300x100", fault.Detail, StringComparison.Ordinal);

@@ -9,6 +9,12 @@ public sealed record ShotSetup(IContent Content, string Language, Viewport Viewp
 {
     /// <summary>What the builder made that must end once the shot is saved: a run of the game.</summary>
     public List<IDisposable> Owned { get; } = [];
+
+    /// <summary>
+    /// Set when the shot is read rather than drawn: a builder that pictures screens of other runs (a film
+    /// strip of a board) hands each such screen here, named by its moment, before it becomes a picture.
+    /// </summary>
+    public Action<Stage, string>? Inspect { get; init; }
 }
 
 /// <summary>A screen that <c>shots</c> renders: its file name (without .png), the builder of its stage, and its size in pixels.</summary>

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Resources;
+using Quarrow.Engine.Scene;
 
 namespace Quarrow.Tools.Shots.Fitting;
 
@@ -10,17 +11,28 @@ namespace Quarrow.Tools.Shots.Fitting;
 /// </summary>
 internal static class TextCheck
 {
-    /// <summary>The faults of one screen in one language.</summary>
-    public static List<TextFault> Check(Shot shot, string language, IContent content)
+    /// <summary>The faults of one screen in one language, and how many labels were read.</summary>
+    public static (List<TextFault> Faults, int Labels) Check(Shot shot, string language, IContent content)
     {
-        var setup = new ShotSetup(content, language, new Viewport(shot.Width, shot.Height), ShotsCommand.Seed);
-        return ShotsCommand.Use(shot, setup, stage =>
+        var faults = new List<TextFault>();
+        var labels = 0;
+        var viewport = new Viewport(shot.Width, shot.Height);
+        void Read(Stage stage, string name)
         {
             // Sized and arranged as the drawing of the shot would find it.
-            stage.Root.Size = setup.Viewport.CanvasSize;
+            stage.Root.Size = viewport.CanvasSize;
             stage.UpdateLayouts();
-            return TextInspector.Inspect(stage, shot.Name, language);
+            var (found, read) = TextInspector.Inspect(stage, name, language);
+            faults.AddRange(found);
+            labels += read;
+        }
+        var setup = new ShotSetup(content, language, viewport, ShotsCommand.Seed) { Inspect = (stage, moment) => Read(stage, $"{shot.Name} at {moment}") };
+        ShotsCommand.Use(shot, setup, stage =>
+        {
+            Read(stage, shot.Name);
+            return 0;
         });
+        return (faults, labels);
     }
 
     /// <summary>Checks every shot in every language, printing each fault as it is found; 0 when none is, else 1.</summary>
@@ -28,6 +40,7 @@ internal static class TextCheck
     {
         var started = Stopwatch.StartNew();
         var faults = 0;
+        var labels = 0;
         var failed = 0;
         foreach (var language in languages)
         {
@@ -37,11 +50,10 @@ internal static class TextCheck
             {
                 try
                 {
-                    foreach (var fault in Check(shot, language, content))
-                    {
-                        faults++;
-                        output.WriteLine(fault);
-                    }
+                    var (found, read) = Check(shot, language, content);
+                    labels += read;
+                    faults += found.Count;
+                    found.ForEach(output.WriteLine);
                 }
                 catch (Exception e)
                 {
@@ -52,7 +64,7 @@ internal static class TextCheck
             output.WriteLine($"shots --check: {language}: {shots.Count} screens, {faults - before} faults, {clock.Elapsed.TotalSeconds:0.0} s");
         }
         output.WriteLine(
-            $"shots --check: {faults} text faults in {shots.Count} screens x {languages.Count} languages"
+            $"shots --check: {faults} text faults in {labels} labels of {shots.Count} screens x {languages.Count} languages"
             + $"{(failed > 0 ? $", {failed} screens failed to build" : "")} in {started.Elapsed.TotalSeconds:0} s");
         return faults == 0 && failed == 0 ? 0 : 1;
     }

@@ -23,14 +23,16 @@ internal static class TextInspector
 
     private const float Invisible = 0.01f;
 
-    public static List<TextFault> Inspect(Stage stage, string shot, string language)
+    /// <summary>The faults of the labels the screen shows, and how many labels it shows.</summary>
+    public static (List<TextFault> Faults, int Labels) Inspect(Stage stage, string shot, string language)
     {
         var faults = new List<TextFault>();
-        Visit(stage.Root, stage.Root.Name, (shot, language, WorldBox(stage.Root, stage.Root.LocalRect)), faults);
-        return faults;
+        var labels = 0;
+        Visit(stage.Root, stage.Root.Name, (shot, language, WorldBox(stage.Root, stage.Root.LocalRect)), faults, ref labels);
+        return (faults, labels);
     }
 
-    private static void Visit(Node node, string path, (string Shot, string Language, Box Screen) at, List<TextFault> faults)
+    private static void Visit(Node node, string path, (string Shot, string Language, Box Screen) at, List<TextFault> faults, ref int labels)
     {
         if (!node.ActiveSelf || node.WorldAlpha <= Invisible)
         {
@@ -40,16 +42,17 @@ internal static class TextInspector
         {
             if (component is Label { Enabled: true, IsDestroyed: false } label && label.Color.Alpha > 0 && label.Text.Trim().Length > 0)
             {
-                Check(label, path, at, faults);
+                labels += Check(label, path, at, faults) ? 1 : 0;
             }
         }
         foreach (var child in node.Children)
         {
-            Visit(child, path + "/" + child.Name, at, faults);
+            Visit(child, path + "/" + child.Name, at, faults, ref labels);
         }
     }
 
-    private static void Check(Label label, string path, (string Shot, string Language, Box Screen) at, List<TextFault> faults)
+    /// <summary>Reads one label; false when the player can't see it.</summary>
+    private static bool Check(Label label, string path, (string Shot, string Language, Box Screen) at, List<TextFault> faults)
     {
         var node = label.Node;
         var layout = label.Measure();
@@ -57,7 +60,7 @@ internal static class TextInspector
         var text = WorldBox(node, TextRect(node, ink));
         if (!text.Overlaps(at.Screen) || HiddenByMask(node, text))
         {
-            return;
+            return false;
         }
         void Add(TextFaultKind kind, string detail) => faults.Add(new TextFault(at.Shot, label.Language ?? at.Language, path, label.Text, kind, detail));
 
@@ -87,6 +90,7 @@ internal static class TextInspector
         {
             Add(TextFaultKind.MissingGlyph, $"no font draws {missing}");
         }
+        return true;
     }
 
     /// <summary>The characters the shaper found no glyph for, as "U+0E01 'ก'", once each.</summary>
