@@ -14,10 +14,19 @@ internal static class BenchCommand
         var frames = new Option<int>("--frames") { Description = "Frames measured in each scene", DefaultValueFactory = _ => 600 };
         var warmup = new Option<int>("--warmup") { Description = "Frames drawn before measuring", DefaultValueFactory = _ => 120 };
         var only = new Option<string[]>("--only") { Description = "Run only the benchmarks with these names", AllowMultipleArgumentsPerToken = true };
-        var command = new Command("bench", "Measures frame times, garbage, start-up and memory against their budgets.") { frames, warmup, only };
+        var scenes = new Option<string[]>("--scene") { Description = "Measure only the frame scenes with these names", AllowMultipleArgumentsPerToken = true };
+        var moves = new Option<int>("--moves") { Description = "Moves played before the memory after a long play is read (an hour's play by default)", DefaultValueFactory = _ => Process.LongPlay.HourOfMoves };
+        var command = new Command("bench", "Measures frame times, garbage, start-up and memory against their budgets.") { frames, warmup, only, scenes, moves };
         command.SetAction(parsed =>
         {
-            var settings = new BenchSettings(Math.Max(10, parsed.GetValue(frames)), Math.Max(0, parsed.GetValue(warmup)), 720, 1280);
+            var settings = new BenchSettings(Math.Max(10, parsed.GetValue(frames)), Math.Max(0, parsed.GetValue(warmup)), 720, 1280,
+                parsed.GetValue(scenes) ?? [], Math.Max(1, parsed.GetValue(moves)));
+            var unknownScenes = settings.Scenes.Where(n => Frames.Scenes.All.All(s => s.Name != n)).ToList();
+            if (unknownScenes.Count > 0)
+            {
+                Console.Error.WriteLine($"bench: no scene named {string.Join(", ", unknownScenes)}; there are {string.Join(", ", Frames.Scenes.All.Select(s => s.Name))}");
+                return 2;
+            }
             var names = parsed.GetValue(only) ?? [];
             var all = Benchmarks.All(settings);
             var unknown = names.Where(n => all.All(b => b.Name != n)).ToList();
@@ -52,6 +61,7 @@ internal static class BenchCommand
                 Console.Error.WriteLine($"bench: {benchmark.Name} could not run: {e}");
             }
         }
+        BenchReport.Table(Console.Out, figures);
         Console.WriteLine(BenchReport.Summary(benchmarks.Count, failed.Count, figures));
         return failed.Count == 0 ? 0 : 1;
     }
