@@ -74,6 +74,7 @@ internal static class ProbeCommand
             window.Frame(bare, frame);
         }
         Report("memory", WorkingSetMb());
+        ReportGpuCache(window);
         return 0;
     }
 
@@ -120,11 +121,24 @@ internal static class ProbeCommand
             Report("real-seconds", clock.Elapsed.TotalSeconds);
             Report("memory-first-level", afterFirst ?? 0);
             Report("memory", WorkingSetMb());
+            ReportGpuCache(window);
             return 0;
         }
         finally
         {
             data.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>What the drawing surface keeps of the images it was given: on software GL, in the process's own memory.</summary>
+    private static void ReportGpuCache(BenchWindow window)
+    {
+        if (window.Gpu is { } gpu)
+        {
+            gpu.GetResourceCacheUsage(out var count, out var bytes);
+            Report("gpu-cache-images", count);
+            Report("gpu-cache", bytes / (1024.0 * 1024.0));
+            Report("gpu-cache-limit", gpu.GetResourceCacheLimit() / (1024.0 * 1024.0));
         }
     }
 
