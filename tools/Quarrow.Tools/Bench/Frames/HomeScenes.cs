@@ -33,11 +33,14 @@ internal static class HomeScenes
         () => HomeFlow.Current.ShowCapsuleMachine(),
     ];
 
-    /// <summary>The home page left alone.</summary>
+    /// <summary>Frames a screen is given to come in (its panels, the map's scroll to the player's stop) before it rests.</summary>
+    private const int ComingIn = 300;
+
+    /// <summary>The home page left alone, once it has come in.</summary>
     public static ISceneDriver HomeAtRest(SceneKit kit)
     {
         OpenHome(kit.App);
-        return new NoInput();
+        return new Settling();
     }
 
     /// <summary>A level started from the home page, then left alone.</summary>
@@ -48,8 +51,7 @@ internal static class HomeScenes
         HomeFlow.Current.ShowLevelStart(new LevelStartRequest(Player, LevelNodeType.MainNode), null);
         Frames(kit.App, 60);
         (kit.App.Dialogs.Top as ElementCollectDialog ?? throw new InvalidOperationException("no level start dialog")).OnPlayClick();
-        Frames(kit.App, 120);
-        return new NoInput();
+        return new Settling();
     }
 
     private static void Frames(App app, int count)
@@ -110,6 +112,16 @@ internal static class HomeScenes
         prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, level);
         prefs.SetInt(HomePage.NewVersionKey, 1);
         app.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
+    }
+
+    /// <summary>Takes no input; warm once the screen has had its time to come in.</summary>
+    private sealed class Settling : ISceneDriver
+    {
+        private int frames;
+
+        public bool Warm => frames >= ComingIn;
+
+        public void BeforeStep(int frame) => frames++;
     }
 
     /// <summary>Does nothing until the measuring begins, then steps on frames counted from there.</summary>
