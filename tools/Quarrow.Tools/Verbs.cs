@@ -15,5 +15,7 @@ internal static class Verbs
         Levels.LevelsVerb.Create(),
         Icons.IconsVerb.Create(),
         Packaging.PackageVerb.Create(),
+        Campaign.CampaignVerb.Create(),
+        Monkey.MonkeyVerb.Create(),
     ];
 }

@@ -8,7 +8,7 @@ public static class HeroTemplates
 {
     public static void Register(App app)
     {
-        _ = app;
+        Assets.HeroEffectSets.Register(app);
         CapsuleDialog.Register();
         RewardHeroDialog.Register();
         CoinNotEnoughDialog.Register();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Game.Tests.Board.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -55,7 +56,7 @@ public class BoardZoneTests
 
         Assert.Null(game.Zone.GetCoverByRowColumn(3, 2));
         Assert.Single(game.Zone.GetBlockByRowColumn(3, 2)!.Covers!);
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 
     [Theory]

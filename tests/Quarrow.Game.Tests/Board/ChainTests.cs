@@ -1,4 +1,5 @@
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Game.Tests.Board.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -26,7 +27,7 @@ public class ChainTests
         game.RunUntilRest();
 
         Assert.All(game.Model.PlaceHolders, cell => Assert.True(cell.IsEmpty));
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 
     [Fact]
@@ -53,7 +54,7 @@ public class ChainTests
         game.RunUntilRest();
 
         Assert.All(game.Model.PlaceHolders, cell => Assert.True(cell.IsEmpty));
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Quarrow.Driving;
 using Quarrow.Game.Tests.Board.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -28,6 +29,6 @@ public class ConveyorTests
         Assert.Same(right, game.Piece(1));
         Assert.NotNull(game.Piece(2));
         Assert.Equal([0, 1, 2], game.Zone.woodBuilder.Logistic.Widgets.Select(piece => piece.Slot).Order());
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 }

@@ -1,4 +1,5 @@
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Input;
 using Quarrow.Game.Tests.Board.Support;
 
@@ -44,7 +45,7 @@ public class GestureTests
 
         Assert.Same(held, game.Piece(0));
         Assert.Null(game.Model.GetBlock(3, 3));
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 
     [Fact]
@@ -65,7 +66,7 @@ public class GestureTests
         Assert.Equal((13, BlockType.Star), (game.Piece(0)!.id, game.Piece(0)!.Piece!.Cells[0, 2]?.Type));
         Assert.Equal((5, BlockType.Key), (game.Piece(2)!.id, game.Piece(2)!.Piece!.Cells[1, 0]?.Type));
         game.Table.isChangeWidgetState = false;
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 
     [Fact]

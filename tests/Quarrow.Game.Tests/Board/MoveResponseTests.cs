@@ -1,4 +1,5 @@
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Game.Tests.Board.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -31,6 +32,6 @@ public class MoveResponseTests
         }
 
         Assert.Contains(game.Model.PlaceHolders, cell => cell.BlockType == element);
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 }

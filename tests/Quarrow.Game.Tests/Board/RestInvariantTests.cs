@@ -1,5 +1,6 @@
 using System.Text;
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Input;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Tests.Board.Support;
@@ -38,12 +39,12 @@ public class RestInvariantTests
             if (random.Next(3) > 0)
             {
                 game.RunUntilRest();
-                var faults = ViewCheck.Faults(game);
+                var faults = RestCheck.Faults(game.Zone, game.Model);
                 Assert.True(faults.Count == 0, $"after move {move} on seed {seed}:\n{string.Join("\n", faults)}\n{string.Join("\n", log)}");
             }
         }
         game.RunUntilRest();
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 
     private static void PlayOneMove(TestBoard game, Random random, List<string> log)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarrow.Driving;
 using Quarrow.Game.Tests.Board.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -71,6 +72,6 @@ public class SnapTests
         game.RunUntilRest();
 
         Assert.NotNull(game.Piece(0));
-        Assert.Empty(ViewCheck.Faults(game));
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 }

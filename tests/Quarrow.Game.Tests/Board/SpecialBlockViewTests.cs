@@ -1,10 +1,12 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Drawing;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Blocks.Special;
 using Quarrow.Game.Board.Effects;
+using Quarrow.Game.Tests.Board.Support;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -69,6 +71,21 @@ public sealed class SpecialBlockViewTests
         Assert.True(dice.Node.ActiveSelf);
         Assert.Same(BoardArt.Instance.Get($"diceelementsprites.{dice.handler!.DicePoint - 1}"), dice.elementIcon!.Sprite);
         f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_dice_thrown_onto_an_empty_bubble_takes_the_bubble_in_its_view_too()
+    {
+        // The one free cell off the dice's row and column is the bubble at (5, 0).
+        const string Holed = "##.#####\n";
+        using var f = new BoardFixture("#####O##\n" + Holed + Holed + Holed + Holed + "##d#####\n" + Holed + Holed);
+        var dice = f.View<BlockDice>(2, 5);
+
+        f.Clear(3f);
+
+        Assert.Same(dice, f.View(5, 0));
+        Assert.True(f.Core.Board.GetBlock(5, 0)!.HasCover);
+        Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
     }
 
     [Fact]
@@ -141,6 +158,28 @@ public sealed class SpecialBlockViewTests
         Assert.Equal(lockGoal, f.Controller.Counted.Contains((BlockType.LockBlock, 1)));
         Assert.False(padlock.Node.ActiveSelf);
         f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_key_dealt_in_a_piece_opens_a_lock_once_its_line_clears()
+    {
+        using var game = TestBoard.AtLevel("""
+            ........
+            ..l.....
+            ........
+            ........
+            ........
+            ........
+            ###.####
+            ........
+            """, goals: [new Goal(BlockType.LockBlock, 1)]);
+        game.SetPiece(0, 1, BlockType.Key, 0, 0);
+
+        game.Drag(slot: 0, to: (3, 6));
+        game.RunUntilRest();
+
+        Assert.Null(game.Model.GetBlock(2, 1));
+        Assert.Equal(1, game.Core.LevelInfo.LevelGoals[0].CurrentCount);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Board.Tray;
@@ -26,11 +27,17 @@ public sealed class FlowGame : IDisposable
             Run.App.PlatformAPI.Initialize();
         }
         var prefs = Run.App.Prefs;
-        if (keep == null)
+        // A kept folder keeps its progress; a fresh one starts where the test says.
+        if (keep == null || !prefs.HasKey(GameDefine.CUR_MAIN_MAX_LEVEL))
         {
             prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, highest);
             prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, current ?? highest);
             prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
+            if (highest > 1)
+            {
+                // A player who has got on: the home page's first-run defaults are behind them.
+                prefs.SetInt(Game.Home.Pages.HomePage.FirstGameKey, 0);
+            }
         }
         before?.Invoke(Run);
     }
@@ -51,41 +58,44 @@ public sealed class FlowGame : IDisposable
         return this;
     }
 
-    /// <summary>Opens the challenge or daily scene.</summary>
+    /// <summary>Opens the challenge or daily game as a player does: from the home page's entry, and the daily's play button.</summary>
     public FlowGame OpenNormal(GameModeType mode)
     {
-        GameDefine.GAME_TYPE = mode;
-        Run.App.Stage.Scenes.Load(GameScenes.MainGameNormal);
-        Seconds(1);
+        OpenMain();
+        if (mode == GameModeType.Daily)
+        {
+            Tap("DailyChallenge");
+            RunUntil<Game.Flow.Dialogs.DailyChallengeDialog>();
+            Tap(Button("play"), 1.5f);
+        }
+        else
+        {
+            Tap("Challenge", 2f);
+        }
+        Assert.Equal(GameScenes.MainGameNormal, Run.App.Stage.Scenes.Current);
+        Assert.Equal(mode, GameDefine.GAME_TYPE);
         return this;
     }
 
     public LignalWidget? Piece(int slot) => Controller.woodBuilder.WidgetGenerator.InSlot(slot);
 
     /// <summary>The canvas point at which a lifted piece's centre cell lies over the cell (x, y).</summary>
-    public Vector2 FingerFor(LignalWidget widget, int x, int y)
-    {
-        var zone = Controller.boardZone;
-        var n = zone.Size;
-        var cell = zone.woodParentRect.ToWorld(new Vector2((2 * x) + 1 - n, n - 1 - (2 * y)) * zone.lignalWidth / 2f);
-        var lift = (widget.boxWidth * WidgetBase.LiftCells) + (widget.boxWidth * widget.boxHighCount * 0.5f);
-        return cell - new Vector2(0, lift) - widget.boxCentrePosition;
-    }
+    public Vector2 FingerFor(LignalWidget widget, int x, int y) => Fingers.PieceOver(Controller.boardZone, widget, x, y);
 
-    /// <summary>Presses a tray piece, drags it until its centre cell is over (x, y), and lets go.</summary>
     /// <summary>How long a move is given to land and clear before the next one.</summary>
     public float Settle { get; set; } = 2.5f;
 
+    /// <summary>Presses a tray piece, drags it until its centre cell is over (x, y), and lets go.</summary>
     public void Drag(int slot, (int X, int Y) to, int steps = 10)
     {
         var widget = Piece(slot) ?? throw new InvalidOperationException($"slot {slot} holds no piece");
-        var from = Controller.woodBuilder.widgetsPosition[slot].WorldPosition + new Vector2(0, -120);
+        var from = Fingers.SlotPoint(Controller.woodBuilder, slot);
         Post(PointerPhase.Down, from);
         Frames(1);
         var target = FingerFor(widget, to.X, to.Y);
-        for (var i = 1; i <= steps; i++)
+        foreach (var point in Fingers.Path(from, target, steps))
         {
-            Post(PointerPhase.Move, Vector2.Lerp(from, target, i / (float)steps));
+            Post(PointerPhase.Move, point);
             Frames(1);
         }
         Post(PointerPhase.Up, target);
@@ -95,9 +105,7 @@ public sealed class FlowGame : IDisposable
     /// <summary>A tap at the node's centre.</summary>
     public void Tap(Node node, float seconds = 0.8f)
     {
-        var at = node.WorldPosition;
-        Post(PointerPhase.Down, at);
-        Post(PointerPhase.Up, at);
+        Fingers.Tap(Run.App, node);
         Seconds(seconds);
     }
 

@@ -19,12 +19,13 @@ public class LossTests
         #######.
         """;
 
-    /// <summary>A level of level 12 that can only be lost, started from the home side's start dialog.</summary>
+    /// <summary>A level of level 12 that can only be lost, started from the home page through its start dialog.</summary>
     internal static FlowGame LosingLevel(string board = Crowded, string goals = LevelFiles.Unreachable, string branch = "Main", int limit = 50)
     {
         var content = OverlayContent.OverShipped().Level(12, LevelFiles.Make(board, goals, branch, limit));
         var game = new FlowGame(highest: 12, content: content, before: run => run.App.Prefs.SetInt(GameDefine.COINS, 150)).OpenMain();
-        Game.Home.HomeFlow.Current.ShowLevelStart(new Game.Home.LevelStartRequest(12, LevelNodeType.MainNode), null);
+        // The home page's play button opens the start dialog of the current level.
+        game.Tap("Play");
         game.RunUntil<ElementCollectDialog>();
         game.Tap(game.Button("play"), 3.5f);
         return game;

@@ -98,7 +98,7 @@ public class HeroReleaseTests
     }
 
     [Fact]
-    public void The_first_full_ring_shows_the_guide_once_and_a_tap_through_it_fires()
+    public void The_first_full_ring_shows_the_guide_once_a_placed_piece_puts_it_away_and_the_button_still_fires()
     {
         using var fixture = new BoardFixture(Rows);
         var (performer, hero) = Equip(fixture, 0);
@@ -108,6 +108,9 @@ public class HeroReleaseTests
         var guide = performer.heroSkillGuide;
         Assert.True(guide.maskLayer.ActiveSelf);
         Assert.Equal(1, CPlayerPrefs.GetInt(HeroPerformer.GuideKey));
+        Reg.EventDispatcher.DispatchEvent(AppEventType.CombineSuccess);
+        fixture.Run.Seconds(1);
+        Assert.False(guide.maskLayer.ActiveSelf);
         Tap(fixture, performer.Node.WorldPosition);
         Assert.True(performer.IsReleasing);
         fixture.Run.Seconds(8);
@@ -120,6 +123,54 @@ public class HeroReleaseTests
         fixture.Run.Seconds(1);
         Assert.True(performer.skillBasic!.fillComplete);
         Assert.False(guide.maskLayer.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_skill_that_finds_nothing_to_clear_still_lifts_the_mask_and_gives_the_back_key_back(int id)
+    {
+        using var fixture = new BoardFixture("""
+            ........
+            ........
+            ........
+            ........
+            ........
+            ........
+            ........
+            ........
+            """);
+        var (performer, hero) = Equip(fixture, id);
+        performer.skillBasic!.SaveBitByBit(hero.HeroLevelData.NeedCount);
+        var backKey = new List<bool>();
+        Reg.EventDispatcher.AddEventListener(AppEventType.SET_HANDLE_BACK_STAGE, e => backKey.Add(e.GetValue<bool>()), 0);
+
+        performer.OnReleaseClick();
+        fixture.Run.Seconds(8);
+
+        Assert.True(performer.Actor!.IsReturned);
+        Assert.False(performer.IsReleasing);
+        Assert.False(performer.maskImg.ActiveSelf);
+        Assert.Equal([false, true], backKey);
+    }
+
+    [Fact]
+    public void A_locked_hero_shows_the_hero_level_on_its_button_and_never_charges()
+    {
+        using var fixture = new BoardFixture(Rows);
+        var page = fixture.Board.Node.Parent!;
+        var performer = HeroPerformer.Build(page, page, new System.Numerics.Vector2(-400, -858));
+        fixture.Run.Frames(2);
+        performer.Init(fixture.Core, fixture.Board.eliminator, fixture.Board);
+
+        fixture.Clear();
+
+        Assert.True(performer.lockGroup.ActiveSelf);
+        Assert.Equal("Level 2", performer.lockTxt.Text);
+        Assert.Null(performer.skillBasic);
+        performer.OnReleaseClick();
+        Assert.False(performer.IsReleasing);
     }
 
     private static (HeroPerformer Performer, HeroData Hero) Equip(BoardFixture fixture, int id)

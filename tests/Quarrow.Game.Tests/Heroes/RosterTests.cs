@@ -1,5 +1,7 @@
+using Quarrow.Game.Framework.Effects;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Heroes.Assets;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Tests.Flow;
 using Quarrow.Game.Tests.Support;
@@ -42,5 +44,23 @@ public class RosterTests
         using var run = new TestRun();
         KVStorage.SetInt(HeroDataManager.EquipHeroKey, 99);
         Assert.Same(HeroDataManager.Instance.Roster[0], HeroDataManager.Instance.EquipHero);
+    }
+
+    [Fact]
+    public void Every_hero_has_its_head_and_an_effect_set_whose_effects_play()
+    {
+        using var run = new TestRun();
+        var assets = HeroAssetManager.Instance;
+        foreach (var hero in HeroDataManager.Instance.Roster)
+        {
+            Assert.NotNull(assets.GetHeroHead(hero.assetName));
+            var set = assets.GetHeroAssetDataBase(hero);
+            Assert.NotNull(set);
+            var names = new[] { set.heroShowEffect, set.heroReleaseEffect, set.heroReturnEffect, set.heroHideEffect };
+            Assert.All(names, name => Assert.NotNull(GameEffectManager.Instance.ShowEffect(name!, System.Numerics.Vector2.Zero)));
+        }
+        var wizard = Assert.IsType<WizardAssetDataBase>(assets.GetHeroAssetDataBase(HeroDataManager.Instance.Roster.Single(h => h.assetName == "wizard")));
+        Assert.NotNull(GameEffectManager.Instance.ShowEffect(wizard.vortexEffect!, System.Numerics.Vector2.Zero));
+        Assert.Null(assets.GetHeroHead("nobody"));
     }
 }

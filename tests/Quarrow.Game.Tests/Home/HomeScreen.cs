@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarrow.Driving;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Dialogs;
@@ -45,9 +46,7 @@ public sealed class HomeScreen : IDisposable
     /// <summary>A tap: press and release at the node's centre, then a few frames.</summary>
     public void Tap(Node node, int frames = 40)
     {
-        var at = node.WorldPosition;
-        Run.App.Post(new PointerEvent(PointerPhase.Down, 0, at));
-        Run.App.Post(new PointerEvent(PointerPhase.Up, 0, at));
+        Fingers.Tap(Run.App, node);
         Run.Frames(frames);
     }
 
@@ -58,9 +57,9 @@ public sealed class HomeScreen : IDisposable
     {
         Run.App.Post(new PointerEvent(PointerPhase.Down, 0, from));
         Run.Frames(1);
-        for (var i = 1; i <= steps; i++)
+        foreach (var point in Fingers.Path(from, to, steps))
         {
-            Run.App.Post(new PointerEvent(PointerPhase.Move, 0, Vector2.Lerp(from, to, (float)i / steps)));
+            Fingers.Move(Run.App, point);
             Run.Frames(1);
         }
         Run.App.Post(new PointerEvent(PointerPhase.Up, 0, to));

@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Time.Testing;
+using Quarrow.Driving;
 using Quarrow.Game.Services.Host;
 
 namespace Quarrow.Game.Tests.Support;

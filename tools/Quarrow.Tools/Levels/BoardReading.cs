@@ -13,11 +13,11 @@ internal sealed class BoardReading
     private readonly List<(int X, int Y)> fallers = [];
     private readonly List<Goal> open;
 
-    public BoardReading(HeadlessGame game)
+    public BoardReading(GameCore core)
     {
-        var board = game.Board;
+        var board = core.Board;
         Bits = BoardBits.Of(board.BoardSize);
-        open = [.. game.Core.LevelInfo.LevelGoals.Where(goal => !goal.IsComplete)];
+        open = [.. core.LevelInfo.LevelGoals.Where(goal => !goal.IsComplete)];
         worth = new double[board.BoardSize * board.BoardSize];
         foreach (var cell in board.PlaceHolders)
         {

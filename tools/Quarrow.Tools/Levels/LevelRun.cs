@@ -18,13 +18,16 @@ internal static class LevelRun
     /// <summary>A game that goes on this long counts as lost: the level does not end.</summary>
     public const int MaxPieces = 400;
 
-    public static GameResult Play(string json, int seed, Func<Random, IPlayer> player)
+    /// <param name="watch">Called once the game is made, before it starts: a measure hooks its events there.</param>
+    /// <param name="afterMove">Called after every placed piece, while the game goes on.</param>
+    public static GameResult Play(string json, int seed, Func<Random, IPlayer> player, Action<HeadlessGame>? watch = null, Action<HeadlessGame>? afterMove = null)
     {
         var data = LevelFile.Read("level", json);
         var random = new Random(seed);
         var game = new HeadlessGame(new LevelInfo(Math.Max(1, data.Id), data), GameModeType.Levels, random);
         var chooser = player(new Random(seed ^ 0x5eed));
         var scoreGoal = data.BranchType == BranchType.HighScore ? data.Goals.Find(goal => goal.Type == BlockType.HighScore) : null;
+        watch?.Invoke(game);
         game.Start();
         var pieces = 0;
         while (!game.IsOver && pieces < MaxPieces)
@@ -45,6 +48,11 @@ internal static class LevelRun
             }
 
             pieces++;
+            if (!game.IsOver)
+            {
+                afterMove?.Invoke(game);
+            }
+
             if (scoreGoal is not null && game.Core.Scoreboard.TmpScore >= scoreGoal.Total)
             {
                 return new GameResult(true, pieces);

@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Quarrow.Tools.Levels;
 
-/// <summary><c>levels make | check | measure [--curve PNG]</c>: the campaign's level files, made, checked and measured.</summary>
+/// <summary><c>levels make | check | measure [--curve PNG] | heroes</c>: the campaign's level files, made, checked and measured.</summary>
 internal static class LevelsVerb
 {
     public static Command Create()
@@ -17,7 +17,10 @@ internal static class LevelsVerb
         var measure = new Command("measure", "Play every level with a good and a random bot and hold the results to the bands") { curve };
         measure.SetAction(parse => Measure.Run(LevelSet.FromSourceTree(), parse.GetValue(curve), Console.Out));
 
-        return new Command("levels", "The campaign's level files") { make, check, measure };
+        var heroes = new Command("heroes", "Play a spread of levels with each hero and report how often its skill fires");
+        heroes.SetAction(_ => HeroMeasure.Run(LevelSet.FromSourceTree(), Console.Out));
+
+        return new Command("levels", "The campaign's level files") { make, check, measure, heroes };
     }
 
     public static int Check(LevelSet set, TextWriter output)

@@ -41,18 +41,21 @@ internal sealed class GoodPlayer : IPlayer
     private const double GoalWeight = 10;
     private const double LineWeight = 3;
 
-    public (TrayPiece Piece, GridPoint Hint)? Choose(HeadlessGame game)
+    public (TrayPiece Piece, GridPoint Hint)? Choose(HeadlessGame game) => Choose(game.Core, game.Tray.Widgets);
+
+    /// <summary>The best move for this board and tray; <paramref name="allowed"/> narrows the cells the reference cell may take.</summary>
+    public (TrayPiece Piece, GridPoint Hint)? Choose(GameCore core, IReadOnlyList<TrayPiece> tray, Func<GridPoint, bool>? allowed = null)
     {
-        var reading = new BoardReading(game);
+        var reading = new BoardReading(core);
         var bits = reading.Bits;
         (TrayPiece Piece, GridPoint Hint)? best = null;
         var bestScore = double.NegativeInfinity;
-        foreach (var piece in game.Tray.Widgets)
+        foreach (var piece in tray)
         {
             var pieceValues = reading.PieceValues(piece);
             foreach (var place in bits.Places[piece.ShapeId])
             {
-                if ((place.Cells & reading.Occupied) != UInt128.Zero)
+                if ((place.Cells & reading.Occupied) != UInt128.Zero || (allowed != null && !allowed(place.Hint)))
                 {
                     continue;
                 }

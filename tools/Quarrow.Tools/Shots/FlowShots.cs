@@ -24,7 +24,7 @@ internal static class FlowShots
         new("flow-pause", s => Level(s, 24, 30, PauseDialog.ShowDialog)),
         new("flow-level-start", s => Level(s, 24, 30, () => ElementCollectDialog.ShowDialog(Controller.levelInfo, null))),
         new("flow-revive-level", s => Level(s, 24, 30, () => LevelBackLifeDialog.ShowDialog(Controller.levelInfo, 3, FailType.NotBeCombined, null, null))),
-        new("flow-revive-moves", s => Level(s, 24, 30, () => LevelBackLifeDialog.ShowDialog(Controller.levelInfo, 3, FailType.Branch, null, null))),
+        new("flow-revive-moves", s => Level(s, 24, 30, () => LevelBackLifeDialog.ShowDialog(MovesLevel(), 3, FailType.Branch, null, null))),
         new("flow-level-lost", s => Level(s, 24, 30, () => LevelGameOverDialog.ShowDialog(Controller.levelInfo, 0, 1, 3, 1))),
         new("flow-level-win", s => Level(s, 24, 30, () => MainGameWinDialog.ShowDialog(0, 0, 6, 0, 24))),
         new("flow-revive-challenge", s => Normal(s, GameModeType.Challenge, () => GameOverAdDialog.ShowDialog(1280, null, null))),
@@ -41,9 +41,20 @@ internal static class FlowShots
         new("flow-daily-lost", s => Normal(s, GameModeType.Daily, () => DailyChallengeDialog.ShowDialog(false, 120, DailyFailType.TimeUp, false))),
     ];
 
+    /// <summary>How long a dialog shows before its shot: its entrance and the revive offers' pay button are done by then.</summary>
+    private const int ShownFrames = 130;
+
     private static readonly int[] GuideLevels = [5, 10, 30, 31, 64, 104, 151];
 
     private static MainGameController Controller => MainGameController.Instance!;
+
+    /// <summary>The level in play as if it were a branch level with a moves limit.</summary>
+    private static Core.LevelInfo MovesLevel()
+    {
+        var level = Controller.levelInfo;
+        level.LevelData.BranchType = Core.BranchType.LimitMoves;
+        return level;
+    }
 
     /// <summary>A guide level's lesson a moment after the hand came, as a player who goes there first sees it.</summary>
     private static Stage Guide(ShotSetup setup, int level)
@@ -79,7 +90,7 @@ internal static class FlowShots
         }
         Step(run.App, 200);
         show?.Invoke();
-        Step(run.App, 90);
+        Step(run.App, ShownFrames);
         return run.App.Stage;
     }
 
@@ -98,7 +109,7 @@ internal static class FlowShots
         Game.Framework.Dialogs.Dialog.CloseAllDialogs();
         Step(run.App, 30);
         show?.Invoke();
-        Step(run.App, 90);
+        Step(run.App, ShownFrames);
         return run.App.Stage;
     }
 

@@ -30,8 +30,14 @@ internal static class HomeShots
         new("home-confirm-quit", s => Dialog(s, 57, ConfirmQuitDialog.ShowDialog)),
         new("home-new-version", s => Dialog(s, 57, NewVersionDialog.ShowDialog)),
         new("home-shop", s => Dialog(s, 57, () => ShopDialog.ShowDialog(null))),
+        new("home-shop-video", s => Dialog(s, 57, () =>
+        {
+            FreeCoins.TryClaim();
+            ShopDialog.ShowDialog(null);
+        })),
         new("home-ranking", s => Dialog(s, 57, RankingDialog.ShowDialog, ranking: true)),
         new("home-level-list", s => Dialog(s, 57, LevelDialog.ShowDialog)),
+        new("home-register", s => Dialog(s, 57, () => Game.Framework.Dialogs.DialogUtil.ShowDialog(UIRegister.TemplateName))),
     ];
 
     /// <summary>The map as the desktop shows it, side roads on.</summary>

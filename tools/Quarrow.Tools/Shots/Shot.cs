@@ -12,4 +12,8 @@ public sealed record ShotSetup(IContent Content, string Language, Viewport Viewp
 }
 
 /// <summary>A screen that <c>shots</c> renders: its file name (without .png), the builder of its stage, and its size in pixels.</summary>
-public sealed record Shot(string Name, Func<ShotSetup, Stage> Build, int Width = 1080, int Height = 1920);
+public sealed record Shot(string Name, Func<ShotSetup, Stage> Build, int Width = 1080, int Height = 1920)
+{
+    /// <summary>Whether the screen shows the game's texts, which <c>shots --check</c> reads; a sheet of sprites or samples, captioned by its maker, doesn't.</summary>
+    public bool ShowsGameText { get; init; } = true;
+}

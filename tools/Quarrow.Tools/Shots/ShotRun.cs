@@ -14,19 +14,13 @@ internal sealed class ShotRun : IDisposable
     public ShotRun(ShotSetup setup, Func<AppOptions, AppOptions>? options = null)
     {
         // Offline: a shot reaches no server, not even the game's own.
-        var basic = new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed, HttpHandler = new Offline() };
+        var basic = new AppOptions { DataFolder = folder, Content = setup.Content, Seed = setup.Seed, HttpHandler = new Driving.OfflineNetwork() };
         App = new App(options?.Invoke(basic) ?? basic);
         LanguageManager.Instance.SelectLang(setup.Language);
         setup.Owned.Add(this);
     }
 
     public App App { get; }
-
-    private sealed class Offline : HttpMessageHandler
-    {
-        protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellationToken) =>
-            Task.FromException<HttpResponseMessage>(new HttpRequestException("a shot is offline"));
-    }
 
     public void Dispose()
     {

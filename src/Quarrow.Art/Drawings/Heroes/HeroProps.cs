@@ -189,4 +189,14 @@ internal static class HeroProps
         using var quill = Fill.Stroke(Palette.Paper.Top, 3);
         c.DrawLine(30, 10, 30, 100, quill);
     }
+
+    /// <summary>A bamboo leaf that the panda's knocks shake loose.</summary>
+    public static void Leaf(SKCanvas c)
+    {
+        using var leaf = Shapes.Leaf(30, 30, 52);
+        Emblem.Solid(c, leaf, Palette.Green, 2, shadow: false, outline: 1.2f);
+        using var vein = Shapes.LeafVein(30, 30, 52);
+        using var line = Fill.Stroke(Palette.Green.Bottom, 2.4f);
+        c.DrawPath(vein, line);
+    }
 }

@@ -34,6 +34,7 @@ internal static class HeroSprites
         shelf.Add("hero_clown_head", 100, HeroProps.ClownHead);
         shelf.Add("hero_paw", 200, HeroProps.Paw);
         shelf.Add("hero_feather", 60, 104, HeroProps.Feather);
+        shelf.Add("hero_leaf", 60, HeroProps.Leaf);
         shelf.Group("capsule");
         shelf.Add("capsule_machine", CapsuleArt.Width, CapsuleArt.Height, CapsuleArt.Machine);
         shelf.Add("capsule_crank", 160, CapsuleArt.Crank);

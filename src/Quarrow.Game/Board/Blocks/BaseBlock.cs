@@ -138,12 +138,21 @@ public abstract partial class BaseBlock : Component
         }
     }
 
-    /// <summary>The piece holding this view was placed: back to board scale.</summary>
+    /// <summary>The piece holding this view was placed: back to board scale, and the rule it now has on the board.</summary>
     public virtual void OnCombine()
     {
         Node.CompleteTweens();
         Node.ScaleTo(normalScale, CombineSeconds, Ease.InQuad);
         ShadowDown(CombineSeconds);
+        OnJoinedBoard();
+    }
+
+    /// <summary>
+    /// A block dealt in a piece gets its rule only when the piece lands: a view that reads its rule takes it
+    /// here, as it took it in its set-up for a block that started on the board.
+    /// </summary>
+    protected virtual void OnJoinedBoard()
+    {
     }
 
     private void ShadowDown(float seconds)

@@ -69,6 +69,7 @@ public sealed partial class LignalBlock
         var name = currentColor.ToString().ToLowerInvariant();
         elementImageParent.Sprite = BoardArt.Instance.Find($"blockframespriteasset.{name}");
         elementImage.Sprite = BoardArt.Instance.Find($"colorspriteasset.{name}");
+        RefreshDieImage();
     }
 
     public void SetRandomColorType(BlockColor color)
@@ -79,6 +80,7 @@ public sealed partial class LignalBlock
         }
         colorType = color;
         elementImageParent.Sprite = BoardArt.Instance.Find($"blockrandomcolorspriteasset.{color.ToString().ToLowerInvariant()}");
+        RefreshDieImage();
     }
 
     public void SetRandomPaintColorType(PaintColorType color)
@@ -90,5 +92,6 @@ public sealed partial class LignalBlock
         paintColorType = color;
         (elementBase as Elements.PaintCan)?.InitShape();
         elementImageParent.Sprite = BoardArt.Instance.Find($"blockrandompaintcolorspriteasset.{color.ToString().ToLowerInvariant()}");
+        RefreshDieImage();
     }
 }

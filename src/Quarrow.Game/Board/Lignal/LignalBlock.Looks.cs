@@ -33,6 +33,17 @@ public sealed partial class LignalBlock
     /// <summary>The grey look of a lost game, over everything else of the block.</summary>
     public Node diedGroup { get; set; } = null!;
 
+    /// <summary>
+    /// The block's colour changed after it was dressed: its grey look follows, still showing when the game is
+    /// already lost.
+    /// </summary>
+    private void RefreshDieImage()
+    {
+        var showing = dieFrameImage.Node.ActiveSelf;
+        SetDieImage();
+        dieFrameImage.Node.SetActive(showing);
+    }
+
     /// <summary>Takes the grey look's pictures from what the block shows now.</summary>
     private void SetDieImage()
     {
@@ -72,6 +83,11 @@ public sealed partial class LignalBlock
     public void SetDiedBg(bool isOpen, float tempTime)
     {
         diedGroup.SetActive(isOpen);
+        if (curBlockType == BlockType.TimerBomb)
+        {
+            // A lost game puts the fuse out; it burns again for a live bomb when the look goes.
+            bombFireEffect.SetActive(!isOpen && !iceBound && stageCount > 0);
+        }
         if (curBlockType == BlockType.None)
         {
             dieImage.Node.Size = new Vector2(ElementSide);

@@ -12,6 +12,12 @@ public sealed class CreateBottomStaticLignalBlock
     {
         var art = BoardArt.Instance;
         var variant = LignalBlockStatic.Variant(name);
+        // A reused image may still spin from the colour ball it showed last.
+        var spin = elementImage.Node.GetComponent<Engine.Tweening.Animator>();
+        if (spin != null)
+        {
+            Lignal.ColourCycle.Stop(spin);
+        }
         if (BoardZone.Live?.GameCore.Mode == GameModeType.Challenge)
         {
             elementImageParent.Enabled = false;
@@ -21,6 +27,7 @@ public sealed class CreateBottomStaticLignalBlock
         }
         dieFrameImage.Node.SetActive(true);
         dieFrameImage.Enabled = true;
+        dieImage.Enabled = true;
         void Dress(bool frame, bool element, bool die)
         {
             elementImageParent.Enabled = frame;
@@ -65,10 +72,14 @@ public sealed class CreateBottomStaticLignalBlock
                 Dress(true, true, false);
                 elementImageParent.Sprite = art.Find($"blockframespriteasset.{colour}");
                 elementImage.Sprite = art.First($"colorspriteasset.{colour}", "colorchange_cycle");
+                if (spin != null)
+                {
+                    spin.Enabled = true;
+                }
                 break;
             case BlockType.Random:
                 Dress(false, true, true);
-                dieImage.Enabled = false;
+                dieFrameImage.Enabled = false;
                 elementImage.Sprite = art.Find("randomelementsprite");
                 dieImage.Sprite = art.Find("randomgraysprites.1");
                 DieSize(LignalBlockStatic.RandomSide);

@@ -99,6 +99,8 @@ public sealed class LignalBlockStatic : Component
         };
         view.dieImage = Layer(view.dieFrameImage.Node, "Die", ElementSide);
         view.elementImage = Layer(view.elementImageParent.Node, "Element", ElementSide);
+        // A colour ball's spin, on while the cell is one.
+        view.elementImage.Node.AddComponent(Lignal.ColourCycle.Build()).Enabled = false;
         view.blockImage.Sprite = BoardArt.Instance.Find($"normalblocks.{Variant(name)}");
         view.elementImageParent.Enabled = view.elementImage.Enabled = false;
         view.dieFrameImage.Node.SetActive(false);

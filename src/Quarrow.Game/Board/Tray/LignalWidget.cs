@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quarrow.Core;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Tweening;
@@ -80,7 +81,8 @@ public sealed partial class LignalWidget : WidgetBase, IBeginDragHandler, IEndDr
     {
         isCanDrag = false;
         isOnDrag = false;
-        if (Controller is not { } controller || controller.WinOrOver())
+        // A piece shrinking away (the tray refreshed, a rotation swapped it) is no longer the player's to lift.
+        if (Controller is not { } controller || controller.WinOrOver() || IsRemoving)
         {
             return;
         }
@@ -245,6 +247,12 @@ public sealed partial class LignalWidget : WidgetBase, IBeginDragHandler, IEndDr
         {
             return;
         }
+        App.Current.Log.LogDebug(locationType switch
+        {
+            WidgetLocationType.Right => "WidgetLocationType.Right",
+            WidgetLocationType.Mid => "WidgetLocationType.Mid",
+            _ => "WidgetLocationType.Left",
+        });
         foreach (var image in lignalBlockStaticConfig)
         {
             image?.ChangeState(locationType, state);

@@ -11,4 +11,13 @@ public static class FlowSound
     public static void Play(string name, float volume = Volume) => AudioController.Live?.PlayIntervalSound(name, volume, Interval);
 
     public static void Click() => Play(SoundConstants.Click_Button);
+
+    /// <summary>The scene loader's own sound: the end, win and revive screens mute it; the game and a revive unmute it.</summary>
+    public static void MuteTransition(bool mute)
+    {
+        if (Framework.Scenes.LoadSceneUtil.Live is { } loader)
+        {
+            loader.audioSource.mute = mute;
+        }
+    }
 }

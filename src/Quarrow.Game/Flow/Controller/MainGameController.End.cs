@@ -158,6 +158,7 @@ public sealed partial class MainGameController
 
     private void ReviveChallenge()
     {
+        FlowSound.MuteTransition(false);
         ResetStateOnRevive();
         RemoveAndAddBottomWidget(0.2f, 0, true, true);
         GameCore.GameState = MGameState.Running;
@@ -212,6 +213,7 @@ public sealed partial class MainGameController
 
     private void ReviveLevel()
     {
+        FlowSound.MuteTransition(false);
         RemoveAndAddBottomWidget(0, 0, true, true);
         ResetStateOnRevive();
     }

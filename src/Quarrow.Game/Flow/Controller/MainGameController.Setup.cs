@@ -36,6 +36,7 @@ public sealed partial class MainGameController
         backBtn?.SetActive(UserData.Instance.CurMaxLevel > 1);
         SetGameMask(false);
         isBorn = true;
+        Framework.Assets.SpritesVars.Instance?.ResetGrayMaterials();
         if (!InitLevel())
         {
             LevelMissing();
@@ -44,6 +45,7 @@ public sealed partial class MainGameController
         branchGoal = BranchPlayManager.CreateBranchGoal(GameCore, levelInfo, Mode);
         mainGameUIController.SetupLevelInfo(levelInfo, branchGoal);
         mainGameUIController.UpdateScore(GameCore.Scoreboard.Score, GameCore.Scoreboard.HigherScore);
+        mainGameUIController.ChangeMidImage(boardZone.gameBoardType);
         ReportStart();
         if (curLevel >= 2)
         {

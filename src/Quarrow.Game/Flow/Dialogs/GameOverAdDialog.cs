@@ -41,6 +41,16 @@ public sealed class GameOverAdDialog : ReviveOffer<GameOverAdDialogContext>
         Reg.PlatformAPI.ReportRealTimeEvent("challenge", "fail_dialog", "show");
     }
 
+    protected override void ReportWatch(bool shown) =>
+        Reg.PlatformAPI.ReportRealTimeEvent("challenge", "fail_dialog", shown ? "ad_clk_show" : "ad_clk_no");
+
+    /// <summary>A video closed before its reward: this offer takes no second video.</summary>
+    protected override void OnVideoNotRewarded()
+    {
+        Kit.SetEnabled(watchButton, false);
+        videoLoading.SetActive(false);
+    }
+
     protected override void ReportLack() => Reg.PlatformAPI.ReportRealTimeEvent("challenge", "fail_dialog", "buy_revive_lack");
 
     protected override void AfterPaid()

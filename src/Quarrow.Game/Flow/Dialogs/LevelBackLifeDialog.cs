@@ -1,4 +1,5 @@
 using System.Globalization;
+using Microsoft.Extensions.Logging;
 using Quarrow.Core;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
@@ -67,7 +68,24 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
         Reg.PlatformAPI.ReportRealTimeEvent("level_revive", "show", "");
     }
 
-    protected override bool IsVideoReady() => Video.IsLoaded();
+    protected override bool IsVideoReady()
+    {
+        var loaded = Video.IsLoaded();
+        App.Current.Log.LogInformation("AppRewardAd isAdLoaded {Loaded}", loaded ? "True" : "False");
+        return loaded;
+    }
+
+    protected override void PlayWatchClick() => FlowSound.Play(SoundConstants.Click_Button, 0.7f);
+
+    protected override void ReportWatch(bool shown)
+    {
+        App.Current.Log.LogInformation("Watch");
+        if (shown)
+        {
+            FirebaseAnalyticsUtil.SendUserEvent("revive_ad_click");
+        }
+        Reg.PlatformAPI.ReportRealTimeEvent("level_revive", "ad_click", shown ? "show" : "nofill");
+    }
 
     protected override void ReportLack() => Reg.PlatformAPI.ReportRealTimeEvent("level_revive", "coin_lack", "");
 

@@ -32,6 +32,7 @@ public sealed class LoseDialog : Dialog<LoseDialogContext>
 
     public override void Show()
     {
+        FlowSound.MuteTransition(true);
         FlowSound.Play(SoundConstants.Target_Appear);
         bestScoreText.Text = LocalizedText.Text("best").Replace("{0}", CPlayerPrefs.GetInt(Framework.Data.UserData.HigherScoreKey, 0).ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         base.Show();

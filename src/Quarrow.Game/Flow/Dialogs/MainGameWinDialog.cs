@@ -52,6 +52,7 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
 
     public override void Show()
     {
+        FlowSound.MuteTransition(true);
         FlowSound.Play(SoundConstants.Target_Appear);
         base.Show();
         var context = dialogContext!;

@@ -35,6 +35,7 @@ public abstract class ReviveOffer<T> : Dialog<T>
 
     public override void Show()
     {
+        FlowSound.MuteTransition(true);
         base.Show();
         Video.OnVideoLoaded.AddListener(OnVideoLoaded);
         Video.OnVideoRewarded.AddListener(OnVideoRewarded);
@@ -102,12 +103,24 @@ public abstract class ReviveOffer<T> : Dialog<T>
 
     public void OnWatchBtnClicked()
     {
-        FlowSound.Click();
-        if (Video.IsLoadedWhenShow())
+        PlayWatchClick();
+        var shown = Video.IsLoadedWhenShow();
+        if (shown)
         {
             Video.ShowAd();
         }
+        ReportWatch(shown);
     }
+
+    protected virtual void PlayWatchClick() => FlowSound.Click();
+
+    /// <summary>The watch button's report: whether a video was there to show.</summary>
+    protected virtual void ReportWatch(bool shown)
+    {
+    }
+
+    /// <summary>A video closed before its reward: the watch button works while another video is ready.</summary>
+    protected virtual void OnVideoNotRewarded() => Kit.SetEnabled(watchButton, Video.IsLoadedWhenShow());
 
     private void OnVideoLoaded()
     {
@@ -121,7 +134,7 @@ public abstract class ReviveOffer<T> : Dialog<T>
     {
         if (!isVideoRewarded || settled)
         {
-            Kit.SetEnabled(watchButton, Video.IsLoadedWhenShow());
+            OnVideoNotRewarded();
             return;
         }
         settled = true;

@@ -107,6 +107,7 @@ public sealed partial class MainGameUIController : Component
         scorePanel.SetActive(Mode != GameModeType.Levels);
         levelPanel.SetActive(Mode == GameModeType.Levels);
         GameDefine.GAME_MODE = Services.Config.TestHelper.IsEightGameModel() ? GameModel.Eight : GameModel.Ten;
+        FlowSound.MuteTransition(false);
         levelText.Text = "";
         coinBtn.SetActive(true);
         UpdateCoin(UserData.Instance.Coins);

@@ -15,9 +15,10 @@ public partial class Dialog
     /// </summary>
     public virtual void Close(Action? onComplete, bool isCloseAnim)
     {
+        var closingSince = Stack.Shown;
         void ClosingStep()
         {
-            Stack.PopThrough(this);
+            Stack.PopThrough(this, closingSince);
             onComplete?.Invoke();
             Stack.RunCloseCallbacks();
             if (Node.IsAlive)

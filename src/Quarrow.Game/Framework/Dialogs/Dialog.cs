@@ -42,6 +42,9 @@ public partial class Dialog : Component
 
     public bool IsAnimationTranslate => isAnimationTranslate;
 
+    /// <summary>When the dialog was pushed, by the stack's count of dialogs shown.</summary>
+    internal int ShownAt { get; set; }
+
     public virtual bool isOpenSoundOn => true;
 
     public virtual bool isCloseSoundOn => true;

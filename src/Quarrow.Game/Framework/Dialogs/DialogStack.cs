@@ -26,7 +26,14 @@ public sealed class DialogStack
 
     public bool Contains(Dialog dialog) => dialogs.Contains(dialog);
 
-    internal void Push(Dialog dialog) => dialogs.Add(dialog);
+    /// <summary>How many dialogs have been shown in this run: a mark of when something happened.</summary>
+    internal int Shown { get; private set; }
+
+    internal void Push(Dialog dialog)
+    {
+        dialog.ShownAt = ++Shown;
+        dialogs.Add(dialog);
+    }
 
     internal Dialog Pop()
     {
@@ -45,16 +52,21 @@ public sealed class DialogStack
         }
     }
 
-    /// <summary>Pops down to and including the dialog: those shown above it leave the stack with it.</summary>
-    internal void PopThrough(Dialog dialog)
+    /// <summary>
+    /// Pops down to and including the dialog: those shown above it leave the stack with it, except those shown
+    /// after <paramref name="closingSince"/>, when it began to close: the dialog that a closing one opens
+    /// for what comes next stays on top.
+    /// </summary>
+    internal void PopThrough(Dialog dialog, int closingSince)
     {
-        while (dialogs.Count > 0 && dialogs.Contains(dialog))
+        var index = dialogs.IndexOf(dialog);
+        if (index < 0)
         {
-            if (Pop() == dialog)
-            {
-                return;
-            }
+            return;
         }
+        var followUps = dialogs.Skip(index + 1).Where(above => above.ShownAt > closingSince).ToList();
+        dialogs.RemoveRange(index, dialogs.Count - index);
+        dialogs.AddRange(followUps);
     }
 
     internal void AppendCloseCallBack(Action callBack)

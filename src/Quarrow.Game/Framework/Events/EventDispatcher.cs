@@ -135,6 +135,9 @@ public class EventDispatcher : IEventDispatcher
 
     public virtual bool HasListener(AppEventType type) => eventMap?.ContainsKey(type) == true;
 
+    /// <summary>How many listeners are subscribed, over every type: a figure that must not grow as the game goes on.</summary>
+    public int ListenerCount => eventMap?.Values.Sum(list => list.Count) ?? 0;
+
     private static void AddEventListenerByPriority(List<Listener> list, Listener listener)
     {
         var position = list.FindIndex(entry => entry.Priority < listener.Priority);

@@ -76,6 +76,13 @@ public sealed class SafeFiles(IFileSystem files, StorageHealth health, ILogger l
         {
             return true;
         }
+        // A write moves the old file aside only once its temporary file is on the disk: with the file gone
+        // and the temporary file there, the write died between its two renames and the temporary file is whole.
+        if (!files.Exists(path) && TryReadOne(path + TemporarySuffix, parse, out value))
+        {
+            log.LogWarning("Read {File} from the save that was cut off", Path.GetFileName(path));
+            return true;
+        }
         var backup = path + BackupSuffix;
         if (TryReadOne(backup, parse, out value))
         {

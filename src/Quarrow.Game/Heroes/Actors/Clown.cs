@@ -40,6 +40,15 @@ public sealed class Clown : SkillHero
             return;
         }
         var from = Figure.ArmRight.ToWorld(HeroFigure.Hand);
-        ClownEmitter.Throw(boardZone, from, anchor.Column, anchor.Row, ((float)boardZone.GameCore.Random.NextDouble()) * 3 - 1.5f, base.OnRelease);
+        var board = boardZone;
+        ClownEmitter.Throw(board, from, anchor.Column, anchor.Row, ((float)board.GameCore.Random.NextDouble()) * 3 - 1.5f, () =>
+        {
+            // Confetti bursts out of the box with the clown heads.
+            if (assetDataBase?.heroReleaseEffect is { } confetti)
+            {
+                Board.Effects.BoardEffects.Show(board, confetti, board.woodParentRect.ToWorld(board.CellPosition(anchor.Column, anchor.Row)));
+            }
+            base.OnRelease();
+        });
     }
 }

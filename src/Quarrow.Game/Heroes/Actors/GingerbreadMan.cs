@@ -25,6 +25,7 @@ public sealed class GingerbreadMan : SkillHero
     {
         if (!IsUIShowed)
         {
+            GetHeroSkillEffect(assetDataBase?.heroReleaseEffect, Node.WorldPosition);
             BoardSound.Play(SoundConstants.HeroSkillRelease, 1f);
         }
     }

@@ -17,6 +17,10 @@ namespace Quarrow.Game.Heroes.Actors;
 public sealed class Guitarist : SkillHero
 {
     public const int totalReleaseCount = 3;
+    public const float WaveDelay = 0.3f;
+
+    /// <summary>The note pictures a tail may turn into.</summary>
+    private const int NoteKinds = 3;
 
     private readonly List<BlockData> blocks = [];
     private readonly List<BaseBlock> baseBlocks = [];
@@ -54,6 +58,11 @@ public sealed class Guitarist : SkillHero
             }
         }
         singleReleaseSelectCount = blocks.Count > 0 ? blocks.Count / totalReleaseCount : -1;
+        if (!IsUIShowed)
+        {
+            // The first chord's wave of sound.
+            Node.DelayedCall(WaveDelay, () => GetHeroSkillEffect(assetDataBase?.heroReleaseEffect, Figure.ArmRight.ToWorld(HeroFigure.Hand)));
+        }
     }
 
     /// <summary>The next wave: a third of the blocks, the last wave taking the rest.</summary>
@@ -72,20 +81,20 @@ public sealed class Guitarist : SkillHero
         var to = releaseIndex == totalReleaseCount - 1 ? blocks.Count : (releaseIndex + 1) * c;
         for (var i = from; i < to && i < blocks.Count; i++)
         {
-            SelectToBlock(blocks[i], i);
+            SelectToBlock(blocks[i]);
         }
         releaseIndex++;
     }
 
     public IReadOnlyList<BaseBlock> Wiggling => baseBlocks;
 
-    private void SelectToBlock(BlockData block, int index)
+    private void SelectToBlock(BlockData block)
     {
         if (boardZone!.GetBlockByRowColumn(block.X, block.Y) is not { } view)
         {
             return;
         }
-        var note = HeroEffects.Picture("Note", $"hero_note.{index % 3}", 70);
+        var note = HeroEffects.Picture("Note", $"hero_note.{boardZone.GameCore.Random.Next(NoteKinds)}", 70);
         Node.Parent!.Add(note);
         note.WorldPosition = Figure.ArmRight.ToWorld(HeroFigure.Hand);
         notesInFlight.Add(note);

@@ -25,9 +25,20 @@ public sealed class PandaMan : SkillHero
         s.Then().Wait(1.1f);
     }
 
-    /// <summary>A knock.</summary>
-    protected override void AdditionalOne() => BoardSound.Play(SoundConstants.PandaManKnock, 1f);
+    /// <summary>A knock: dust and leaves shake off where the paws meet.</summary>
+    protected override void AdditionalOne()
+    {
+        GetHeroSkillEffect(assetDataBase?.heroHideEffect, Figure.ArmRight.ToWorld(HeroFigure.Hand));
+        BoardSound.Play(SoundConstants.PandaManKnock, 1f);
+    }
 
     /// <summary>The wind-up before the slam.</summary>
     protected override void AdditionalTwo() => BoardSound.Play(SoundConstants.PandaManRelease, 1f);
+
+    /// <summary>The slam: the release burst, then the square goes.</summary>
+    public override void OnRelease()
+    {
+        GetHeroSkillEffect(assetDataBase?.heroReleaseEffect, Node.WorldPosition);
+        base.OnRelease();
+    }
 }

@@ -3,8 +3,9 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Effects;
+using Quarrow.Game.Heroes.Assets;
 using Quarrow.Game.Heroes.Data;
-using Quarrow.Game.Heroes.Effects;
 using Quarrow.Game.Heroes.Skills;
 
 namespace Quarrow.Game.Heroes.Actors;
@@ -38,6 +39,9 @@ public abstract class SkillHero : Component
     public BoardZone? boardZone { get; private set; }
 
     public Vector2 fromPosition { get; private set; }
+
+    /// <summary>The hero's effect set, looked up by <see cref="Setup"/>.</summary>
+    public HeroAssetDataBase? assetDataBase { get; private set; }
 
     /// <summary>Only a preview in a dialog: no effects, no sounds of the board, no skill.</summary>
     public bool IsUIShowed { get; set; }
@@ -80,6 +84,7 @@ public abstract class SkillHero : Component
     {
         skillBasic = skill;
         boardZone = board;
+        assetDataBase = HeroAssetManager.Instance.GetHeroAssetDataBase(skill.heroData);
     }
 
     public void SetupCallback(Action callback) => releaseCompleteCallback = callback;
@@ -92,7 +97,7 @@ public abstract class SkillHero : Component
         Node.WorldPosition = show;
         if (!IsUIShowed)
         {
-            HeroEffects.Puff(Node.Parent!, show + new Vector2(0, BoardZone.WorldUnit));
+            GetHeroSkillEffect(assetDataBase?.heroShowEffect, show + new Vector2(0, BoardZone.WorldUnit));
             BoardSound.Play(SoundConstants.HeroJumpOut, 1f);
         }
         Figure.Root.Scale = Vector2.Zero;
@@ -119,13 +124,14 @@ public abstract class SkillHero : Component
         Node.DelayedCall(HideDelay, () =>
         {
             var at = Node.WorldPosition + new Vector2(0, BoardZone.WorldUnit);
+            GetHeroSkillEffect(assetDataBase?.heroHideEffect, at);
             BoardSound.Play(SoundConstants.HeroReturn, 1f);
-            var parent = Node.Parent!;
-            HeroEffects.Puff(parent, at);
-            var spark = HeroEffects.Spark(parent, at);
-            spark.WorldJumpTo(fromPosition, BoardZone.WorldUnit, 1, ReturnSeconds).OnComplete(() =>
+            var spark = GetHeroSkillEffect(assetDataBase?.heroReturnEffect, at);
+            // Without a return effect the hero still comes home, in the same time.
+            Tween hop = spark is null ? Node.Parent!.DelayedCall(ReturnSeconds, static () => { }) : spark.Node.WorldJumpTo(fromPosition, BoardZone.WorldUnit, 1, ReturnSeconds);
+            hop.OnComplete(() =>
             {
-                spark.Destroy();
+                spark?.Recycle();
                 IsReturned = true;
                 releaseCompleteCallback?.Invoke();
             });
@@ -169,6 +175,10 @@ public abstract class SkillHero : Component
 
     /// <summary>Places a named event of the clip at the cursor.</summary>
     protected void Event(Sequence s, string name) => s.Call(() => MainAnimator.Raise(name));
+
+    /// <summary>Plays a pooled effect of the set on the hero's stage at a world position; none for a preview or a missing name.</summary>
+    public BaseEffect? GetHeroSkillEffect(string? effect, Vector2 world) =>
+        IsUIShowed || effect is null || Node.Parent is not { } stage ? null : GameEffectManager.Instance.ShowEffect(effect, world, stage, 1f);
 
     /// <summary>The board's cell centre in canvas units.</summary>
     protected Vector2 CellWorld(int x, int y) => boardZone!.woodParentRect.ToWorld(boardZone.CellPosition(x, y));

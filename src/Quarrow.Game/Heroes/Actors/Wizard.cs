@@ -3,8 +3,10 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
+using Quarrow.Game.Board.Effects;
 using Quarrow.Game.Framework.Audio;
-using Quarrow.Game.Heroes.Effects;
+using Quarrow.Game.Framework.Effects;
+using Quarrow.Game.Heroes.Assets;
 using Quarrow.Game.Heroes.Skills;
 
 namespace Quarrow.Game.Heroes.Actors;
@@ -18,7 +20,7 @@ public sealed class Wizard : SkillHero
     public const float PullSeconds = 0.5f;
     public const float PushSeconds = 0.5f;
 
-    private Node? vortex;
+    private BaseEffect? vortex;
     private Node? pullParent;
     private readonly List<BaseBlock> baseBlocks = [];
 
@@ -43,12 +45,10 @@ public sealed class Wizard : SkillHero
         {
             return;
         }
-        vortex = HeroEffects.Picture("Vortex", "hero_vortex", 900);
-        boardZone.EffectLayer.Add(vortex);
-        vortex.WorldPosition = BoardCentre;
-        vortex.Scale = Vector2.Zero;
-        vortex.ScaleTo(1, 0.3f, Ease.OutBack);
-        vortex.RotateTo(-3600, 10f, Ease.Linear);
+        if (assetDataBase is WizardAssetDataBase { vortexEffect: { } name })
+        {
+            vortex = BoardEffects.Show(boardZone, name, BoardCentre);
+        }
         BoardSound.Play(SoundConstants.WizardPreRelease, 1f);
     }
 
@@ -74,8 +74,19 @@ public sealed class Wizard : SkillHero
             view.Node.MoveTo(Vector2.Zero, PullSeconds, Ease.InQuad);
             view.Node.ScaleTo(view.NormalScale * 0.6f, PullSeconds);
         }
+        // The eye spins the blocks round and swallows them until the push.
         pullParent.RotateTo(-180, 1f, Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        pullParent.ScaleTo(0, 1f, Ease.Linear);
         BoardSound.Play(SoundConstants.WizardPull, 1f);
+    }
+
+    /// <summary>A pushed block sets down in its corner with a sparkle.</summary>
+    private void Landed(BoardZone board, Vector2 cell)
+    {
+        if (assetDataBase is WizardAssetDataBase { releaseTrial: { } trail })
+        {
+            BoardEffects.Show(board, trail, board.woodParentRect.ToWorld(cell));
+        }
     }
 
     /// <summary>The push: the blocks fly out to their new cells; half a second later the board checks its lines.</summary>
@@ -86,6 +97,10 @@ public sealed class Wizard : SkillHero
             return;
         }
         pullParent?.KillTweens();
+        if (pullParent != null)
+        {
+            pullParent.Scale = Vector2.One;
+        }
         foreach (var view in baseBlocks)
         {
             if (!view.IsAlive)
@@ -96,7 +111,8 @@ public sealed class Wizard : SkillHero
             view.Node.SetParent(board.woodParentRect);
             view.Node.WorldPosition = world;
             view.Node.KillTweens();
-            view.Node.MoveTo(board.CellPosition(view.blockData.X, view.blockData.Y), PushSeconds, Ease.InSine);
+            var cell = board.CellPosition(view.blockData.X, view.blockData.Y);
+            view.Node.MoveTo(cell, PushSeconds, Ease.InSine).OnComplete(() => Landed(board, cell));
             view.Node.ScaleTo(view.NormalScale, PushSeconds, Ease.InSine);
             view.Node.RotateTo(0, PushSeconds, Ease.InSine);
         }
@@ -111,9 +127,15 @@ public sealed class Wizard : SkillHero
         pullParent = null;
         if (vortex is { } v)
         {
-            v.Animate().Add(v.ScaleTo(1.3f, PushSeconds)).Add(v.FadeTo(0, PushSeconds)).OnComplete(v.Destroy);
+            var whirl = v.Node;
+            whirl.Animate().Add(whirl.ScaleTo(1.3f, PushSeconds)).Add(whirl.FadeTo(0, PushSeconds)).OnComplete(v.Recycle);
+            vortex = null;
         }
         BoardSound.Play(SoundConstants.WizardPush, 1f);
+        if (assetDataBase?.heroReleaseEffect is { } burst)
+        {
+            BoardEffects.Show(board, burst, BoardCentre);
+        }
         Node.DelayedCall(PushSeconds, () =>
         {
             board.CheckBlockShadows();

@@ -19,4 +19,11 @@ public sealed class Woodpecker : SkillHero
         Event(s, HeroSkillEventLink.Release);
         s.Then().Add(Figure.Head.RotateTo(0, 0.3f)).Wait(1.1f);
     }
+
+    /// <summary>The dive: a burst of feathers where he takes off, then the columns go.</summary>
+    public override void OnRelease()
+    {
+        GetHeroSkillEffect(assetDataBase?.heroReleaseEffect, Node.WorldPosition);
+        base.OnRelease();
+    }
 }

@@ -2,13 +2,17 @@ using System.Numerics;
 using Quarrow.Core;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
 using Quarrow.Engine.UI;
 using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Heroes.Actors;
+using Quarrow.Game.Heroes.Assets;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Heroes.Skills;
 using SkiaSharp;
@@ -41,6 +45,7 @@ public sealed class HeroPerformer : Component
     public Node maskImg { get; set; } = null!;
     public Node stage { get; set; } = null!;
     public Node lockGroup { get; set; } = null!;
+    public Label lockTxt { get; set; } = null!;
     public HeroButtonEffects effects { get; set; } = null!;
     public HeroSkillGuide heroSkillGuide { get; set; } = null!;
 
@@ -70,7 +75,13 @@ public sealed class HeroPerformer : Component
         var icon = head.AddComponent(new Image { PreserveAspect = true });
         button.Add(head);
         var locked = new Node("Lock") { Size = new Vector2(size) };
-        locked.AddComponent(new Image(BoardArt.Instance.Get("icon_lock")) { PreserveAspect = true });
+        locked.AddComponent(new Image(BoardArt.Instance.Get("button_round_stone")));
+        var padlock = Kit.Icon("icon_lock", size * 0.5f);
+        padlock.Position = new Vector2(0, size * 0.12f);
+        locked.Add(padlock);
+        var lockWords = Kit.Label("LockText", "", KitText.OnWood with { Size = 36, MinSize = 24 }, new Vector2(size * 0.95f, size * 0.3f));
+        lockWords.Position = new Vector2(0, -size * 0.26f);
+        locked.Add(lockWords);
         button.Add(locked);
         var mask = new Node("HeroMask").Stretch();
         mask.AddComponent(new Image { Color = SKColors.Black, RaycastTarget = true });
@@ -81,7 +92,7 @@ public sealed class HeroPerformer : Component
         var actors = new Node("HeroStage") { Layer = ActorLayer };
         page.Add(actors);
         var effects = HeroButtonEffects.Build(button, size);
-        var performer = button.AddComponent(new HeroPerformer { heroIcon = icon, progressImg = fill, maskImg = mask, stage = actors, lockGroup = locked, effects = effects });
+        var performer = button.AddComponent(new HeroPerformer { heroIcon = icon, progressImg = fill, maskImg = mask, stage = actors, lockGroup = locked, lockTxt = lockWords.GetComponent<Label>()!, effects = effects });
         performer.heroSkillGuide = HeroSkillGuide.Build(page, button);
         back.GetComponent<Image>()!.RaycastTarget = true;
         button.AddComponent(new Button()).Clicked += performer.OnReleaseClick;
@@ -116,6 +127,7 @@ public sealed class HeroPerformer : Component
         if (manager.EquipHero is not { } hero || !manager.IsUnLock(hero))
         {
             lockGroup.SetActive(true);
+            lockTxt.Text = $"{LocalizedText.Text("level")} {HeroDataManager.UnlockLevel}";
             heroIcon.Node.SetActive(false);
             return;
         }
@@ -124,7 +136,7 @@ public sealed class HeroPerformer : Component
         heroData = hero;
         skillBasic = SkillBasic.For(hero.skillType);
         skillBasic.Init(gameCore, eliminator, boardZone, hero);
-        heroIcon.Sprite = BoardArt.Instance.Find(hero.assetName);
+        heroIcon.Sprite = HeroAssetManager.Instance.GetHeroHead(hero.assetName);
     }
 
     /// <summary>
@@ -186,12 +198,27 @@ public sealed class HeroPerformer : Component
     public bool CanRelease => skillBasic is { fillComplete: true } && !IsReleasing && boardZone?.Controller?.WinOrOver() != true
         && boardZone?.GameCore.GameState == MGameState.Running;
 
+    /// <summary>The button's tap, and the guide's: a full ring fires, puts the guide away and is reported.</summary>
     public void OnReleaseClick()
     {
-        if (CanRelease)
+        if (!CanRelease || heroData is not { } hero)
         {
-            OnRelease();
+            return;
         }
+        OnRelease();
+        heroSkillGuide.Hide();
+        Reg.PlatformAPI.ReportEvent("hero_skill", "use", hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Fires at once whatever the charge, without the guide or the report; for trying skills out. Nothing in the game calls it.</summary>
+    public void TestSkillClick()
+    {
+        if (IsReleasing || boardZone?.Controller?.WinOrOver() == true)
+        {
+            return;
+        }
+        skillBasic?.Reset();
+        OnRelease();
     }
 
     /// <summary>Empties the ring, raises the board above the mask and sends the hero out.</summary>
@@ -220,8 +247,6 @@ public sealed class HeroPerformer : Component
         Actor.Show(start, start + new Vector2(0.5f * BoardZone.WorldUnit, 1.75f * BoardZone.WorldUnit));
         Actor.PreRelease();
         Reg.EventDispatcher.DispatchEvent(AppEventType.SET_HANDLE_BACK_STAGE, false);
-        heroSkillGuide.Hide();
-        Reg.PlatformAPI.ReportEvent("hero_skill", "use", hero.id.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     /// <summary>The hero is back: the page and the back key return.</summary>

@@ -1,5 +1,7 @@
 using Quarrow.Core;
 using Quarrow.Game.Board;
+using Quarrow.Game.Board.Effects;
+using Quarrow.Game.Heroes.Assets;
 using Quarrow.Game.Heroes.Data;
 
 namespace Quarrow.Game.Heroes.Skills;
@@ -93,16 +95,16 @@ public abstract class EliminateSeriesSkill(HeroSkillType type) : SkillBasic
 public sealed class HorizontalSkill() : EliminateSeriesSkill(HeroSkillType.Horizontal)
 {
     protected override void ReleaseElimination(List<HandleEliminateInfo> records, HeroData hero) =>
-        SkillEmitter.SweepLines(boardZone, records, rows: true, "hero_lollipop");
+        SkillEmitter.SweepLines(boardZone, records, hero);
 }
 
 public sealed class VerticalSkill() : EliminateSeriesSkill(HeroSkillType.Vertical)
 {
     protected override void ReleaseElimination(List<HandleEliminateInfo> records, HeroData hero) =>
-        SkillEmitter.SweepLines(boardZone, records, rows: false, "woodpecker");
+        SkillEmitter.SweepLines(boardZone, records, hero);
 }
 
-/// <summary>The square: a paw of light lands on its middle as its blocks burst.</summary>
+/// <summary>The square: the hero's own effect lands on its middle as its blocks burst.</summary>
 public sealed class MatrixSkill() : EliminateSeriesSkill(HeroSkillType.Matrix)
 {
     protected override void ReleaseElimination(List<HandleEliminateInfo> records, HeroData hero)
@@ -114,7 +116,7 @@ public sealed class MatrixSkill() : EliminateSeriesSkill(HeroSkillType.Matrix)
                 var side = heroLevelData.power - 1;
                 var a = boardZone.woodParentRect.ToWorld(boardZone.CellPosition(anchor.Column, anchor.Row));
                 var b = boardZone.woodParentRect.ToWorld(boardZone.CellPosition(Math.Min(anchor.Column + side, boardZone.Size - 1), Math.Min(anchor.Row + side, boardZone.Size - 1)));
-                Effects.HeroEffects.Paw(boardZone, (a + b) / 2, boardZone.lignalWidth * heroLevelData.power);
+                BoardEffects.Show(boardZone, hero.assetName, (a + b) / 2, boardZone.lignalWidth * heroLevelData.power / HeroEffectSets.PawSize);
             }
         }
     }

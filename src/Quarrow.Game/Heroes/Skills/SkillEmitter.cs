@@ -4,8 +4,11 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
+using Quarrow.Game.Board.Effects;
 using Quarrow.Game.Framework.Audio;
-using Quarrow.Game.Heroes.Effects;
+using Quarrow.Game.Framework.Pools;
+using Quarrow.Game.Heroes.Assets;
+using Quarrow.Game.Heroes.Data;
 
 namespace Quarrow.Game.Heroes.Skills;
 
@@ -45,6 +48,7 @@ public sealed class SkillEmitter : Component
         Node.WorldPosition = eliminatorParams.from;
     }
 
+    /// <summary>Each block waits for the sweep to reach it, then the sweep crosses the screen and goes back to its pool.</summary>
     public void Launch()
     {
         var n = boardZone.Size;
@@ -53,27 +57,34 @@ public sealed class SkillEmitter : Component
             var along = Rows ? view.blockData.X : view.blockData.Y;
             view.AddEliminateInterceptor((duration - Lead) / n * along);
         }
+        Fx.Restart(Node);
+        if (Rows && Node.FindInDescendants("Sweep") is { } picture)
+        {
+            picture.KillTweens();
+            picture.Rotation = 0;
+            picture.RotateTo(-720, duration, Ease.Linear);
+        }
         BoardSound.Play(SoundConstants.LollipopEmitter, 0.5f);
-        Node.WorldMoveTo(eliminatorParams.to, duration, Ease.Linear).OnComplete(() => eliminatorParams.onRecycleCallback?.Invoke());
+        Node.WorldMoveTo(eliminatorParams.to, duration).OnComplete(() => eliminatorParams.onRecycleCallback?.Invoke());
         eliminatorParams.onEliminate?.Invoke();
     }
 
-    /// <summary>One sweep along each cleared line: rows from left to right, columns from top to bottom.</summary>
-    public static void SweepLines(BoardZone board, List<HandleEliminateInfo> records, bool rows, string sprite)
+    /// <summary>One sweep along each cleared line, from the hero's pool of emitters: rows from left to right, columns from top to bottom.</summary>
+    public static void SweepLines(BoardZone board, List<HandleEliminateInfo> records, HeroData hero)
     {
+        var name = hero.assetName + HeroEffectSets.EmitterSuffix;
+        ObjectPool<SkillEmitter>.AddObjectPrefabFromResource(name, HeroEffectSets.EmitterFolder + name);
         var half = (Stage.DesignWidth / 2) + BoardZone.WorldUnit;
         var halfHigh = (Stage.DesignHeight / 2) + BoardZone.WorldUnit;
         foreach (var record in records)
         {
             var blocks = record.MatchInfo.MatchBlocks;
-            if (blocks.Count == 0)
+            if (blocks.Count == 0 || ObjectPool<SkillEmitter>.PopObject(name, board.EffectLayer) is not { } emitter)
             {
                 continue;
             }
+            var rows = emitter.Rows;
             var first = board.woodParentRect.ToWorld(board.CellPosition(blocks[0].X, blocks[0].Y));
-            var node = HeroEffects.Sweeper(sprite, rows);
-            board.EffectLayer.Add(node);
-            var emitter = node.AddComponent(new SkillEmitter { Rows = rows });
             var views = new List<BaseBlock>();
             foreach (var block in blocks)
             {
@@ -86,7 +97,7 @@ public sealed class SkillEmitter : Component
             {
                 from = rows ? new Vector2(-half, first.Y) : new Vector2(first.X, halfHigh),
                 to = rows ? new Vector2(half, first.Y) : new Vector2(first.X, -halfHigh),
-                onRecycleCallback = node.Destroy,
+                onRecycleCallback = () => ObjectPool<SkillEmitter>.PushObject(name, emitter),
                 eliminateBlocks = views,
             });
             emitter.Launch();

@@ -46,7 +46,7 @@ public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
         summary?.Node.SetActive(!isVipRewardEnable);
         if (claimBtnText != null)
         {
-            claimBtnText.Text = isVipRewardEnable ? "CLAIM" : "OK";
+            claimBtnText.Text = LocalizedText.Text(isVipRewardEnable ? "claim" : "ok").ToUpperInvariant();
         }
         HomeLog.UserEvent("vip_reward_dialog_show", isVipRewardEnable ? "2" : "1");
     }

@@ -115,7 +115,7 @@ public sealed class LevelDialog : Dialog, IBeginDragHandler, IDragHandler, IEndD
     {
         for (var i = 0; i < dots.Count; i++)
         {
-            dots[i].Sprite = KitSprites.Get(i == currentPos ? "badge_green" : "badge_price");
+            dots[i].Sprite = KitSprites.Get(i == currentPos ? Kit.BadgeGreen : Kit.PriceBadge);
         }
         if (left != null && right != null)
         {
@@ -151,7 +151,7 @@ public sealed class LevelDialog : Dialog, IBeginDragHandler, IDragHandler, IEndD
             var strip = Kit.Box(paper, "Dots", 0, -500, 620, 40);
             for (var p = 0; p < dialog.pages.Count; p++)
             {
-                dialog.dots.Add(Kit.Picture(strip, "badge_price", -300 + (p * 25), 0, 22, 22, "Dot"));
+                dialog.dots.Add(Kit.Picture(strip, Kit.PriceBadge, -300 + (p * 25), 0, 22, 22, "Dot"));
             }
         });
         return root;

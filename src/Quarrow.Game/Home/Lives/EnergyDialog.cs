@@ -17,6 +17,8 @@ namespace Quarrow.Game.Home.Lives;
 public sealed class EnergyDialog : Dialog
 {
     public const string TemplateName = "GetEnergyDialog";
+    public const string OutOfLivesKey = "out_of_lives";
+    public const string MoreLivesKey = "more_lives";
 
     /// <summary>Where the frame comes to rest in its entrance.</summary>
     public const float RestY = 0f;
@@ -100,7 +102,7 @@ public sealed class EnergyDialog : Dialog
         }
         if (titleTxt != null && count <= 4)
         {
-            titleTxt.Text = count <= 0 ? "OUT OF LIVES?" : "MORE LIVES?";
+            titleTxt.Text = LocalizedText.Text(count <= 0 ? OutOfLivesKey : MoreLivesKey);
         }
     }
 

@@ -12,7 +12,11 @@ namespace Quarrow.Game.Home.Lives;
 /// <summary>The lives widget of the top bar: the count on a heart and the time to the next life, or "Full".</summary>
 public sealed class EnergyGroup : Component
 {
+    public const string FullKey = "lives_full";
+
     private float timeCount;
+    private string? fullText;
+    private string? fullLanguage;
 
     public Label? energyTime { get; set; }
 
@@ -64,10 +68,25 @@ public sealed class EnergyGroup : Component
         }
         if (lives.IsHeartsFull())
         {
-            energyTime.Text = " Full";
+            energyTime.Text = FullText();
             return;
         }
         var left = lives.GetHeartCountingTimeLeft();
         energyTime.Text = left <= 0 ? "" : TimeUtil.TimeFormatInMinSec(left);
+    }
+
+    /// <summary>
+    /// The leading space is the widget's own, as the tables keep their words trimmed; made once a
+    /// language, so the refresh every second makes no garbage.
+    /// </summary>
+    private string FullText()
+    {
+        var language = LanguageManager.Instance.CurrentLang;
+        if (fullText == null || !ReferenceEquals(language, fullLanguage))
+        {
+            fullText = " " + (LocalizedText.Text(FullKey) is { Length: > 0 } full ? full : "Full");
+            fullLanguage = language;
+        }
+        return fullText;
     }
 }

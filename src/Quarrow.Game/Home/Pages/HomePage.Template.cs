@@ -51,7 +51,7 @@ public sealed partial class HomePage
     private static void TopBar(HomePage page, Node root)
     {
         var bar = Bar(root, "TopBar", top: true, TopBarHeight);
-        var lives = Kit.Picture(bar, "counter_pill", -300, -8, 360, 96, "Lives");
+        var lives = Kit.Picture(bar, Kit.CounterPill, -300, -8, 360, 96, "Lives");
         lives.RaycastTarget = true;
         var group = lives.Node.AddComponent(new EnergyGroup());
         lives.Node.AddComponent(new AnimatedButton()).onClick += group.OnClick;
@@ -60,12 +60,12 @@ public sealed partial class HomePage
         group.energyTime = Kit.Title(lives.Node, " Full", 45, 4, 220, 64, 44);
         group.energyTime.Node.Name = "Time";
 
-        var coins = Kit.Picture(bar, "counter_pill", 110, -8, 340, 96, "Coins");
+        var coins = Kit.Picture(bar, Kit.CounterPill, 110, -8, 340, 96, "Coins");
         coins.RaycastTarget = true;
         coins.Node.AddComponent(new AnimatedButton()).onClick += page.OnShopClick;
         page.CoinIcon = Kit.Icon(coins.Node, "icon_coin", -140, 4, 0.95f).Node;
         page.coinText = Kit.Title(coins.Node, "0", 10, 4, 200, 64, 46);
-        Kit.Icon(coins.Node, "icon_plus", 142, 4, 0.5f);
+        Kit.Icon(coins.Node, Kit.PlusIcon, 142, 4, 0.5f);
 
         Kit.RoundButton(bar, "Settings", ButtonTone.Neutral, 430, -8, 130, "icon_settings", page.OnSettingClick);
     }
@@ -76,8 +76,8 @@ public sealed partial class HomePage
         var daily = Entry(root, "DailyReward", ButtonTone.Reward, -440, top, "chest_closed", "daily_reward", null);
         var entry = daily.Node.Parent!.AddComponent(new HomeVipEntry { body = daily.Node });
         daily.onClick += entry.OnVIPEntryClicked;
-        entry.dot = Kit.Icon(daily.Node, "badge_red", 48, 48, 0.6f).Node;
-        Entry(root, "DailyChallenge", ButtonTone.Hero, -440, top - 200, "icon_clock", "daily_challenge", page.OnDailyClick);
+        entry.dot = Kit.Icon(daily.Node, Kit.BadgeRed, 48, 48, 0.6f).Node;
+        DailyChallengeEntry(page, Entry(root, "DailyChallenge", ButtonTone.Hero, -440, top - 200, "icon_clock", "daily_challenge", null));
         Entry(root, "Shop", ButtonTone.Go, -440, top - 400, "icon_coin", "shop", page.OnShopClick);
         Entry(root, "Ranking", ButtonTone.Neutral, 440, top, "icon_trophy", "ranking", page.OnRanKClick);
         Entry(root, "Challenge", ButtonTone.Danger, 440, top - 200, "icon_star", "challenge", page.OnChallengeClickEvent);
@@ -92,6 +92,22 @@ public sealed partial class HomePage
         return button;
     }
 
+    /// <summary>
+    /// The daily game's entry goes through the daily gate: once today's game is played, it stays shut and counts
+    /// down to the next one. The gate plays the click itself.
+    /// </summary>
+    private static void DailyChallengeEntry(HomePage page, AnimatedButton button)
+    {
+        button.isSound = false;
+        var word = button.Node.Descendants().Select(n => n.GetComponent<Engine.Text.Label>()).First(label => label != null)!;
+        // The gate writes the word (the title or the time left), so the word no longer follows its key.
+        if (word.Node.GetComponent<Framework.Languages.LocalizedText>() is { } localized)
+        {
+            word.Node.DestroyComponent(localized);
+        }
+        button.Node.AddComponent(new Framework.Daily.DailyHomeEntry(button, word, page.OnDailyClick));
+    }
+
     private static void BottomBar(HomePage page, Node root)
     {
         var bar = Bar(root, "BottomBar", top: false, BottomBarHeight);
@@ -99,7 +115,7 @@ public sealed partial class HomePage
         // The equipped hero's head takes the star's place once the heroes are read.
         page.heroIcon = heroes.Node.Children[0].GetComponent<Image>();
         Word(heroes.Node, "heroes", -78);
-        var machine = Kit.RoundButton(bar, "HeroMachine", ButtonTone.Reward, -215, 120, 130, "icon_plus", page.OnHeroShopClick);
+        var machine = Kit.RoundButton(bar, "HeroMachine", ButtonTone.Reward, -215, 120, 130, Kit.PlusIcon, page.OnHeroShopClick);
         Word(machine.Node, "hero_machine", -78);
         // The two hero entries open their dialogs without the click: the dialogs make their own sounds.
         heroes.isSound = machine.isSound = false;
@@ -120,7 +136,7 @@ public sealed partial class HomePage
     /// <summary>The entry's word on a dark pill under it, shrunk to fit in every language.</summary>
     private static void Word(Node button, string key, float y)
     {
-        var word = Kit.Picture(button, "badge_price", 0, y, 190, 52, "Word");
+        var word = Kit.Picture(button, Kit.PriceBadge, 0, y, 190, 52, "Word");
         Kit.Text(word.Node, key, 0, 2, 172, 42, new Engine.Text.TextStyle { Size = 30, Outline = 3, BestFit = true, MinSize = 16, OutlineColor = KitText.Ink }, KitText.Cream).Localized(key);
     }
 }

@@ -81,6 +81,10 @@ public sealed partial class HomePage : BaseSceneController
     {
         AudioController.Live?.PlayBackgroundMusic(SoundConstants.HomeBGM, 0.8f, true);
         curMaxLevel = App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 1);
+        if (LoadSceneUtil.Live is { } loader)
+        {
+            loader.audioSource.mute = false;
+        }
         App.Current.Prefs.SetInt(FirstGameKey, 0);
         UpdateCoin(UserData.Instance.Coins);
         UpdatePlay();
@@ -146,11 +150,8 @@ public sealed partial class HomePage : BaseSceneController
 
     public void OnHeroShopClick() => HomeFlow.Current.ShowCapsuleMachine();
 
-    public void OnDailyClick()
-    {
-        App.Current.PlatformAPI.ReportRealTimeEvent("daily", "entry_clk", "");
-        HomeFlow.Current.StartDailyChallenge();
-    }
+    /// <summary>The daily entry's gate has let the press through (it reports the press itself).</summary>
+    public void OnDailyClick() => HomeFlow.Current.StartDailyChallenge();
 
     public void OnChallengeClickEvent()
     {

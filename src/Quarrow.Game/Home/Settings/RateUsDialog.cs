@@ -79,16 +79,24 @@ public sealed class RateUsDialog : Dialog<RateUsContext>
             showText?.SetActive(true);
             if (titleTxt != null)
             {
-                titleTxt.Text = "THANK YOU!";
+                titleTxt.Text = Framework.Languages.LocalizedText.Text("thank_you");
             }
             Refresh(midContentGo, 0.04f);
         }
         if (!isClick)
         {
             isClick = true;
+            // The stars rise to make room for the buttons that now show under them.
+            if (midContentGo != null)
+            {
+                midContentGo.Position = new Vector2(0, ChosenMiddleY);
+            }
             Refresh(contentGo, 0.05f);
         }
     }
+
+    /// <summary>Where the words and stars sit once a star is chosen; before that, in the middle of the paper.</summary>
+    private const float ChosenMiddleY = 140;
 
     private void Refresh(Node? node, float after)
     {
@@ -120,7 +128,7 @@ public sealed class RateUsDialog : Dialog<RateUsContext>
         {
             dialog.titleTxt = paper.FindInDescendants("Ribbon")!.GetComponentInChildren<Label>();
             dialog.contentGo = Kit.Box(paper, "Content", 0, 0, 860, 880);
-            dialog.midContentGo = Kit.Box(dialog.contentGo, "Middle", 0, 140, 800, 300);
+            dialog.midContentGo = Kit.Box(dialog.contentGo, "Middle", 0, 0, 800, 300);
             Kit.Body(dialog.midContentGo, "", 0, 90, 700, 110, 40, wrap: true).Localized("rate_us_text");
             dialog.showText = Kit.Body(dialog.midContentGo, "", 0, 90, 700, 110, 40, wrap: true).Localized("rate_us_thanks").Node;
             var stars = Kit.Box(dialog.midContentGo, "Stars", 0, -60, 800, 150);

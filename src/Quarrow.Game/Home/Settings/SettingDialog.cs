@@ -97,7 +97,7 @@ public sealed class SettingDialog : Dialog
         AudioController.Live?.MuteBackgroundMusic(!on);
         if (musicImage != null)
         {
-            musicImage.Sprite = KitSprites.Get(on ? "toggle_on" : "toggle_off");
+            musicImage.Sprite = KitSprites.Get(on ? Kit.ToggleOn : Kit.ToggleOff);
         }
     }
 
@@ -105,7 +105,7 @@ public sealed class SettingDialog : Dialog
     {
         if (soundImage != null)
         {
-            soundImage.Sprite = KitSprites.Get(GameOptions.Instance.IsSfxOn ? "toggle_on" : "toggle_off");
+            soundImage.Sprite = KitSprites.Get(GameOptions.Instance.IsSfxOn ? Kit.ToggleOn : Kit.ToggleOff);
         }
     }
 
@@ -134,7 +134,7 @@ public sealed class SettingDialog : Dialog
         var row = Kit.Picture(paper, "panel_inset", 0, y, 640, 130, name);
         Kit.Icon(row.Node, icon, -240, 0, 0.75f);
         Kit.Body(row.Node, key, -40, 0, 260, 70, 46).Localized(key);
-        var toggle = Kit.Picture(row.Node, "toggle_on", 210, 0, 180, 96, "Toggle");
+        var toggle = Kit.Picture(row.Node, Kit.ToggleOn, 210, 0, 180, 96, "Toggle");
         toggle.RaycastTarget = true;
         toggle.Node.AddComponent(new AnimatedButton()).onClick += onClick;
         return toggle;

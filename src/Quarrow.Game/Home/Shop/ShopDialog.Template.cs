@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 using Quarrow.Engine.UI;
 using Quarrow.Game.Framework.Widgets;
 
@@ -26,10 +27,10 @@ public sealed partial class ShopDialog
 
     /// <summary>Where a row's parts sit across it: the picture, the words, the button.</summary>
     private const float PictureX = -320;
-    private const float WordsX = -40;
-    private const float WordsWidth = 330;
-    private const float ButtonX = 270;
-    private static readonly Vector2 BuyButton = new(250, 130);
+    private const float WordsX = -50;
+    private const float WordsWidth = 320;
+    private const float ButtonX = 260;
+    private static readonly Vector2 BuyButton = new(270, 130);
 
     private static Node Build()
     {
@@ -49,7 +50,8 @@ public sealed partial class ShopDialog
 
             var y = -BarHeight - (RowGap / 2);
             dialog.freeRow = Row(content, "FreeRow", y, 1);
-            Offer(dialog.freeRow, "free_coins", "+" + ShopCatalogue.adFreeCoins, ButtonTone.Go, "free", dialog.OnFreeCoinButtonClicked);
+            Heading(dialog.freeRow, "free_coins", ShopCatalogue.adFreeCoins);
+            Kit.Button(dialog.freeRow, "Buy", ButtonTone.Go, ButtonX, 4, BuyButton.X, BuyButton.Y, "free", dialog.OnFreeCoinButtonClicked);
             // The video row takes the free row's place once the free coins are taken.
             dialog.videoRow = Row(content, "VideoRow", y, 0);
             dialog.videoAdItem = VideoRow(dialog.videoRow, dialog);
@@ -59,12 +61,7 @@ public sealed partial class ShopDialog
             for (var i = 0; i < ShopCatalogue.CoinRows.Count; i++)
             {
                 var product = ShopCatalogue.CoinRows[i];
-                var row = Row(content, "Coins_" + product.Sku, y, i + 1);
-                Offer(row, null, product.CoinsText(CultureInfo.CurrentCulture), ButtonTone.Go, null, () => dialog.Buy(product), PriceOf(product));
-                if (product.IsShowMark)
-                {
-                    Mark(row, product.MarkText);
-                }
+                CoinRow(dialog, Row(content, "Coins_" + product.Sku, y, i + 1)).Fill(product);
                 y -= RowHeight + RowGap;
             }
             content.Size = new Vector2(PaperWidth, -y);
@@ -105,22 +102,25 @@ public sealed partial class ShopDialog
         }
     }
 
-    private static void Offer(Node row, string? titleKey, string amount, ButtonTone tone, string? buttonKey, Action onClick, string? price = null)
+    /// <summary>A row's words: what it gives, and how many coins.</summary>
+    private static void Heading(Node row, string titleKey, int coins)
     {
-        if (titleKey != null)
-        {
-            Kit.Body(row, "", WordsX, 36, WordsWidth, 60, 42).Localized(titleKey);
-            Amount(row, amount, -30, 70);
-        }
-        else
-        {
-            Amount(row, amount, 0, 84);
-        }
-        var button = Kit.Button(row, "Buy", tone, ButtonX, 4, BuyButton.X, BuyButton.Y, buttonKey, onClick);
-        if (price != null)
-        {
-            Kit.Title(button.Node, price, 0, 8, BuyButton.X - 40, 70, 48, Kit.Tone(tone).Lip).Node.Name = "Price";
-        }
+        Kit.Body(row, "", WordsX, 36, WordsWidth, 60, 42).Localized(titleKey);
+        Amount(row, "+" + coins.ToString(CultureInfo.InvariantCulture), -30, 70);
+    }
+
+    /// <summary>A coin row's parts, for <see cref="IapRow.Fill"/> to fill with its pack.</summary>
+    private static IapRow CoinRow(ShopDialog dialog, Node row)
+    {
+        var iap = row.AddComponent(new IapRow { onBuy = dialog.Buy });
+        Amount(row, "", 0, 84);
+        iap.numCoinsText = row.Find("Amount")!.GetComponent<Label>();
+        var button = Kit.Button(row, "Buy", ButtonTone.Go, ButtonX, 4, BuyButton.X, BuyButton.Y, null, iap.OnPurchaseButtonPressed);
+        iap.priceText = Kit.Title(button.Node, "", 0, 8, BuyButton.X - 40, 70, 48, Kit.Tone(ButtonTone.Go).Lip);
+        iap.priceText.Node.Name = "Price";
+        iap.mark = Mark(row, "");
+        iap.markText = iap.mark.GetComponentInChildren<Label>();
+        return iap;
     }
 
     private static void Amount(Node row, string text, float y, float height) =>
@@ -129,14 +129,14 @@ public sealed partial class ShopDialog
     /// <summary>The video row: its button plays a video for coins, and under it the free-video count while they are limited.</summary>
     private static VideoAdItem VideoRow(Node row, ShopDialog dialog)
     {
-        Kit.Body(row, "", WordsX, 36, WordsWidth, 60, 42).Localized("watch_video");
-        Amount(row, "+" + ShopCatalogue.adFreeCoins, -30, 70);
+        Heading(row, "watch_video", ShopCatalogue.adFreeCoins);
         var button = Kit.Button(row, "Buy", ButtonTone.Neutral, ButtonX, 4, BuyButton.X, BuyButton.Y, null, () => { });
         var item = row.AddComponent(new VideoAdItem { videoButton = button, mRewardAction = () => dialog.CoinAnim(ShopCatalogue.adFreeCoins, isAddCoins: true) });
-        item.videoIcon = Kit.Icon(button.Node, "icon_video", -72, 8, 0.55f).Node;
-        item.videoLoading = Kit.Icon(button.Node, "icon_clock", -72, 8, 0.5f).Node;
-        item.freeText = Kit.Title(button.Node, "", 32, 8, 140, 60, 46, Kit.Tone(ButtonTone.Neutral).Lip).Localized("free").Node;
-        item.freeDisableText = Kit.Title(button.Node, "", 32, 8, 140, 56, 36, Kit.Tone(ButtonTone.Neutral).Lip).Localized("loading").Node;
+        var iconX = -(BuyButton.X / 2) + 42;
+        item.videoIcon = Kit.Icon(button.Node, "icon_video", iconX, 8, 0.5f).Node;
+        item.videoLoading = Kit.Icon(button.Node, "icon_clock", iconX, 8, 0.45f).Node;
+        item.freeText = Kit.Title(button.Node, "", 30, 8, 180, 60, 46, Kit.Tone(ButtonTone.Neutral).Lip).Localized("free").Node;
+        item.freeDisableText = Kit.Title(button.Node, "", 30, 8, 180, 56, 38, Kit.Tone(ButtonTone.Neutral).Lip).Localized("loading").Node;
         item.timeText = Kit.Body(row, "", ButtonX, -72, BuyButton.X + 20, 44, 36);
         item.timeText.Node.Name = "Time";
         return item;
@@ -168,10 +168,11 @@ public sealed partial class ShopDialog
         return top - BundleHeight - RowGap;
     }
 
-    private static void Mark(Node row, string text)
+    private static Node Mark(Node row, string text)
     {
         var ribbon = Kit.Picture(row, "title_red", -290, (row.Size.Y / 2) - 6, 280, 70, "Mark");
         ribbon.Node.Rotation = 6;
         Kit.Title(ribbon.Node, text.Length > 0 ? text : "HOT", 0, 4, 240, 50, 36, Art.Palette.Red.Lip);
+        return ribbon.Node;
     }
 }

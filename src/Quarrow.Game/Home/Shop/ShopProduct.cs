@@ -10,8 +10,9 @@ public sealed record ShopProduct(string Sku, float Price, int Coins, int FreeRef
     public string PriceText(string? storePrice) =>
         string.IsNullOrEmpty(storePrice) ? string.Format(CultureInfo.InvariantCulture, "${0:F2}", Price) : storePrice;
 
-    /// <summary>The coins with the player's thousands separator, then two spaces and "Coins".</summary>
-    public string CoinsText(CultureInfo culture) => Coins.ToString("n0", culture) + "  Coins";
+    /// <summary>The coins with the player's thousands separator, then two spaces and "Coins", or as the language words it.</summary>
+    public string CoinsText(CultureInfo culture, string? format = null) =>
+        string.Format(CultureInfo.InvariantCulture, string.IsNullOrEmpty(format) ? "{0}  Coins" : format, Coins.ToString("n0", culture));
 
     public static ShopProduct From(PayableUnit unit) =>
         new(unit.Sku, unit.Price, unit.Coins, unit.FreeChangeNum, unit.FreeRotateNum, unit.IsShowMark, unit.MarkText ?? "");

@@ -249,6 +249,25 @@ public class LignalBlockTests
     }
 
     [Fact]
+    public void The_grey_look_follows_a_colour_given_after_dressing_and_puts_a_bomb_out()
+    {
+        using var game = EightBoard();
+        game.Core.LevelInfo.RandomPigmentBlockColorList.Add(PaintColorType.Green);
+        var pigment = Place(game, 0, 0, BlockType.PigmentBlock);
+        var bomb = Place(game, 1, 0, BlockType.TimerBomb);
+
+        pigment.SetRandomPaintColorType(PaintColorType.Blue);
+        pigment.SetDiedBg(true, 0);
+        bomb.SetDiedBg(true, 0);
+
+        Assert.Same(pigment.elementImageParent.Sprite, pigment.dieFrameImage.Sprite);
+        Assert.True(pigment.dieFrameImage.Node.ActiveSelf);
+        Assert.False(bomb.bombFireEffect.ActiveSelf);
+        bomb.SetDiedBg(false, 0);
+        Assert.True(bomb.bombFireEffect.ActiveSelf);
+    }
+
+    [Fact]
     public void A_basket_sits_at_the_middle_of_its_four_cells_and_loses_a_fruit_to_each_hit()
     {
         using var game = TenBoard();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Board;
@@ -109,16 +110,10 @@ public sealed class TestBoard : IDisposable
     public LignalWidget? Piece(int slot) => Table.Generator.InSlot(slot);
 
     /// <summary>Where a tray piece can be touched, on the canvas.</summary>
-    public Vector2 SlotPoint(int slot) => Table.Generator.widgetsPosition[slot].WorldPosition + new Vector2(0, -120);
+    public Vector2 SlotPoint(int slot) => Fingers.SlotPoint(Zone.woodBuilder, slot);
 
     /// <summary>The canvas point at which a lifted piece's reference cell lies over the cell (x, y).</summary>
-    public Vector2 FingerFor(LignalWidget widget, int x, int y)
-    {
-        var n = Model.BoardSize;
-        var cell = Zone.woodParentRect.ToWorld(new Vector2((2 * x) + 1 - n, n - 1 - (2 * y)) * Zone.lignalWidth / 2f);
-        var lift = (widget.boxWidth * WidgetBase.LiftCells) + (widget.boxWidth * widget.boxHighCount * 0.5f);
-        return cell - new Vector2(0, lift) - widget.boxCentrePosition;
-    }
+    public Vector2 FingerFor(LignalWidget widget, int x, int y) => Fingers.PieceOver(Zone, widget, x, y);
 
     /// <summary>Presses a tray piece, drags it in <paramref name="steps"/> moves until its reference cell is over (x, y), and lets go.</summary>
     public LignalWidget Drag(int slot, (int X, int Y) to, int steps = 12, int framesPerStep = 1, bool release = true)
@@ -128,9 +123,9 @@ public sealed class TestBoard : IDisposable
         Post(PointerPhase.Down, from);
         Frames(1);
         var target = FingerFor(widget, to.X, to.Y);
-        for (var i = 1; i <= steps; i++)
+        foreach (var point in Fingers.Path(from, target, steps))
         {
-            Post(PointerPhase.Move, Vector2.Lerp(from, target, i / (float)steps));
+            Post(PointerPhase.Move, point);
             Frames(framesPerStep);
         }
         if (release)

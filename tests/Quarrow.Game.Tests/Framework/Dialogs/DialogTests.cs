@@ -56,6 +56,20 @@ public class DialogTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_opened_while_another_plays_its_exit_stays_on_the_stack()
+    {
+        // As the rating question does before the win dialog: it closes, and at once the next dialog opens.
+        var asking = DialogUtil.ShowDialog("Plain")!;
+        run.Seconds(0.6f);
+        asking.Close();
+        var next = DialogUtil.ShowDialog("Plain")!;
+        run.Seconds(0.6f);
+
+        Assert.False(asking.IsAlive);
+        Assert.Same(next, run.App.Dialogs.Top);
+    }
+
+    [Fact]
     public void Close_callbacks_wait_for_the_last_dialog_even_one_opened_while_closing()
     {
         var ran = 0;

@@ -56,6 +56,20 @@ public class CrashSafetyTests
 
     [Theory]
     [MemberData(nameof(Targets))]
+    public void A_save_cut_off_between_its_two_renames_keeps_the_new_state(Target target)
+    {
+        using var folder = new TempFolder();
+        target.Save(new Stores(folder.Path), 2);
+        target.Save(new Stores(folder.Path), 3);
+        // The state a death leaves after the old file became the backup and before the new one took its name.
+        var file = Directory.GetFiles(folder.Path).Single(f => !f.EndsWith(".bak", StringComparison.Ordinal) && !f.EndsWith(".key", StringComparison.Ordinal));
+        File.Move(file, file + SafeFiles.TemporarySuffix);
+
+        Assert.Equal(3, target.Read(new Stores(folder.Path)));
+    }
+
+    [Theory]
+    [MemberData(nameof(Targets))]
     public void A_file_that_cant_be_read_is_set_aside_and_its_backup_used(Target target)
     {
         using var folder = new TempFolder();

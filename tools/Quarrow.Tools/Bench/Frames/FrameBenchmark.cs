@@ -37,7 +37,7 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
             new("bare garbage", bareStats.GarbagePerFrame, "B/frame"),
         };
 
-        foreach (var scene in Scenes.All.Where(s => settings.Scenes.Count == 0 || settings.Scenes.Contains(s.Name)))
+        foreach (var scene in Scenes.All.Where(s => settings.Scenes is not { Count: > 0 } chosen || chosen.Contains(s.Name)))
         {
             progress($"{scene.Name}");
             figures.AddRange(RunScene(window, scene, bare, progress));

@@ -72,7 +72,7 @@ internal static class BoardFilm
         var top = 850f;
         for (var i = 0; i < frames.Count; i++)
         {
-            var x = (i % Columns - ((Columns - 1) / 2f)) * (width + 20);
+            var x = frames.Count == 1 ? 0 : (i % Columns - ((Columns - 1) / 2f)) * (width + 20);
             var y = top - (height / 2) - (i / Columns * (height + Caption));
             var node = new Node("Frame") { Size = new Vector2(width - 10, height - 10), Position = new Vector2(x, y) };
             stage.Root.Add(node);

@@ -7,7 +7,7 @@ namespace Quarrow.Game.Board.Blocks.Special;
 /// <summary>A key: cleared, it flies to the lock its rule chose and opens it; the lock's goal counts when it has opened.</summary>
 public sealed class BlockKey : BaseBlock
 {
-    // Taken when the view is set up: once the key is cleared its rule has left the board.
+    // Taken when the view is set up or its piece lands: once the key is cleared its rule has left the board.
     private EhKey? handler;
 
     /// <summary>The lock view this key opens; null when the rule found no lock.</summary>
@@ -19,6 +19,8 @@ public sealed class BlockKey : BaseBlock
         handler = gameCore.Board.GetElementHandler(blockData) as EhKey;
         lockBlock = null;
     }
+
+    protected override void OnJoinedBoard() => handler = gameCore.Board.GetElementHandler(blockData) as EhKey;
 
     public void SetOpenLock(BlockLock? openLock) => lockBlock = openLock;
 

@@ -19,7 +19,7 @@ public sealed class BlockLock : BaseBlock
 
     private bool opening;
 
-    /// <summary>The stone body with the padlock, which stays still while the shackle rises.</summary>
+    /// <summary>The padlock's body, which stays still with the stone while the shackle rises.</summary>
     public Image elementImage { get; set; } = null!;
 
     /// <summary>The shackle, which carries the body as its child.</summary>

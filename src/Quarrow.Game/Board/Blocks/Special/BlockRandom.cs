@@ -17,6 +17,8 @@ public sealed class BlockRandom : BaseBlock
         handler = gameCore.Board.GetElementHandler(blockData) as EhRandom;
     }
 
+    protected override void OnJoinedBoard() => handler = gameCore.Board.GetElementHandler(blockData) as EhRandom;
+
     public override void EliminateBody(MatchType matchType)
     {
         if (BoardEffects.Show(boardZone, RandomBlockLight.EffectName, Node.WorldPosition) is { } flash)

@@ -52,6 +52,8 @@ public sealed class BlockTimerBomb : BaseBlock
         ShowLife();
     }
 
+    protected override void OnJoinedBoard() => handler = gameCore.Board.GetElementHandler(blockData) as EhTimerBomb;
+
     public override void OnHandleComplete()
     {
         if (blockData.HasCover || blockData.Life <= 0)

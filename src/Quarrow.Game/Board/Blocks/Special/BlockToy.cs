@@ -19,6 +19,8 @@ public sealed class BlockToy : BaseBlock
         FallsInFlight = 0;
     }
 
+    protected override void OnJoinedBoard() => elementHandler = gameCore.Board.GetElementHandler(blockData) as EhToy;
+
     public override void EliminateBody(MatchType matchType)
     {
     }

@@ -4,22 +4,20 @@ using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Tray;
 
-namespace Quarrow.Game.Tests.Board.Support;
+namespace Quarrow.Driving;
 
 /// <summary>
 /// The invariant of a board at rest: every cell's view shows exactly the model's block and cover, nothing else is
 /// left on the board, and the tray shows the pieces the rules hold, each resting in its slot.
 /// </summary>
-public static class ViewCheck
+public static class RestCheck
 {
     private const float Slack = 0.5f;
 
     /// <summary>The faults found; empty when the views match the model.</summary>
-    public static List<string> Faults(TestBoard game)
+    public static List<string> Faults(BoardZone zone, GameBoard model)
     {
         var faults = new List<string>();
-        var zone = game.Zone;
-        var model = game.Model;
         var n = model.BoardSize;
         var registered = new HashSet<BaseBlock>();
         for (var y = 0; y < n; y++)
@@ -44,7 +42,7 @@ public static class ViewCheck
         {
             faults.Add("a piece is still in the hand");
         }
-        CheckTray(game, faults);
+        CheckTray(zone, model, faults);
         return faults;
     }
 
@@ -90,7 +88,7 @@ public static class ViewCheck
         }
         if (main == record && main.SizeW == 0 && Vector2.Distance(view.Node.Position, zone.CellPosition(x, y)) > Slack)
         {
-            faults.Add($"{where} shows its view at {view.Node.Position}, not on its cell");
+            faults.Add($"{where} shows its {main.Type} view at {view.Node.Position}, not on its cell at {zone.CellPosition(x, y)}");
         }
         var modelPlies = main.HasCover ? main.CoverLayers : 0;
         var viewPlies = view.Covers is { Count: > 0 } covers && covers.Peek().IsAlive ? covers.Peek().layers : 0;
@@ -104,10 +102,10 @@ public static class ViewCheck
         }
     }
 
-    private static void CheckTray(TestBoard game, List<string> faults)
+    private static void CheckTray(BoardZone zone, GameBoard model, List<string> faults)
     {
-        var pieces = game.Zone.woodBuilder.Logistic.Widgets;
-        var shown = game.Table.Generator.InSlots();
+        var pieces = zone.woodBuilder.Logistic.Widgets;
+        var shown = zone.woodBuilder.WidgetGenerator.InSlots();
         if (shown.Count != pieces.Count)
         {
             faults.Add($"the tray shows {shown.Count} pieces, the rules hold {pieces.Count}");
@@ -122,7 +120,7 @@ public static class ViewCheck
             {
                 faults.Add($"the piece in slot {widget.posIndex} is not resting");
             }
-            if (widget.State == 1 != CombineDetector.FitsAnywhere(game.Model, widget.config))
+            if (widget.State == 1 != CombineDetector.FitsAnywhere(model, widget.config))
             {
                 faults.Add($"the piece in slot {widget.posIndex} is greyed wrongly");
             }

@@ -1,4 +1,4 @@
-namespace Quarrow.Game.Tests.Support;
+namespace Quarrow.Driving;
 
 /// <summary>A network that is down: every request fails at once, as with no connection.</summary>
 public sealed class OfflineNetwork : HttpMessageHandler
