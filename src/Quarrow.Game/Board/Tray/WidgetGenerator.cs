@@ -257,12 +257,21 @@ public sealed class WidgetGenerator
         shade.SetAsFirstSibling();
     }
 
-    /// <summary>Destroys the piece in each slot.</summary>
+    /// <summary>Destroys the piece in each slot, and one the player holds, with its ghost.</summary>
     public void RemoveAllWidget()
     {
         foreach (var widget in InSlots())
         {
             widget.Remove();
+        }
+        var held = board.DragLayer.Children.Select(c => c.GetComponent<LignalWidget>()).Where(w => w is { IsLanding: false }).ToList();
+        foreach (var widget in held)
+        {
+            widget!.Remove();
+        }
+        if (held.Count > 0)
+        {
+            board.ForgetGhost();
         }
     }
 

@@ -67,7 +67,12 @@ public sealed class WoodBuilder : Component
     public LignalWidget CreatNewWidget(int id, BlockTypeStruct blockTypeStruct, int index, GameModel model, float waitTime, float moveDuration) =>
         WidgetGenerator.CreatNewWidget(id, blockTypeStruct, index, model, waitTime, moveDuration);
 
-    public void RemoveAllWidget() => WidgetGenerator.RemoveAllWidget();
+    /// <summary>Empties the tray: its pieces leave the rules and the screen together, so that the next deal follows.</summary>
+    public void RemoveAllWidget()
+    {
+        WidgetGenerator.RemoveAllWidget();
+        Logistic.ClearWidget();
+    }
 
     /// <summary>Lifts the blocks of every line the piece would clear over <paramref name="allHintWood"/>.</summary>
     public void TryCombineWidget(List<Wood> allHintWood)

@@ -281,7 +281,6 @@ public sealed partial class MainGameController
         boardZone.Reset();
         woodBuilder.RemoveAllWidget();
         GameCore.Board.Clear();
-        woodBuilder.Logistic.ClearWidget();
         changeColor = BlockColor.None;
         changePaintColor = PaintColorType.None;
         isChangeWidgetState = false;

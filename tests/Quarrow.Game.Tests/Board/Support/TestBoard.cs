@@ -78,7 +78,6 @@ public sealed class TestBoard : IDisposable
     public void SetTray(params int[] shapeIds)
     {
         Zone.woodBuilder.RemoveAllWidget();
-        Zone.woodBuilder.Logistic.ClearWidget();
         for (var slot = 0; slot < shapeIds.Length; slot++)
         {
             Table.ChangeWidget(slot, shapeIds[slot], BlockType.Normal, -1, -1);

@@ -30,7 +30,6 @@ internal static class BoardScenes
     {
         var table = Table(kit.App, FullBoard(gapColumn: -1));
         table.Board.woodBuilder.RemoveAllWidget();
-        table.Board.woodBuilder.Logistic.ClearWidget();
         table.ChangeWidget(1, 10, BlockType.Normal, -1, -1);
         var from = table.Generator.widgetsPosition[1].WorldPosition + new Vector2(0, -120);
         var path = new PointerEvent[SweepFrames];
@@ -61,7 +60,6 @@ internal static class BoardScenes
             {
                 table = Table(kit.App, FullBoard(gapColumn: 4), table);
                 table.Board.woodBuilder.RemoveAllWidget();
-                table.Board.woodBuilder.Logistic.ClearWidget();
                 var widget = table.ChangeWidget(0, Bar, BlockType.Normal, -1, -1)!;
                 var press = table.Generator.widgetsPosition[0].WorldPosition + new Vector2(0, -120);
                 var cell = table.Board.woodParentRect.ToWorld(table.Board.CellPosition(4, 2));
