@@ -2,6 +2,7 @@ using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Home;
@@ -45,8 +46,13 @@ public sealed class GameFlow : IHomeFlow
     /// <summary>The main scene always has its game page: it is made when first entered.</summary>
     public bool HasGamePage => true;
 
+    /// <summary>
+    /// The notice follows the tag's jump to the newly reached level, so Play opens that level's start: the
+    /// level loaded last is still the one just won.
+    /// </summary>
     public void ShowHeroUnlock() =>
-        Heroes.Dialogs.HeroSystemUnlockDialog.ShowDialog(() => ElementCollectDialog.ShowDialog(InitLevelHelper.Instance.LevelInfo, null));
+        Heroes.Dialogs.HeroSystemUnlockDialog.ShowDialog(() =>
+            ShowLevelStart(new LevelStartRequest(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode), null));
 
     public void ShowHeroList() => Heroes.Dialogs.CharacterListDialog.ShowDialog(null);
 

@@ -11,7 +11,7 @@ namespace Quarrow.Game.Tests.Flow;
 public class LevelPlayTests
 {
     [Fact]
-    public void A_first_launch_goes_straight_into_level_1_and_its_lesson_leads_to_the_win_dialog()
+    public void A_first_launch_goes_straight_into_level_1_and_its_lesson_leads_to_the_win_and_on_to_level_2()
     {
         using var game = new FlowGame(highest: 1).OpenMain();
 
@@ -33,6 +33,12 @@ public class LevelPlayTests
         var shown = win.Node.Descendants().Where(n => n.ActiveInHierarchy).Select(n => n.GetComponent<Quarrow.Engine.Text.Label>()?.Text).ToList();
         Assert.Single(shown, t => t == Game.Framework.Languages.LocalizedText.Text("level_complete"));
         Assert.Single(shown, t => t == "LEVEL 1");
+
+        // Home again, heroes open, and their notice goes on to the level just reached.
+        game.Tap(game.Button("claim"));
+        game.RunUntil<Game.Heroes.Dialogs.HeroSystemUnlockDialog>();
+        game.Tap(game.Button("play"));
+        Assert.Equal(2, game.RunUntil<ElementCollectDialog>().curLevel);
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Heroes.Capsule;
 using Quarrow.Game.Heroes.Data;
@@ -17,6 +19,8 @@ public class CapsuleTests
         UserData.Instance.ReduceCoins(UserData.Instance.Coins);
         UserData.Instance.AddCoins(1000);
         var lockedBefore = CapsuleDialog.LockedHeroes();
+        var refreshes = 0;
+        Reg.EventDispatcher.AddEventListener(AppEventType.REFRESH_HERO_LIST, _ => refreshes++, 0);
         CapsuleDialog.ShowDialog(null);
         home.Run.Frames(40);
         var machine = Assert.IsType<CapsuleDialog>(home.TopDialog);
@@ -34,6 +38,7 @@ public class CapsuleTests
         Assert.Contains(won, lockedBefore);
         Assert.True(HeroDataManager.Instance.IsUnLock(won));
         Assert.Equal(lockedBefore.Count - 1, CapsuleDialog.LockedHeroes().Count);
+        Assert.Equal(1, refreshes);
         home.Run.Seconds(5);
         Assert.True(reveal.canClose);
         home.Run.PressBack();
@@ -76,6 +81,8 @@ public class CapsuleTests
         }
         UserData.Instance.ReduceCoins(UserData.Instance.Coins);
         UserData.Instance.AddCoins(coins);
+        var refreshes = 0;
+        Reg.EventDispatcher.AddEventListener(AppEventType.REFRESH_HERO_LIST, _ => refreshes++, 0);
         CapsuleDialog.ShowDialog(null);
         home.Run.Frames(40);
         var machine = Assert.IsType<CapsuleDialog>(home.TopDialog);
@@ -85,6 +92,7 @@ public class CapsuleTests
         home.Run.Seconds(1);
 
         Assert.Equal(coins, UserData.Instance.Coins);
+        Assert.Equal(0, refreshes);
         Assert.False(machine.isRunning);
         Assert.Equal(top, home.TopDialog!.GetType().Name);
     }
