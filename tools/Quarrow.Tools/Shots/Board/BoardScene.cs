@@ -119,6 +119,13 @@ internal sealed class BoardScene : IDisposable
     public void Dispose()
     {
         App.Dispose();
-        folder.Delete(recursive: true);
+        try
+        {
+            folder.Delete(recursive: true);
+        }
+        catch (IOException)
+        {
+            // A save the run had under way can still be writing here; a folder left in the temporary space harms nothing.
+        }
     }
 }
