@@ -119,13 +119,6 @@ internal sealed class BoardScene : IDisposable
     public void Dispose()
     {
         App.Dispose();
-        try
-        {
-            folder.Delete(recursive: true);
-        }
-        catch (IOException)
-        {
-            // A save the run had under way can still be writing here; a folder left in the temporary space harms nothing.
-        }
+        ShotRun.RemoveFolder(folder.FullName);
     }
 }
