@@ -11,6 +11,7 @@ internal static class Verbs
         Sprites.SpritesVerb.Create(),
         Sounds.SoundsVerb.Create(),
         Bench.BenchCommand.Build(),
+        Bench.Process.ProbeCommand.Build(),
         Levels.LevelsVerb.Create(),
         Icons.IconsVerb.Create(),
         Packaging.PackageVerb.Create(),

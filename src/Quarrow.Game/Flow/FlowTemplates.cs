@@ -13,6 +13,7 @@ public static class FlowTemplates
     {
         app.Stage.Scenes.Register(GameScenes.MainGameNormal, BuildNormal);
         GuideHand.Register();
+        app.Stage.Resources.RegisterTemplate(Flights.CollectAnimationBase.CollectCoinEftPath, Flights.CollectAnimationBase.CollectCoinEft);
         FlowDialogs.Register();
         HomeFlow.Current = new GameFlow();
         Home.Settings.SettingDialog.OpenLevelJump = JumpLevelDialog.ShowDialog;

@@ -1,10 +1,12 @@
 using System.Numerics;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.UI;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.DailyReward;
 using Quarrow.Game.Home.LevelList;
 using Quarrow.Game.Home.Lives;
@@ -281,6 +283,11 @@ public class HomeDialogTests
         using var home = new HomeScreen(highest: 57);
         home.Tap("Settings");
         home.Tap("SettingDialog/Language");
+        // Every language has its row in view at once, the current one on the green plank.
+        var list = Assert.IsType<LanguageDialog>(home.TopDialog).languageList;
+        Assert.All(list.Containers, row => Assert.NotNull(row.Element));
+        Assert.Equal(LanguageManager.Instance.ConfigLanguage.Count, list.Containers.Count);
+        Assert.Equal(KitSprites.Get("button_green"), home.Find("LanguageDialog/en").GetComponentInChildren<Image>()!.Sprite);
         home.Tap("LanguageDialog/de");
         home.Run.Frames(30);
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -113,6 +114,24 @@ public class MapScreenTests
         home.Tap(roll.Node, frames: 90);
         Assert.InRange(home.Page.Map.NodeOf(57)!.Node.WorldPosition.Y - home.Page.Map.Node.WorldPosition.Y, -2, 2);
     }
+
+    [Theory]
+    [InlineData(3, 4)]
+    [InlineData(24, 5)]
+    public void The_side_entries_stand_in_a_centred_row_on_the_top_bar_where_no_stop_can_hide_under_them(int highest, int shown)
+    {
+        using var home = new HomeScreen(highest: highest);
+        var bar = home.Page.Node.Find("TopBar")!;
+        string[] names = ["DailyReward", "DailyChallenge", "Shop", "Ranking", "Challenge"];
+        var entries = names.Select(name => home.Page.Node.Descendants().Single(n => n.Name == name)).Where(n => n.ActiveInHierarchy).ToList();
+
+        // Below level 5 the daily reward hides and the others close up.
+        Assert.Equal(shown, entries.Count);
+        Assert.All(entries, e => Assert.True(Bottom(e) >= Bottom(bar), $"{e.Name} reaches down over the map"));
+        Assert.Equal(bar.WorldPosition.X, entries.Average(e => e.WorldPosition.X), 1);
+    }
+
+    private static float Bottom(Node node) => node.ToWorld(new Vector2(0, node.LocalRect.Y)).Y;
 
     [Theory]
     [InlineData(1, true, "game page ForceEnter", false)]

@@ -78,7 +78,7 @@ internal sealed class Chaos(GameProcess game, Random random)
         game.Run(random.Next(0, 30) / 60f);
     }
 
-    /// <summary>Gives the window back to the player: restored, focused, nothing held.</summary>
+    /// <summary>Gives the window back to the player: restored, focused, and no button held (a drag may have kept it down).</summary>
     public void Calm()
     {
         if (paused)
@@ -86,6 +86,8 @@ internal sealed class Chaos(GameProcess game, Random random)
             game.App.Post(new PauseEvent(false));
             paused = false;
         }
+        game.App.Post(new FocusEvent(false));
+        game.Step();
         game.App.Post(new FocusEvent(true));
         game.Step();
     }

@@ -99,7 +99,7 @@ internal sealed class Pilot(GameProcess game, Random random)
         var fits = pieces.Count(w => w.Piece != null && CombineDetector.FitsAnywhere(core.Board, w.config));
         return $" (chain {(zone.eliminator.IsIdle ? "idle" : "running")}, {(zone.IsRolling ? "rolling, " : "")}{zone.DragLayer.Children.Count} in hand, tray "
             + string.Join(" ", pieces.Select(w => $"{w.id}{(w.IsLifted ? " lifted" : "")}{(w.IsReturning ? " returning" : "")}"))
-            + $", {fits} fit, moves {core.Board.BoardSize}x{core.Board.BoardSize} level {core.CurLevel})";
+            + $", {fits} fit, {core.Board.BoardSize}x{core.Board.BoardSize}, level {core.CurLevel}, {(core.IsGameWin ? "won" : "not won")}, end dialog {(controller.IsEndDialogShown ? "shown" : "not shown")})";
     }
 
     /// <summary>Whether the game in play is still and waits for the player's next piece.</summary>

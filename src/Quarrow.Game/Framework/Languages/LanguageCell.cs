@@ -21,8 +21,12 @@ public sealed class LanguageCell(Label text, Image bgImage, AnimatedButton butto
 
     public Label Text => text;
 
-    public override void SetData(string dataSource) =>
+    /// <summary>Shows the language's name in its own script, drawn with that language's font.</summary>
+    public override void SetData(string dataSource)
+    {
         text.Text = LanguageManager.Instance.GetDisplayLang(dataSource) ?? dataSource;
+        text.Language = dataSource;
+    }
 
     public void Setup(Sprite? sprite, string name, Action? onClickEvent)
     {

@@ -34,6 +34,8 @@ public sealed class LanguageList(ScrollView scroll, ColumnLayout layout, Sprite?
     protected override void ElementInit(LanguageContainer cellContainer, string dataSource, int index)
     {
         base.ElementInit(cellContainer, dataSource, index);
+        // A row goes by its language's code, for whoever looks for it.
+        cellContainer.Node.Name = dataSource;
         var current = LanguageManager.Instance.CheckSelectLang(dataSource);
         cellContainer.Element?.Setup(cellBgSprites[current ? 1 : 0], dataSource, () =>
         {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.UI;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Home.DailyReward;
@@ -12,9 +13,19 @@ namespace Quarrow.Game.Home.Pages;
 // The home page's layout: the map under the bars, each entry a slab with a picture and a word.
 public sealed partial class HomePage
 {
-    public const float TopBarHeight = 190;
+    /// <summary>The top bar's first row: lives, coins and settings.</summary>
+    public const float CounterRowHeight = 190;
+
+    /// <summary>
+    /// The top bar's second row: the daily reward, daily challenge, shop, ranking and challenge entries.
+    /// They stand on the bar's wood rather than over the map, where they would hide its road, stops and chests.
+    /// </summary>
+    public const float EntryRowHeight = 180;
+
+    public const float TopBarHeight = CounterRowHeight + EntryRowHeight;
     public const float BottomBarHeight = 250;
-    public const float SideButton = 132;
+    public const float EntryButton = 116;
+    public const float EntryWidth = 204;
 
     /// <summary>Builds the page under the scene's node.</summary>
     public static HomePage Create(Node parent)
@@ -24,8 +35,8 @@ public sealed partial class HomePage
         var page = root.AddComponent(new HomePage());
         page.Map = MainLevelMap.Create(root);
         page.Map.CoinTarget = () => page.CoinIcon;
-        TopBar(page, root);
-        SideEntries(page, root);
+        var top = TopBar(page, root);
+        Entries(page, top);
         BottomBar(page, root);
         page.Map.rollBtn = MapRollButton.Create(root, new Vector2(430, -560), page.Map.OnResetButtonClick);
         page.ChangeHeroIcon(HeroDataManager.Instance.EquipHero);
@@ -48,10 +59,11 @@ public sealed partial class HomePage
         return bar;
     }
 
-    private static void TopBar(HomePage page, Node root)
+    private static Node TopBar(HomePage page, Node root)
     {
         var bar = Bar(root, "TopBar", top: true, TopBarHeight);
-        var lives = Kit.Picture(bar, Kit.CounterPill, -300, -8, 360, 96, "Lives");
+        var counters = Kit.Box(bar, "Counters", 0, (TopBarHeight - CounterRowHeight) / 2, 0, CounterRowHeight);
+        var lives = Kit.Picture(counters, Kit.CounterPill, -300, -8, 360, 96, "Lives");
         lives.RaycastTarget = true;
         var group = lives.Node.AddComponent(new EnergyGroup());
         lives.Node.AddComponent(new AnimatedButton()).onClick += group.OnClick;
@@ -60,35 +72,38 @@ public sealed partial class HomePage
         group.energyTime = Kit.Title(lives.Node, " Full", 45, 4, 220, 64, 44);
         group.energyTime.Node.Name = "Time";
 
-        var coins = Kit.Picture(bar, Kit.CounterPill, 110, -8, 340, 96, "Coins");
+        var coins = Kit.Picture(counters, Kit.CounterPill, 110, -8, 340, 96, "Coins");
         coins.RaycastTarget = true;
         coins.Node.AddComponent(new AnimatedButton()).onClick += page.OnShopClick;
         page.CoinIcon = Kit.Icon(coins.Node, "icon_coin", -140, 4, 0.95f).Node;
         page.coinText = Kit.Title(coins.Node, "0", 10, 4, 200, 64, 46);
         Kit.Icon(coins.Node, Kit.PlusIcon, 142, 4, 0.5f);
 
-        Kit.RoundButton(bar, "Settings", ButtonTone.Neutral, 430, -8, 130, "icon_settings", page.OnSettingClick);
+        Kit.RoundButton(counters, "Settings", ButtonTone.Neutral, 430, -8, 130, "icon_settings", page.OnSettingClick);
+        return bar;
     }
 
-    private static void SideEntries(HomePage page, Node root)
+    /// <summary>The entries in a row under the counters, centred; the daily reward's slot closes up while it hides.</summary>
+    private static void Entries(HomePage page, Node bar)
     {
-        var top = (root.RectSize.Y / 2) - TopBarHeight - 110;
-        var daily = Entry(root, "DailyReward", ButtonTone.Reward, -440, top, "chest_closed", "daily_reward", null);
-        var entry = daily.Node.Parent!.AddComponent(new HomeVipEntry { body = daily.Node });
+        var row = Kit.Box(bar, "Entries", 0, -(TopBarHeight - EntryRowHeight) / 2, MapShape.Width, EntryRowHeight);
+        row.AddComponent(new RowLayout { Alignment = Alignment.Center });
+        var daily = Entry(row, "DailyReward", ButtonTone.Reward, "chest_closed", "daily_reward", null);
+        var entry = row.AddComponent(new HomeVipEntry { body = daily.Node.Parent });
         daily.onClick += entry.OnVIPEntryClicked;
-        entry.dot = Kit.Icon(daily.Node, Kit.BadgeRed, 48, 48, 0.6f).Node;
-        DailyChallengeEntry(page, Entry(root, "DailyChallenge", ButtonTone.Hero, -440, top - 200, "icon_clock", "daily_challenge", null));
-        Entry(root, "Shop", ButtonTone.Go, -440, top - 400, "icon_coin", "shop", page.OnShopClick);
-        Entry(root, "Ranking", ButtonTone.Neutral, 440, top, "icon_trophy", "ranking", page.OnRanKClick);
-        Entry(root, "Challenge", ButtonTone.Danger, 440, top - 200, "icon_star", "challenge", page.OnChallengeClickEvent);
+        entry.dot = Kit.Icon(daily.Node, Kit.BadgeRed, 42, 42, 0.6f).Node;
+        DailyChallengeEntry(page, Entry(row, "DailyChallenge", ButtonTone.Hero, "icon_clock", "daily_challenge", null));
+        Entry(row, "Shop", ButtonTone.Go, "icon_coin", "shop", page.OnShopClick);
+        Entry(row, "Ranking", ButtonTone.Neutral, "icon_trophy", "ranking", page.OnRanKClick);
+        Entry(row, "Challenge", ButtonTone.Danger, "icon_star", "challenge", page.OnChallengeClickEvent);
     }
 
-    /// <summary>A round entry with a word under it, on a holder that stays while the entry may hide.</summary>
-    private static AnimatedButton Entry(Node root, string name, ButtonTone tone, float x, float y, string icon, string key, Action? onClick)
+    /// <summary>A round entry with a word under it, in a slot of the entry row.</summary>
+    private static AnimatedButton Entry(Node row, string name, ButtonTone tone, string icon, string key, Action? onClick)
     {
-        var holder = Kit.Box(root, name, x, y, SideButton, SideButton + 50);
-        var button = Kit.RoundButton(holder, "Button", tone, 0, 20, SideButton, icon, onClick ?? (() => { }));
-        Word(button.Node, key, -70);
+        var holder = Kit.Box(row, name, 0, 0, EntryWidth, EntryRowHeight);
+        var button = Kit.RoundButton(holder, "Button", tone, 0, 22, EntryButton, icon, onClick ?? (() => { }));
+        Word(button.Node, key, -64);
         return button;
     }
 

@@ -24,8 +24,8 @@ using Timer = Quarrow.Game.Framework.Time.Timer;
 namespace Quarrow.Game.Home.Pages;
 
 /// <summary>
-/// The home page: the level map under a top bar of lives, coins and settings, the side entries (daily
-/// reward, daily challenge, shop, ranking, endless challenge) and the bottom bar of heroes, play and
+/// The home page: the level map under a top bar of lives, coins and settings over a row of entries (daily
+/// reward, daily challenge, shop, ranking, endless challenge), and the bottom bar of heroes, play and
 /// the level list. The back key asks whether to leave the game.
 /// </summary>
 public sealed partial class HomePage : BaseSceneController

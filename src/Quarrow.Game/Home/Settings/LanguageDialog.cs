@@ -1,5 +1,7 @@
 using System.Numerics;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.UI;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Widgets;
@@ -11,9 +13,25 @@ public sealed class LanguageDialog : Dialog
 {
     public const string TemplateName = "LanguageDialog";
 
+    private const float RowWidth = 600;
+    private const float RowHeight = 96;
+    private const float RowGap = 12;
+
+    /// <summary>The paper kept free above the list, under the ribbon, and below it, over the frame.</summary>
+    private const float HeadRoom = 160;
+    private const float FootRoom = 150;
+
+    public LanguageList languageList { get; private set; } = null!;
+
     public static void ShowDialog() => DialogUtil.ShowDialog(TemplateName);
 
     public static void Register() => DialogUtil.Register(TemplateName, Build);
+
+    public override void Show()
+    {
+        base.Show();
+        languageList.Setup(HandleChosen);
+    }
 
     public void HandleClose()
     {
@@ -25,14 +43,13 @@ public sealed class LanguageDialog : Dialog
         Close();
     }
 
-    /// <summary>Switches the language (the manager tells the bus), then closes.</summary>
-    public void Choose(string code)
+    /// <summary>The list has switched the language; the dialog closes, once.</summary>
+    private void HandleChosen()
     {
         if (isClosed)
         {
             return;
         }
-        LanguageManager.Instance.SelectLang(code);
         isClosed = true;
         Close();
     }
@@ -40,24 +57,32 @@ public sealed class LanguageDialog : Dialog
     private static Node Build()
     {
         var dialog = new LanguageDialog();
-        var languages = LanguageManager.Instance;
-        var codes = languages.ConfigLanguage;
-        const float rowHeight = 118;
-        var height = 300 + ((codes.Count + 1) / 2 * rowHeight);
-        return Kit.Dialog(dialog, new Vector2(900, height), "language", dialog.HandleClose, paper =>
+        var count = LanguageManager.Instance.ConfigLanguage.Count;
+        // Every language shows at once; the list would scroll only if more were configured than fit.
+        var listHeight = (count * (RowHeight + RowGap)) - RowGap;
+        var size = new Vector2(RowWidth + 160, listHeight + HeadRoom + FootRoom);
+        return Kit.Dialog(dialog, size, "language", dialog.HandleClose, paper =>
         {
-            for (var i = 0; i < codes.Count; i++)
-            {
-                var code = codes[i];
-                var x = i % 2 == 0 ? -200 : 200;
-                var y = (height / 2) - 210 - (i / 2 * rowHeight);
-                var chosen = languages.CheckSelectLang(code);
-                var image = Kit.Picture(paper, chosen ? "button_green" : "button_blue", x, y, 380, 104, code);
-                image.RaycastTarget = true;
-                image.Node.AddComponent(new AnimatedButton()).onClick += () => dialog.Choose(code);
-                var name = Kit.Title(image.Node, languages.GetDisplayLang(code) ?? code, 0, 6, 320, 64, 42, Kit.Tone(chosen ? ButtonTone.Go : ButtonTone.Neutral).Lip);
-                name.Language = code;
-            }
+            var view = Kit.Box(paper, "List", 0, (FootRoom - HeadRoom) / 2, RowWidth, listHeight);
+            view.AddComponent(new Image { Color = SkiaSharp.SKColors.Transparent, RaycastTarget = true });
+            view.AddComponent(new RectMask());
+            var content = Kit.Box(view, "Content", 0, 0, RowWidth, listHeight);
+            content.AnchorMin = content.AnchorMax = content.Pivot = new Vector2(0.5f, 1f);
+            var layout = content.AddComponent(new ColumnLayout { Spacing = RowGap, FitHeight = true });
+            var scroll = view.AddComponent(new ScrollView { Content = content, Movement = ScrollMovement.Clamped });
+            Sprite[] planks = [KitSprites.Get("button_blue"), KitSprites.Get("button_green")];
+            dialog.languageList = view.AddComponent(new LanguageList(scroll, layout, planks, Row, new Vector2(RowWidth, RowHeight)));
         });
+    }
+
+    /// <summary>A row of the list: a plank button with the language's name on it.</summary>
+    private static LanguageCell Row()
+    {
+        var plank = KitSprites.Get("button_blue");
+        var node = new Node("Row") { Size = new Vector2(RowWidth, RowHeight) };
+        var image = node.AddComponent(new Image(plank) { Type = plank.Border.IsZero ? ImageType.Simple : ImageType.Sliced, RaycastTarget = true });
+        var button = node.AddComponent(new AnimatedButton());
+        var name = Kit.Title(node, "", 0, 6, RowWidth - 80, 60, 42, KitText.Ink);
+        return node.AddComponent(new LanguageCell(name, image, button));
     }
 }
