@@ -14,6 +14,8 @@ public static class FlowTemplates
         app.Stage.Scenes.Register(GameScenes.MainGameNormal, BuildNormal);
         GuideHand.Register();
         FlowDialogs.Register();
+        // The start dialog shows the level's goal icons from the map, before any board page has been made.
+        Board.Goals.GoalTemplates.Register(app.Stage.Resources);
         HomeFlow.Current = new GameFlow();
         Home.Settings.SettingDialog.OpenLevelJump = JumpLevelDialog.ShowDialog;
     }
