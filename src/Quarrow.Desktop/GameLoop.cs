@@ -24,8 +24,12 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, Woo
     /// <summary>While minimised the game still ticks this often, so clocks and saves keep going.</summary>
     private const int MinimisedTickMs = 250;
 
+    /// <summary>Logged once, at the first frame drawn of a screen that takes play.</summary>
+    public const string PlayableMessage = "playable after";
+
     private readonly InputTranslator translator = new();
     private bool minimised;
+    private bool playable;
     private bool closing;
     private long frames;
 
@@ -61,6 +65,12 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, Woo
                     log.LogInformation("first frame drawn after {Ms:F0} ms ({Kind}, {W}x{H} px), {Start:F0} ms after the process started",
                         Stopwatch.GetElapsedTime(started).TotalMilliseconds, surface.Kind, host.Viewport.PixelWidth, host.Viewport.PixelHeight,
                         SinceProcessStart().TotalMilliseconds);
+                }
+                if (!playable && app.Playable)
+                {
+                    playable = true;
+                    log.LogInformation(PlayableMessage + " {Ms:F0} ms, {Start:F0} ms after the process started",
+                        Stopwatch.GetElapsedTime(started).TotalMilliseconds, SinceProcessStart().TotalMilliseconds);
                 }
             }
         }
@@ -131,7 +141,14 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, Woo
             return;
         }
         minimised = value;
-        log.LogInformation(value ? "minimised: drawing and sound stop" : "restored");
+        if (value)
+        {
+            log.LogInformation("minimised after {Frames} frames drawn: drawing and sound stop", frames);
+        }
+        else
+        {
+            log.LogInformation("restored after {Frames} frames drawn", frames);
+        }
         audio.SetPaused(value);
         app.Post(new PauseEvent(value));
     }

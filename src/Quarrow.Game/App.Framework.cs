@@ -52,10 +52,25 @@ public sealed partial class App
     private static void ShowStorageTrouble() =>
         Framework.Effects.TipController.Live?.ShowTip(Framework.Languages.LocalizedText.Text(GameScenes.StorageTroubleKey), null);
 
+    /// <summary>
+    /// Whether a screen that takes play has come: the home page or a level, uncovered after the splash.
+    /// The window logs when it first draws one, the figure of the start-up.
+    /// </summary>
+    public bool Playable { get; private set; }
+
+    private void WatchForPlayable() => Bus.AddEventListener(Framework.Events.AppEventType.TRANSITION_IN, evt =>
+    {
+        if (Stage.Scenes.Current is GameScenes.MainGame or GameScenes.MainGameNormal)
+        {
+            Playable = true;
+        }
+    }, 0);
+
     /// <summary>Starts the game: the library's start hook makes its bootstrap objects, when there are any, then the splash comes.</summary>
     public void Start()
     {
         Framework.Vessor.DontDestroyLoader.OnRuntimeMethodLoad(this);
+        WatchForPlayable();
         Stage.Scenes.Load(GameScenes.Splash);
     }
 }

@@ -88,7 +88,7 @@ public static class RestCheck
         }
         if (main == record && main.SizeW == 0 && Vector2.Distance(view.Node.Position, zone.CellPosition(x, y)) > Slack)
         {
-            faults.Add($"{where} shows its view at {view.Node.Position}, not on its cell");
+            faults.Add($"{where} shows its {main.Type} view at {view.Node.Position}, not on its cell at {zone.CellPosition(x, y)}");
         }
         var modelPlies = main.HasCover ? main.CoverLayers : 0;
         var viewPlies = view.Covers is { Count: > 0 } covers && covers.Peek().IsAlive ? covers.Peek().layers : 0;

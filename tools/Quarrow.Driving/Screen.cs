@@ -27,14 +27,18 @@ public static class Screen
         var targets = new List<Target>();
         foreach (var node in (under ?? app.Stage.Root).Descendants())
         {
-            if (node.ActiveInHierarchy && node.GetComponent<AnimatedButton>() is { IsActiveAndEnabled: true } button
-                && button.JudgeInteractable() && Reaches(app, node))
+            if (node.ActiveInHierarchy && Pressable(node) && Reaches(app, node))
             {
                 targets.Add(new Target(node, LabelKey(node)));
             }
         }
         return targets;
     }
+
+    /// <summary>The game's buttons, and the engine's plain ones that the host's own sheets use.</summary>
+    private static bool Pressable(Node node) =>
+        node.GetComponent<AnimatedButton>() is { IsActiveAndEnabled: true } animated ? animated.JudgeInteractable()
+        : node.GetComponent<Quarrow.Engine.UI.Button>() is { IsActiveAndEnabled: true, Interactable: true };
 
     /// <summary>Whether a touch at the node's centre lands on it or on something inside it.</summary>
     public static bool Reaches(App app, Node node)

@@ -11,9 +11,11 @@ internal static class Verbs
         Sprites.SpritesVerb.Create(),
         Sounds.SoundsVerb.Create(),
         Bench.BenchCommand.Build(),
+        Bench.Process.ProbeCommand.Build(),
         Levels.LevelsVerb.Create(),
         Icons.IconsVerb.Create(),
         Packaging.PackageVerb.Create(),
         Campaign.CampaignVerb.Create(),
+        Monkey.MonkeyVerb.Create(),
     ];
 }

@@ -9,10 +9,10 @@ public sealed class GetRandomBlockProxy(Random random, GameModeType mode)
     /// <summary>Shapes up to this id are the simple ones of a refresh or a revive.</summary>
     public const int LastSimpleId = 8;
 
-    // Early in a level, and in every slot but the hard one until the goals are 70 % done. Compared in single
-    // precision, as the progress is computed, so that exactly 30 % still counts as early.
-    private const float EarlyProgress = 0.3f;
-    private const float LateProgress = 0.7f;
+    // Early in a level, and in every slot but the hard one until the goals are 70 % done. The single-precision
+    // progress is compared in double precision, so 3 of 10 goals (0.3f lies just above 0.3) already counts as mid-level.
+    private const double EarlyProgress = 0.3;
+    private const double LateProgress = 0.7;
 
     private static readonly IdRange Small = new(1, 12);
     private static readonly IdRange Medium = new(9, 29);
@@ -42,8 +42,8 @@ public sealed class GetRandomBlockProxy(Random random, GameModeType mode)
             return pool[random.Next(pool.Count)];
         }
 
-        var a = random.Next(100);
-        var p = curProgress;
+        var a = LevelDraw();
+        double p = curProgress;
         if (p <= EarlyProgress)
         {
             return Draw(a <= 74 ? Small : a <= 94 ? Medium : Large);
@@ -58,6 +58,18 @@ public sealed class GetRandomBlockProxy(Random random, GameModeType mode)
     }
 
     public int GetSimpleWidgetId() => random.Next(1, LastSimpleId + 1);
+
+    /// <summary>
+    /// The levels' draw from 0 to 99: four bytes read as a little-endian signed integer, its size modulo 100. The
+    /// bytes come from the run's generator, so a seed still replays; the one integer with no positive size maps to 0.
+    /// </summary>
+    private int LevelDraw()
+    {
+        Span<byte> bytes = stackalloc byte[4];
+        random.NextBytes(bytes);
+        var value = System.Buffers.Binary.BinaryPrimitives.ReadInt32LittleEndian(bytes);
+        return value == int.MinValue ? 0 : Math.Abs(value) % 100;
+    }
 
     private int Draw(IdRange range) => random.Next(range.First, range.Last + 1);
 

@@ -60,15 +60,18 @@ public sealed class AudioClip
     /// <paramref name="sourceRate"/>, converted to stereo at <paramref name="targetRate"/>.
     /// </summary>
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> interleaved, int channels, int sourceRate, int targetRate) =>
-        new(name, Prepare(interleaved, channels, sourceRate, targetRate), targetRate);
+        new(name, Prepare(interleaved.ToArray(), interleaved.Length, channels, sourceRate, targetRate), targetRate);
 
-    /// <summary>Interleaved samples of any channel count and rate, as stereo at the target rate.</summary>
-    internal static float[] Prepare(ReadOnlySpan<float> interleaved, int channels, int sourceRate, int targetRate)
+    /// <summary>
+    /// The first <paramref name="length"/> interleaved samples, of any channel count and rate, as stereo at the
+    /// target rate. The array is taken over: stereo that needs no other rate is kept as it is, not copied.
+    /// </summary>
+    internal static float[] Prepare(float[] interleaved, int length, int channels, int sourceRate, int targetRate)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(sourceRate, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(targetRate, 1);
-        var stereo = ToStereo(interleaved, channels);
+        var stereo = channels == Mixer.Channels && length == interleaved.Length ? interleaved : ToStereo(interleaved.AsSpan(0, length), channels);
         return sourceRate == targetRate ? stereo : Resampler.Resample(stereo, sourceRate, targetRate);
     }
 

@@ -27,14 +27,43 @@ public static class VorbisDecoder
         using (reader)
         {
             var channels = reader.Channels;
-            var all = new List<float>(reader.TotalSamples > 0 ? (int)Math.Min(reader.TotalSamples * channels, int.MaxValue / 2) : ChunkFrames);
-            var chunk = new float[ChunkFrames * channels];
-            int read;
-            while ((read = reader.ReadSamples(chunk, 0, chunk.Length)) > 0)
-            {
-                all.AddRange(chunk.AsSpan(0, read));
-            }
-            return AudioClip.Prepare(System.Runtime.InteropServices.CollectionsMarshal.AsSpan(all), channels, reader.SampleRate, outputRate);
+            var (samples, length) = ReadAll(reader, channels);
+            return AudioClip.Prepare(samples, length, channels, reader.SampleRate, outputRate);
         }
+    }
+
+    /// <summary>
+    /// Every sample, into one array of the stream's length when the stream tells it: a minute of music is
+    /// megabytes, and a list that grows by doubling leaves copies of it behind for the collector.
+    /// </summary>
+    private static (float[] Samples, int Length) ReadAll(VorbisReader reader, int channels)
+    {
+        var known = reader.TotalSamples > 0 ? (int)Math.Min(reader.TotalSamples * channels, int.MaxValue / 2) : 0;
+        var samples = new float[Math.Max(known, ChunkFrames * channels)];
+        var length = 0;
+        while (true)
+        {
+            if (length == samples.Length)
+            {
+                // Full: either the end, or a stream that goes on past the length it gave.
+                var chunk = new float[ChunkFrames * channels];
+                var extra = reader.ReadSamples(chunk, 0, chunk.Length);
+                if (extra == 0)
+                {
+                    break;
+                }
+                Array.Resize(ref samples, (samples.Length * 2) + extra);
+                chunk.AsSpan(0, extra).CopyTo(samples.AsSpan(length));
+                length += extra;
+                continue;
+            }
+            var read = reader.ReadSamples(samples, length, samples.Length - length);
+            if (read == 0)
+            {
+                break;
+            }
+            length += read;
+        }
+        return (samples, length);
     }
 }

@@ -44,7 +44,9 @@ internal static class Handlers
         var components = node.ComponentList;
         for (var i = 0; i < components.Count; i++)
         {
-            if (components[i] is T handler && components[i].IsActiveAndEnabled)
+            // Held before the call: a handler may take components off its node, and the report must still name it.
+            var component = components[i];
+            if (component is T handler && component.IsActiveAndEnabled)
             {
                 try
                 {
@@ -52,7 +54,7 @@ internal static class Handlers
                 }
                 catch (Exception e)
                 {
-                    stage.Report(e, $"{typeof(T).Name} of {components[i].GetType().Name} on {node.Name}");
+                    stage.Report(e, $"{typeof(T).Name} of {component.GetType().Name} on {node.Name}");
                 }
             }
         }

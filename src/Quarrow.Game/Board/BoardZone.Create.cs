@@ -3,7 +3,6 @@ using Quarrow.Core;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Board.Covers;
 using Quarrow.Game.Board.Tray;
-using Quarrow.Game.Framework.Registry;
 
 namespace Quarrow.Game.Board;
 
@@ -23,7 +22,7 @@ public sealed partial class BoardZone
     public void CreateBlocksForChallenge(int guideId)
     {
         var save = App.Current.GameDataSave;
-        var json = guideId <= 0 ? save.LoadSavedChallengeData(GameModel.Ten) : save.LoadGuideLevel(guideId, GameModel.Ten);
+        var json = guideId <= 0 ? save.LoadSavedChallengeData(gameBoardType) : save.LoadGuideLevel(guideId, gameBoardType);
         if (json?.Deserialize<ChallengeLevelData>(SavedBoard) is not { } data)
         {
             return;

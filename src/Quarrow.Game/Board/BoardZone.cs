@@ -105,7 +105,7 @@ public sealed partial class BoardZone : ComponentSingleton<BoardZone>
         miniGame?.Setup(gameCore, this);
     }
 
-    /// <summary>Recycles every view, stops the board's delayed work and the mini game; tiles stay for the next level.</summary>
+    /// <summary>Recycles every view, stops the board's delayed work, a roll and the mini game; tiles stay for the next level.</summary>
     public void Reset()
     {
         for (var i = 0; i < allBlock.Length; i++)
@@ -125,6 +125,8 @@ public sealed partial class BoardZone : ComponentSingleton<BoardZone>
         allBlock = new BaseBlock?[allBlock.Length];
         allBlockCovers = new BlockCover?[allBlockCovers.Length];
         StopAllRoutines();
+        // The roll's end was among the delayed work just stopped: a level left mid-roll must not leave the next one unable to roll.
+        isRolling = false;
         eliminator.Stop();
         GreyRows.Clear();
         miniGame?.Reset();

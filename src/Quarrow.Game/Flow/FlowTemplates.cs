@@ -13,6 +13,7 @@ public static class FlowTemplates
     {
         app.Stage.Scenes.Register(GameScenes.MainGameNormal, BuildNormal);
         GuideHand.Register();
+        app.Stage.Resources.RegisterTemplate(Flights.CollectAnimationBase.CollectCoinEftPath, Flights.CollectAnimationBase.CollectCoinEft);
         FlowDialogs.Register();
         // The start dialog shows the level's goal icons from the map, before any board page has been made.
         Board.Goals.GoalTemplates.Register(app.Stage.Resources);

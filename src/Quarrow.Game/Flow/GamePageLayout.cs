@@ -69,11 +69,11 @@ public static class GamePageLayout
         var goals = Put(level, Kit.Panel(PanelKind.Wood, GoalsSize + new Vector2(40, 40)), 0, GoalsY);
         var paper = Put(goals, Kit.Panel(PanelKind.Paper, GoalsSize), 0, 0);
         var ribbon = Put(level, Kit.Panel(PanelKind.Wood, Vector2.Zero), 0, TopY);
-        ribbon.Size = new Vector2(380, Kit.RibbonHeight);
+        ribbon.Size = new Vector2(410, Kit.RibbonHeight);
         ribbon.GetComponent<Image>()!.Sprite = KitSprites.Get(Kit.RibbonSprite(ButtonTone.Danger));
         ui.titleImg = ribbon;
         var title = Kit.Label("LevelText", "", KitText.Title with { BestFit = true, MinSize = 36 }, Vector2.Zero);
-        title.Stretch(left: 70, bottom: 38, right: 70, top: 14);
+        title.Stretch(left: 66, bottom: 38, right: 66, top: 14);
         ui.levelShow = title;
         ui.levelText = title.GetComponent<Label>()!;
         ribbon.Add(title);

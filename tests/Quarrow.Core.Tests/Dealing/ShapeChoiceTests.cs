@@ -33,7 +33,8 @@ public class ShapeChoiceTests
 
     [Theory]
     [InlineData(0.0f, 1, 0.212)]
-    [InlineData(0.3f, 1, 0.212)]
+    [InlineData(0.29f, 1, 0.212)]
+    [InlineData(3f / 10, 1, 0.414)]
     [InlineData(0.5f, 1, 0.414)]
     [InlineData(0.7f, 1, 0.414)]
     [InlineData(0.9f, 0, 0.414)]

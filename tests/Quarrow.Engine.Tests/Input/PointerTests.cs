@@ -53,6 +53,27 @@ public class PointerTests
     private static void Post(Stage stage, PointerPhase phase, int id, float x, float y = 0f) =>
         stage.Post(new PointerEvent(phase, id, new Vector2(x, y)));
 
+    private sealed class Failing : Component, IPointerDownHandler
+    {
+        public void OnPointerDown(PointerData p)
+        {
+            Node.DestroyComponent(this);
+            throw new InvalidOperationException("the handler's own fault");
+        }
+    }
+
+    [Fact]
+    public void A_handler_that_takes_itself_off_its_node_and_throws_is_reported_by_its_own_error()
+    {
+        var log = new List<string>();
+        var stage = Setup(log, out var a, out _);
+        a.AddComponent(new Failing());
+        Post(stage, PointerPhase.Down, 1, -200f);
+
+        var error = Assert.Throws<InvalidOperationException>(() => stage.Step(0.016f, 0.016f));
+        Assert.Equal("the handler's own fault", error.Message);
+    }
+
     [Fact]
     public void A_press_and_release_in_one_frame_still_make_a_click()
     {

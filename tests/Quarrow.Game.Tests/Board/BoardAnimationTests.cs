@@ -12,6 +12,20 @@ public sealed class BoardAnimationTests
     private const string Empty = "........\n";
 
     [Fact]
+    public void A_board_reset_mid_roll_for_the_next_level_can_roll_again()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + "......#*\n" + Empty + Empty + Empty + Empty);
+        f.Core.Board.RollBlocksToRight();
+        f.Board.RollingBlocks(null);
+
+        // The level is left while the board still rolls, as when its last move wins it.
+        f.Board.Reset();
+        f.Run.Seconds(1f);
+
+        Assert.False(f.Board.IsRolling);
+    }
+
+    [Fact]
     public void A_roll_right_wraps_the_last_column_at_once_slides_the_rest_and_ends_with_the_model_matched()
     {
         using var f = new BoardFixture(Empty + Empty + Empty + "......#*\n" + Empty + Empty + Empty + Empty);

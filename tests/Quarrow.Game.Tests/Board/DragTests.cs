@@ -18,6 +18,20 @@ public class DragTests
         """;
 
     [Fact]
+    public void A_piece_pressed_while_it_shrinks_away_is_not_lifted()
+    {
+        using var game = TestBoard.AtLevel(Empty, tray: [1, 1, 1]);
+        var leaving = game.Piece(0)!;
+
+        leaving.ScaleAndRemove(0.5f);
+        game.Tap(0);
+        game.Frames(40);
+
+        Assert.False(leaving.IsAlive);
+        Assert.Empty(game.Zone.DragLayer.Children);
+    }
+
+    [Fact]
     public void A_piece_dragged_onto_a_free_cell_lands_there_and_the_views_match_the_model()
     {
         using var game = TestBoard.AtLevel(Empty, tray: [1, 1, 1]);

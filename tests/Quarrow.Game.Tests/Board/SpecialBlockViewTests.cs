@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Drawing;
 using Quarrow.Game.Board;
 using Quarrow.Game.Board.Blocks;
@@ -70,6 +71,21 @@ public sealed class SpecialBlockViewTests
         Assert.True(dice.Node.ActiveSelf);
         Assert.Same(BoardArt.Instance.Get($"diceelementsprites.{dice.handler!.DicePoint - 1}"), dice.elementIcon!.Sprite);
         f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_dice_thrown_onto_an_empty_bubble_takes_the_bubble_in_its_view_too()
+    {
+        // The one free cell off the dice's row and column is the bubble at (5, 0).
+        const string Holed = "##.#####\n";
+        using var f = new BoardFixture("#####O##\n" + Holed + Holed + Holed + Holed + "##d#####\n" + Holed + Holed);
+        var dice = f.View<BlockDice>(2, 5);
+
+        f.Clear(3f);
+
+        Assert.Same(dice, f.View(5, 0));
+        Assert.True(f.Core.Board.GetBlock(5, 0)!.HasCover);
+        Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
     }
 
     [Fact]

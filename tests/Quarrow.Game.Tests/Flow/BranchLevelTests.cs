@@ -34,7 +34,7 @@ public class BranchLevelTests
         string branch, int limit, string goals, bool win, FailType lostBy)
     {
         using var game = LossTests.LosingLevel(NearlyFull, goals, branch, limit);
-        for (var move = 0; move < 60 && game.TopDialog == null; move++)
+        for (var move = 0; move < 200 && game.TopDialog == null; move++)
         {
             if (!LevelPlayTests.TryPlaceAny(game, clearLines: win))
             {

@@ -2,6 +2,7 @@ using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Flow.Display;
 using Quarrow.Game.Framework.Daily;
 using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Scenes;
 using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
 
 namespace Quarrow.Game.Tests.Flow;
@@ -59,5 +60,19 @@ public class DailyTests
         var result = game.RunUntil<DailyChallengeDialog>(GameCountDown.TotalSeconds);
         Assert.False(result.Context!.isWin);
         Assert.Equal(DailyFailType.TimeUp, result.Context.failedType);
+    }
+
+    [Fact]
+    public void Once_todays_daily_game_is_played_the_home_entry_stays_shut_and_counts_down_to_midnight()
+    {
+        using var game = new FlowGame(highest: 8, before: run => DailyChallengeManager.SetTodayPlayed()).OpenMain();
+        var entry = game.Find("DailyChallenge").Descendants().Select(n => n.GetComponent<DailyHomeEntry>()).First(e => e != null)!;
+        // The test clock stands at noon: half a day to the next daily game.
+        Assert.InRange(entry.TotalTime, (12 * 3600) - 5, 12 * 3600);
+
+        game.Tap("DailyChallenge", 1.5f);
+
+        Assert.Null(game.TopDialog);
+        Assert.Equal(GameScenes.MainGame, game.Run.App.Stage.Scenes.Current);
     }
 }

@@ -44,6 +44,23 @@ public class LossTests
     }
 
     [Fact]
+    public void A_goal_that_lands_after_the_loss_was_judged_wins_the_level()
+    {
+        using var game = LosingLevel();
+        // No piece fits: the loss's end sequence starts, while a key is still flying to the last lock.
+        game.Controller.GameEnd();
+        game.Seconds(0.2f);
+        foreach (var goal in game.Core.LevelInfo.LevelGoals)
+        {
+            goal.CurrentCount = goal.Total;
+        }
+        game.Core.CheckGameWinOrNot(null, isWidgetsCanCombined: true);
+        game.Controller.CheckGameWin();
+
+        game.RunUntil<MainGameWinDialog>(20);
+    }
+
+    [Fact]
     public void A_lost_level_is_revived_for_coins_then_lost_again_and_the_declined_offer_leads_to_the_lost_dialog()
     {
         using var game = LosingLevel();

@@ -93,4 +93,24 @@ public class PropTests
         hand.Node.Destroy();
         Assert.Null(PropClickListeners.Current.Handlers);
     }
+
+    [Theory]
+    [InlineData(TipPanel.Refresh, 100, 40, true, false)]
+    [InlineData(TipPanel.Refresh, 59, 59, false, true)]
+    [InlineData(TipPanel.Hint, 100, 100, false, false)]
+    public void The_tip_panels_ok_pays_sixty_for_a_new_tray_and_sends_a_player_short_of_them_to_the_shop(
+        int gameType, int coins, int coinsAfter, bool dealt, bool shop)
+    {
+        using var game = Game(coins, freeRotations: 0, freeRefreshes: 0);
+        var tray = Enumerable.Range(0, 3).Select(slot => game.Piece(slot)).ToList();
+        var panel = TipPanel.Create(game.Controller.Node, gameType);
+        game.Seconds(0.5f);
+
+        game.Tap(game.Button("ok"), 1.5f);
+
+        Assert.Equal(coinsAfter, UserData.Instance.Coins);
+        Assert.Equal(dealt, !tray.SequenceEqual(Enumerable.Range(0, 3).Select(slot => game.Piece(slot))));
+        Assert.Equal(shop, game.TopDialog is ShopDialog);
+        Assert.False(panel.IsAlive);
+    }
 }

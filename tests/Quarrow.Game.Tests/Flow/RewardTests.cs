@@ -37,9 +37,9 @@ public class RewardTests
         var before = UserData.Instance.Coins;
         var done = 0;
 
-        RewardFlights.CreateCoins(coins, layer, default, () => done++);
+        CoinsAnimation.CreateCoins(coins, layer, default, () => done++, null);
         run.Frames(20);
-        Assert.True(layer.Children.Count <= RewardFlights.MaxCoinPictures);
+        Assert.True(layer.Children.Count <= CoinsAnimation.MaxCoinPictures);
         layer.Destroy();
         run.Frames(2);
 
@@ -48,7 +48,7 @@ public class RewardTests
 
         var landed = new Node("Layer");
         run.App.Stage.Root.Add(landed);
-        RewardFlights.CreateCoins(coins, landed, default, () => done++);
+        CoinsAnimation.CreateCoins(coins, landed, default, () => done++, null);
         run.Play(TimeSpan.FromSeconds(4));
         Assert.Equal(before + (2 * coins), UserData.Instance.Coins);
         Assert.Equal(1, done);
@@ -61,7 +61,7 @@ public class RewardTests
         var layer = new Node("Layer");
         run.App.Stage.Root.Add(layer);
         var calls = 0;
-        RewardFlights.CreateCoins(0, layer, default, () => calls++);
+        CoinsAnimation.CreateCoins(0, layer, default, () => calls++, null);
         Assert.Equal(1, calls);
 
         var before = UserData.Instance.Coins;

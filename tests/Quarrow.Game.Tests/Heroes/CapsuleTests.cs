@@ -1,4 +1,6 @@
 using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Heroes.Capsule;
 using Quarrow.Game.Heroes.Data;
@@ -17,6 +19,8 @@ public class CapsuleTests
         UserData.Instance.ReduceCoins(UserData.Instance.Coins);
         UserData.Instance.AddCoins(1000);
         var lockedBefore = CapsuleDialog.LockedHeroes();
+        var refreshes = 0;
+        Reg.EventDispatcher.AddEventListener(AppEventType.REFRESH_HERO_LIST, _ => refreshes++, 0);
         CapsuleDialog.ShowDialog(null);
         home.Run.Frames(40);
         var machine = Assert.IsType<CapsuleDialog>(home.TopDialog);
@@ -34,6 +38,7 @@ public class CapsuleTests
         Assert.Contains(won, lockedBefore);
         Assert.True(HeroDataManager.Instance.IsUnLock(won));
         Assert.Equal(lockedBefore.Count - 1, CapsuleDialog.LockedHeroes().Count);
+        Assert.Equal(1, refreshes);
         home.Run.Seconds(5);
         Assert.True(reveal.canClose);
         home.Run.PressBack();
@@ -76,6 +81,8 @@ public class CapsuleTests
         }
         UserData.Instance.ReduceCoins(UserData.Instance.Coins);
         UserData.Instance.AddCoins(coins);
+        var refreshes = 0;
+        Reg.EventDispatcher.AddEventListener(AppEventType.REFRESH_HERO_LIST, _ => refreshes++, 0);
         CapsuleDialog.ShowDialog(null);
         home.Run.Frames(40);
         var machine = Assert.IsType<CapsuleDialog>(home.TopDialog);
@@ -85,7 +92,45 @@ public class CapsuleTests
         home.Run.Seconds(1);
 
         Assert.Equal(coins, UserData.Instance.Coins);
+        Assert.Equal(0, refreshes);
         Assert.False(machine.isRunning);
         Assert.Equal(top, home.TopDialog!.GetType().Name);
+    }
+
+    [Fact]
+    public void The_list_puts_the_equipped_hero_first_among_the_owned_and_ends_the_others_with_two_empty_cells()
+    {
+        using var home = new HomeScreen(highest: 8);
+        var manager = HeroDataManager.Instance;
+        var woodpecker = manager.Roster.Single(h => h.unLockLevel == 8);
+        manager.SetEquipHero(woodpecker);
+
+        CharacterListDialog.ShowDialog(null);
+        home.Run.Frames(40);
+        var list = Assert.IsType<CharacterListDialog>(home.TopDialog);
+
+        var owned = list.collectCharacterContainer.Children.Select(c => c.GetComponent<CollectCharacterItem>()!.heroData).ToList();
+        Assert.Equal([woodpecker, manager.Roster[0]], owned);
+        var others = list.noCollectCharacterContainer.Children.Select(c => c.GetComponent<CollectCharacterItem>()!.heroData).ToList();
+        Assert.Equal([.. manager.Roster.Where(h => !manager.IsUnLock(h)), null, null], others);
+        Assert.Same(list.heroes[woodpecker.assetName], list.showedHero);
+    }
+
+    [Fact]
+    public void Play_on_the_hero_notice_twice_or_play_and_back_goes_on_once()
+    {
+        using var home = new HomeScreen(highest: 2);
+        var plays = 0;
+        HeroSystemUnlockDialog.ShowDialog(() => plays++);
+        home.Run.Frames(40);
+        var notice = Assert.IsType<HeroSystemUnlockDialog>(home.TopDialog);
+
+        notice.OnPlayClick();
+        notice.OnPlayClick();
+        home.Run.PressBack();
+        home.Run.Frames(60);
+
+        Assert.Equal(1, plays);
+        Assert.Null(home.TopDialog);
     }
 }

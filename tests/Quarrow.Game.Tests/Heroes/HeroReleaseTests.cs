@@ -98,7 +98,7 @@ public class HeroReleaseTests
     }
 
     [Fact]
-    public void The_first_full_ring_shows_the_guide_once_and_a_tap_through_it_fires()
+    public void The_first_full_ring_shows_the_guide_once_a_placed_piece_puts_it_away_and_the_button_still_fires()
     {
         using var fixture = new BoardFixture(Rows);
         var (performer, hero) = Equip(fixture, 0);
@@ -108,6 +108,9 @@ public class HeroReleaseTests
         var guide = performer.heroSkillGuide;
         Assert.True(guide.maskLayer.ActiveSelf);
         Assert.Equal(1, CPlayerPrefs.GetInt(HeroPerformer.GuideKey));
+        Reg.EventDispatcher.DispatchEvent(AppEventType.CombineSuccess);
+        fixture.Run.Seconds(1);
+        Assert.False(guide.maskLayer.ActiveSelf);
         Tap(fixture, performer.Node.WorldPosition);
         Assert.True(performer.IsReleasing);
         fixture.Run.Seconds(8);

@@ -40,7 +40,7 @@ public class MapDataTests
         using var run = new TestRun();
         var manager = LevelMapManager.Instance;
         var file = MapBranch.Read(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "content", MapBranch.File)));
-        Assert.Equal(file.OrderBy(b => b.MainLevel).Select(b => (b.BranchId, b.BranchLevelIds)), manager.Branches.Select(b => (b.BranchId, b.BranchLevelIds)));
+        Assert.Equal(file.OrderBy(b => b.MainLevel).Select(b => (b.BranchId, b.BranchLevelIds)), manager.LayAll().Select(b => (b.BranchId, b.BranchLevelIds)));
         Assert.Contains(file, b => b.LevelIds.Count == 4);
 
         foreach (var branch in manager.Branches)

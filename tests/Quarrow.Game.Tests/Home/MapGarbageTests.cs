@@ -48,12 +48,14 @@ public class MapGarbageTests
         Assert.True(AtTop(), "the flings reach the top of the map");
         map.MoveTo(1);
 
+        // A whole second trip up, swipes starting on stops too, then back to level 1 as a trip ends.
         Assert.Equal(0, Garbage.Of(() =>
         {
-            for (var i = 0; i < 8; i++)
+            for (var i = 0; i < 200 && !AtTop(); i++)
             {
                 Fling();
             }
+            map.MoveTo(1);
         }));
     }
 }

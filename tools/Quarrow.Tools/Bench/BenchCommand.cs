@@ -14,19 +14,22 @@ internal static class BenchCommand
         var frames = new Option<int>("--frames") { Description = "Frames measured in each scene", DefaultValueFactory = _ => 600 };
         var warmup = new Option<int>("--warmup") { Description = "Frames drawn before measuring", DefaultValueFactory = _ => 120 };
         var only = new Option<string[]>("--only") { Description = "Run only the benchmarks with these names", AllowMultipleArgumentsPerToken = true };
-        var command = new Command("bench", "Measures frame times, garbage, start-up and memory against their budgets.") { frames, warmup, only };
+        var moves = new Option<int>("--moves") { Description = "Moves played before the memory after a long play is read (an hour's play by default)", DefaultValueFactory = _ => Process.LongPlay.HourOfMoves };
+        var command = new Command("bench", "Measures frame times, garbage, start-up and memory against their budgets.") { frames, warmup, only, moves };
         command.SetAction(parsed =>
         {
-            var settings = new BenchSettings(Math.Max(10, parsed.GetValue(frames)), Math.Max(0, parsed.GetValue(warmup)), 720, 1280);
             var names = parsed.GetValue(only) ?? [];
+            // A frame scene's name, such as "map fling", runs the frames benchmark with only the scenes named.
+            var scenes = names.Where(n => Frames.Scenes.All.Any(s => s.Name == n)).ToList();
+            var settings = new BenchSettings(Math.Max(10, parsed.GetValue(frames)), Math.Max(0, parsed.GetValue(warmup)), 720, 1280, scenes, Math.Max(1, parsed.GetValue(moves)));
             var all = Benchmarks.All(settings);
-            var unknown = names.Where(n => all.All(b => b.Name != n)).ToList();
+            var unknown = names.Where(n => all.All(b => b.Name != n) && !scenes.Contains(n)).ToList();
             if (unknown.Count > 0)
             {
-                Console.Error.WriteLine($"bench: no benchmark named {string.Join(", ", unknown)}; there are {string.Join(", ", all.Select(b => b.Name))}");
+                Console.Error.WriteLine($"bench: no benchmark or scene named {string.Join(", ", unknown)}; there are {string.Join(", ", all.Select(b => b.Name).Concat(Frames.Scenes.All.Select(s => s.Name)))}");
                 return 2;
             }
-            return Run(all.Where(b => names.Length == 0 || names.Contains(b.Name)).ToList());
+            return Run(all.Where(b => names.Length == 0 || names.Contains(b.Name) || (b is Frames.FrameBenchmark && scenes.Count > 0)).ToList());
         });
         return command;
     }
@@ -52,6 +55,7 @@ internal static class BenchCommand
                 Console.Error.WriteLine($"bench: {benchmark.Name} could not run: {e}");
             }
         }
+        BenchReport.Table(Console.Out, figures);
         Console.WriteLine(BenchReport.Summary(benchmarks.Count, failed.Count, figures));
         return failed.Count == 0 ? 0 : 1;
     }

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quarrow.Tools.Bench;
 
-/// <summary>Prints figures in a column beside their budgets.</summary>
+/// <summary>Prints figures in a column beside their budgets, and at the end the table of every budget.</summary>
 internal static class BenchReport
 {
     public static void Print(TextWriter output, IReadOnlyList<BenchFigure> figures)
@@ -11,10 +11,29 @@ internal static class BenchReport
         foreach (var figure in figures)
         {
             var value = $"{Number(figure.Value)} {figure.Unit}";
-            var budget = figure.Budget is { } b
-                ? $"{(figure.LowerIsBetter ? "<=" : ">=")} {Number(b)} {figure.Unit}  {(figure.WithinBudget ? "ok" : "OVER")}"
-                : "";
+            var budget = figure.Budget is { } b ? $"{Limit(figure, b)}  {Verdict(figure)}" : "";
             output.WriteLine($"  {figure.Name.PadRight(width)}  {value,14}   {budget}");
+        }
+    }
+
+    /// <summary>What, figure, budget, met or not: one row for each figure that has a budget.</summary>
+    public static void Table(TextWriter output, IReadOnlyList<BenchFigure> figures)
+    {
+        var rows = figures.Where(f => f.Budget != null)
+            .Select(f => (What: f.Name, Figure: $"{Number(f.Value)} {f.Unit}", Budget: Limit(f, f.Budget!.Value), Met: Verdict(f)))
+            .Prepend((What: "what", Figure: "figure", Budget: "budget", Met: "met"))
+            .ToList();
+        if (rows.Count == 1)
+        {
+            return;
+        }
+        var what = rows.Max(r => r.What.Length);
+        var figure = rows.Max(r => r.Figure.Length);
+        var budget = rows.Max(r => r.Budget.Length);
+        output.WriteLine("bench: budgets");
+        foreach (var row in rows)
+        {
+            output.WriteLine($"  {row.What.PadRight(what)}  {row.Figure.PadLeft(figure)}  {row.Budget.PadLeft(budget)}  {row.Met}");
         }
     }
 
@@ -26,6 +45,10 @@ internal static class BenchReport
         var failedText = failed == 0 ? "" : $", {failed} could not run";
         return $"bench: {benchmarks - failed} of {benchmarks} benchmarks ran{failedText}; {figures.Count} figures, {budgeted} with budgets, {overText}";
     }
+
+    private static string Limit(BenchFigure figure, double budget) => $"{(figure.LowerIsBetter ? "<=" : ">=")} {Number(budget)} {figure.Unit}";
+
+    private static string Verdict(BenchFigure figure) => figure.WithinBudget ? "yes" : "NO";
 
     private static string Number(double value) =>
         Math.Abs(value) >= 100 ? value.ToString("F0", CultureInfo.InvariantCulture)

@@ -8,10 +8,12 @@ internal static class Benchmarks
     public static IReadOnlyList<IBenchmark> All(BenchSettings settings) =>
     [
         new FrameBenchmark(settings),
+        new Process.ProcessBenchmark(settings),
         new RulesBenchmark(),
         new RankingBenchmark(),
     ];
 }
 
-/// <summary>What the command line sets for a run of the benchmarks.</summary>
-internal sealed record BenchSettings(int Frames, int WarmupFrames, int Width, int Height);
+/// <summary>What the command line sets for a run of the benchmarks; <paramref name="Scenes"/>, when not empty, are the only frame scenes run.</summary>
+/// <param name="Moves">Moves played before the memory after a long play is read.</param>
+internal sealed record BenchSettings(int Frames, int WarmupFrames, int Width, int Height, IReadOnlyList<string>? Scenes = null, int Moves = Process.LongPlay.HourOfMoves);

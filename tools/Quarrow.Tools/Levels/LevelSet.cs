@@ -130,7 +130,7 @@ internal sealed class LevelSet(DirectoryInfo content)
     public List<(int MainLevel, BranchNodeInfo Info)> ReadMap(Action<string>? fault = null)
     {
         var branches = MapBranch.Read(File.ReadAllText(Path.Combine(Content.FullName, MapFile)), fault);
-        return [.. new LevelMapManager(branches, fault).Branches.Select(branch => (branch.MainLevel, branch.ToNodeInfo()))];
+        return [.. new LevelMapManager(branches, fault).LayAll().Select(branch => (branch.MainLevel, branch.ToNodeInfo()))];
     }
 
     /// <summary>The branch ids that the reward file rewards.</summary>

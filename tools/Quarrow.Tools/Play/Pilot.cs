@@ -20,8 +20,14 @@ namespace Quarrow.Tools.Play;
 /// </summary>
 internal sealed class Pilot(GameProcess game, Random random)
 {
-    /// <summary>How long the board must stay still before a move, and before the views are compared with the model.</summary>
-    public const int RestFrames = 20;
+    /// <summary>
+    /// How long the board must stay still before a move, and before the views are compared with the model: longer
+    /// than the flight of a red block that the move brings in beside the chain.
+    /// </summary>
+    public const int RestFrames = 40;
+
+    /// <summary>How long a board that looks wrong at rest is given to finish what still flies.</summary>
+    public const float SettleSeconds = 3f;
 
     /// <summary>Buttons that take the game forward, best first.</summary>
     private static readonly string[] Forward =
@@ -79,8 +85,21 @@ internal sealed class Pilot(GameProcess game, Random random)
     public static string Describe(App app)
     {
         var page = HomePage.Live is { } home ? $"home page {(home.Node.ActiveInHierarchy ? "shown" : "hidden")} (alpha {home.Node.Alpha:F2}, map {(home.Map.mask.ActiveSelf ? "masked" : "open")})" : "no home page";
-        var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}" : "no game";
+        var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}{Board(controller)}" : "no game";
         return $"scene {app.Stage.Scenes.Node?.Name}, {page}, {game}, lives {Quarrow.Game.Home.Lives.EnergyManager.Instance.Hearts}, coins {app.UserData.Coins}, dialogs {string.Join(">", app.Dialogs.TopFirst().Select(d => d.GetType().Name))}, buttons [{string.Join(", ", Screen.Targets(app).Select(t => t.Name))}]";
+    }
+
+    private static string Board(MainGameController controller)
+    {
+        if (controller.gameCore is not { } core || controller.boardZone is not { woodBuilder.WidgetGenerator: { } tray } zone)
+        {
+            return "";
+        }
+        var pieces = tray.InSlots();
+        var fits = pieces.Count(w => w.Piece != null && CombineDetector.FitsAnywhere(core.Board, w.config));
+        return $" (chain {(zone.eliminator.IsIdle ? "idle" : "running")}, {(zone.IsRolling ? "rolling, " : "")}{zone.DragLayer.Children.Count} in hand, tray "
+            + string.Join(" ", pieces.Select(w => $"{w.id}{(w.IsLifted ? " lifted" : "")}{(w.IsReturning ? " returning" : "")}"))
+            + $", {fits} fit, {core.Board.BoardSize}x{core.Board.BoardSize}, level {core.CurLevel}, {(core.IsGameWin ? "won" : "not won")}, end dialog {(controller.IsEndDialogShown ? "shown" : "not shown")})";
     }
 
     /// <summary>Whether the game in play is still and waits for the player's next piece.</summary>
@@ -157,9 +176,16 @@ internal sealed class Pilot(GameProcess game, Random random)
         {
             return false;
         }
-        if (stillFrames == RestFrames)
+        if (stillFrames == RestFrames && OnRest != null)
         {
-            OnRest?.Invoke(RestCheck.Faults(controller.boardZone, controller.GameCore.Board));
+            var faults = RestCheck.Faults(controller.boardZone, controller.GameCore.Board);
+            if (faults.Count > 0)
+            {
+                // A flight beside the chain (a toy's fall, a key to its lock) may still be landing: give it time.
+                game.Run(SettleSeconds);
+                faults = RestCheck.Faults(controller.boardZone, controller.GameCore.Board);
+            }
+            OnRest(faults);
         }
         var tray = controller.woodBuilder.WidgetGenerator.InSlots();
         var pieces = tray.Where(w => w.Piece != null).Select(w => w.Piece!).ToList();

@@ -41,11 +41,11 @@ internal static class KitSheet
         Put(root, Kit.Counter("icon_star", 250, out var stars), 300, 870);
         stars.Text = "36";
 
-        Put(root, Kit.Ribbon("level_complete", 500), -265, 740);
-        Put(root, Kit.Ribbon("daily_reward", 500, ButtonTone.Go), 265, 740);
-        Put(root, Kit.Ribbon("settings", 500, ButtonTone.Neutral), -265, 600);
-        Put(root, Kit.Ribbon("reward", 500, ButtonTone.Reward), 265, 600);
-        Put(root, Kit.Ribbon("my_heroes", 500, ButtonTone.Hero), -265, 460);
+        Put(root, Kit.Ribbon("level_complete", 520), -265, 740);
+        Put(root, Kit.Ribbon("daily_reward", 520, ButtonTone.Go), 265, 740);
+        Put(root, Kit.Ribbon("settings", 520, ButtonTone.Neutral), -265, 600);
+        Put(root, Kit.Ribbon("reward", 520, ButtonTone.Reward), 265, 600);
+        Put(root, Kit.Ribbon("my_heroes", 520, ButtonTone.Hero), -265, 460);
         Put(root, Kit.Lettering("new_record", ButtonTone.Reward, new Vector2(500, 140)), 265, 460);
 
         for (var i = 0; i < Samples.Length; i++)

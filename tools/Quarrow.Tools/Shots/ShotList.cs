@@ -7,7 +7,7 @@ internal static class ShotList
 {
     public static IReadOnlyList<Shot> All { get; } =
     [
-        new("engine-sampler", EngineSampler.Build),
+        new("engine-sampler", EngineSampler.Build) { ShowsGameText = false },
         .. FrameworkShots.All,
         new("kit", KitSheet.Build),
         new("kit-dialog", KitDialogSheet.Build),
@@ -23,7 +23,7 @@ internal static class ShotList
         .. FlowShots.All,
         new("host-store-sheet", HostSheets.Store),
         new("host-reward-video", HostSheets.Video),
-        new(Levels.LevelSheet.Name, Levels.LevelSheet.Build, Levels.LevelSheet.Width, Levels.LevelSheet.Height),
+        new(Levels.LevelSheet.Name, Levels.LevelSheet.Build, Levels.LevelSheet.Width, Levels.LevelSheet.Height) { ShowsGameText = false },
         .. HeroShots.All,
     ];
 }

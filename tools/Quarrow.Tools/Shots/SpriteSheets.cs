@@ -21,7 +21,7 @@ internal static class SpriteSheets
     private const float Top = 960 - 70;
 
     public static IEnumerable<Shot> Shots =>
-        SpriteBook.Create().Groups.Select(group => new Shot($"sprites-{group}", setup => Build(setup, group), 1620, 2880));
+        SpriteBook.Create().Groups.Select(group => new Shot($"sprites-{group}", setup => Build(setup, group), 1620, 2880) { ShowsGameText = false });
 
     private static Stage Build(ShotSetup setup, string group)
     {

@@ -81,7 +81,8 @@ public sealed partial class LignalWidget : WidgetBase, IBeginDragHandler, IEndDr
     {
         isCanDrag = false;
         isOnDrag = false;
-        if (Controller is not { } controller || controller.WinOrOver())
+        // A piece shrinking away (the tray refreshed, a rotation swapped it) is no longer the player's to lift.
+        if (Controller is not { } controller || controller.WinOrOver() || IsRemoving)
         {
             return;
         }

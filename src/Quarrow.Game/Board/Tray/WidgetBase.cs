@@ -163,6 +163,11 @@ public abstract partial class WidgetBase : Component, IPointerDownHandler, IDrag
             return;
         }
         KillSequence();
+        // Completing its motion runs the motion's callbacks, and one of them may have taken the piece away.
+        if (!IsAlive)
+        {
+            return;
+        }
         if (DragLayer is { IsAlive: true } layer)
         {
             Node.SetParentKeepWorld(layer);

@@ -4,6 +4,7 @@ using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
 using Quarrow.Game.Flow.Flights;
+using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Services.Config;
 
@@ -148,19 +149,54 @@ public sealed class BranchBoxReward : Component
         CollectAllReward(rewards);
     }
 
+    /// <summary>
+    /// Sends every item flying from the chest, landing below it, all on one jump record; the props are credited
+    /// as they set off, the coins as they land. The map's callback runs when the first flight ends.
+    /// </summary>
     public void CollectAllReward(List<RewardInfo>? rewards)
     {
+        var param = new CollectAnimationAdditionalParam
+        {
+            minRange = new Vector2(-1f, -1.35f),
+            maxRange = new Vector2(1f, -0.5f),
+        };
         if (rewards == null || rewards.Count == 0)
         {
+            // Nothing flies, but the map still waits for its callback.
             Complete();
             return;
         }
-        var layer = Node.Parent ?? Node;
         foreach (var item in rewards)
         {
-            RewardFlights.Fly(layer, Node.WorldPosition, item, Complete);
+            switch (item.type)
+            {
+                case RewardType.Coins:
+                    CoinsAnimation.CreateCoins(item.count, FlightParent, StartPoint, Complete, param);
+                    break;
+                case RewardType.Rotate:
+                case RewardType.Change:
+                    CollectProp(item, param);
+                    break;
+            }
         }
     }
+
+    public void CollectProp(RewardInfo rewardInfo, CollectAnimationAdditionalParam additionalParam)
+    {
+        CollectPropAnimation.CreateProp(rewardInfo.count, rewardInfo.type, FlightParent, StartPoint, Complete, additionalParam);
+        if (rewardInfo.type == RewardType.Rotate)
+        {
+            UserData.Instance.AdditionTransWidget(rewardInfo.count);
+        }
+        else
+        {
+            UserData.Instance.AdditionRefreshCount(rewardInfo.count);
+        }
+    }
+
+    private Node FlightParent => Node.Parent ?? Node;
+
+    private Vector2 StartPoint => Node.WorldPosition;
 
     private void Complete()
     {

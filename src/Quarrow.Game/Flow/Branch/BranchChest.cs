@@ -1,7 +1,6 @@
 using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
-using Quarrow.Game.Framework.Data;
 
 namespace Quarrow.Game.Flow.Branch;
 
@@ -24,22 +23,5 @@ public static class BranchChest
             layer.Animate().Wait(1.6f).OnComplete(layer.Destroy);
             onDone();
         });
-    }
-
-    public static void Grant(RewardInfo item)
-    {
-        var user = UserData.Instance;
-        switch (item.type)
-        {
-            case RewardType.Coins:
-                user.AddCoins(item.count);
-                break;
-            case RewardType.Rotate:
-                user.AdditionTransWidget(item.count);
-                break;
-            case RewardType.Change:
-                user.AdditionRefreshCount(item.count);
-                break;
-        }
     }
 }

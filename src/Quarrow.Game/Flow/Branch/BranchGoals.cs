@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Quarrow.Core;
 
 namespace Quarrow.Game.Flow.Branch;
@@ -9,7 +10,22 @@ public sealed class MainBranchGoal(GameCore gameCore, LevelInfo levelInfo) : Bra
     {
     }
 
+    public override bool CheckGameEnd() => BranchLog.End(base.CheckGameEnd());
+
     public override bool CheckGameWin() => LevelInfo.IsAllGoalFinish();
+}
+
+/// <summary>The branch goals' diagnostic lines.</summary>
+internal static class BranchLog
+{
+    public static void Line(string text) => App.Current.Log.LogDebug("{Line}", text);
+
+    /// <summary>The end check's line, passing its answer through.</summary>
+    public static bool End(bool ended)
+    {
+        Line("CheckGameEnd");
+        return ended;
+    }
 }
 
 /// <summary>A level against the clock; it is won through its goals, and a revive gives more seconds.</summary>
@@ -19,7 +35,13 @@ public sealed class TimeBranchGoal(GameCore gameCore, LevelInfo levelInfo) : Bra
 
     public override void ResetStateOnRevive() => LimitValue += addTime;
 
-    public override bool CheckGameWin() => false;
+    public override bool CheckGameEnd() => BranchLog.End(base.CheckGameEnd());
+
+    public override bool CheckGameWin()
+    {
+        BranchLog.Line("TimeBranch CheckGameWin");
+        return false;
+    }
 }
 
 /// <summary>A level with a number of moves; a revive gives more moves.</summary>
@@ -29,7 +51,13 @@ public sealed class MovesBranch(GameCore gameCore, LevelInfo levelInfo) : Branch
 
     public override void ResetStateOnRevive() => LimitValue += addMoves;
 
-    public override bool CheckGameWin() => LevelInfo.IsAllGoalFinish();
+    public override bool CheckGameEnd() => BranchLog.End(base.CheckGameEnd());
+
+    public override bool CheckGameWin()
+    {
+        BranchLog.Line("MovesBranch CheckGameWin");
+        return LevelInfo.IsAllGoalFinish();
+    }
 }
 
 /// <summary>A level won by reaching a score; it has no limit that ends it.</summary>

@@ -164,6 +164,21 @@ public sealed partial class MainGameController
         GameCore.GameState = MGameState.Running;
     }
 
+    /// <summary>
+    /// The last goal landed after the loss was judged (a key still flying to its lock as the tray ran out): the
+    /// win, which the loss's end sequence held back, plays instead.
+    /// </summary>
+    private bool WonAfterAll()
+    {
+        if (!levelInfo.IsAllGoalFinish())
+        {
+            return false;
+        }
+        IsEndDialogShown = false;
+        CheckGameWin();
+        return true;
+    }
+
     public void GameNormalLevelEnd()
     {
         CPlayerPrefs.SetInt(GameDefine.WIN_COUNT, 0);
@@ -176,7 +191,7 @@ public sealed partial class MainGameController
         }
         Timer.Schedule(LevelEndDelay, () =>
         {
-            if (levelInfo.IsAllGoalFinish())
+            if (WonAfterAll())
             {
                 return;
             }
@@ -184,7 +199,7 @@ public sealed partial class MainGameController
             {
                 Timer.Schedule(EndDelay, () =>
                 {
-                    if (!levelInfo.IsAllGoalFinish())
+                    if (!WonAfterAll())
                     {
                         LevelBackLifeDialog.ShowDialog(levelInfo, reviveTimesLimit - levelReviveTimes, failType, DeclineLevelRevive, ReviveLevel);
                     }

@@ -49,6 +49,7 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
     public const int MaxReward = 199;
 
     private readonly List<Node> boxes = [];
+    private readonly List<Node> boxLights = [];
     private Node playButton = null!;
     private Node result = null!;
     private Label resultText = null!;
@@ -71,6 +72,10 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
             DialogUtil.ShowDialogWithContext(TemplateName, new DailyChallengeDialogContext(isWin, score, failType, isFromHome), false);
         }
     }
+
+    public override void ShowAppearance() => FadeAppearance();
+
+    public override void PlayCloseAnim(Action onComplete) => FadeClose(onComplete);
 
     public override void Show()
     {
@@ -115,6 +120,7 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
         }
         var box0 = boxes[index];
         box0.GetComponent<Image>()!.Sprite = KitSprites.Get("chest_open");
+        boxLights[index].SetActive(true);
         RewardCoins = App.Current.Random.Next(MinReward, MaxReward + 1);
         rewardCoinText.Text = RewardCoins.ToString(CultureInfo.InvariantCulture);
         reward.Position = box0.Position;
@@ -162,6 +168,12 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
         for (var i = 0; i < 3; i++)
         {
             var index = i;
+            var light = Kit.Icon("cell_glow", 300);
+            light.Name = "BoxLight" + i;
+            light.Position = new Vector2((i - 1) * 240, 0);
+            light.SetActive(false);
+            row.Add(light);
+            dialog.boxLights.Add(light);
             var box = new Node("Box" + i) { Size = new Vector2(210), Position = new Vector2((i - 1) * 240, 0) };
             box.AddComponent(new Image(KitSprites.Get("chest_closed")) { PreserveAspect = true, RaycastTarget = true });
             box.AddComponent(new AnimatedButton()).onClick += () => dialog.PickBox(index);

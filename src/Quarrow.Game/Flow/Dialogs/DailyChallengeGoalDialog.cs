@@ -1,6 +1,7 @@
 using System.Globalization;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
+using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Daily;
 using Quarrow.Game.Framework.Dialogs;
@@ -27,7 +28,16 @@ public sealed class DailyChallengeGoalDialog : Dialog<DailyChallengeGoalDialogCo
 
     public static void Register() => DialogUtil.Register(TemplateName, Build);
 
-    public static void ShowDialog(Action? onClose) => DialogUtil.ShowDialogWithContext(TemplateName, new DailyChallengeGoalDialogContext(onClose), false);
+    /// <summary>Opens the notice and pauses the game: the clock starts when the notice goes.</summary>
+    public static void ShowDialog(Action? onClose)
+    {
+        DialogUtil.ShowDialogWithContext(TemplateName, new DailyChallengeGoalDialogContext(onClose), false);
+        Reg.EventDispatcher.DispatchEvent(AppEventType.GAME_PAUSE);
+    }
+
+    public override void ShowAppearance() => ShowAppearance(Ease.OutBack, 1f);
+
+    public override void PlayCloseAnim(Action onComplete) => PlayCloseAnim(onComplete, Ease.InBack, 1f);
 
     public override void Show()
     {

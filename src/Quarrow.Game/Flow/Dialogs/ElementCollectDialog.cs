@@ -4,6 +4,7 @@ using Quarrow.Core;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
+using Quarrow.Game.Board.Goals;
 using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Flow.Display;
 using Quarrow.Game.Framework.Audio;
@@ -92,19 +93,19 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
     /// <summary>The level's goal icons in a row, and the limit of a timed or moves level.</summary>
     public static void InitPanel(LevelInfo level, Node group)
     {
+        var many = level.LevelGoals.Count > 2;
         foreach (var goal in level.LevelGoals)
         {
-            InitSingleGoal(goal, group);
-        }
-        var many = group.Children.Count > 2;
-        foreach (var child in group.Children)
-        {
-            child.Scale = new Vector2(many ? 0.9f : 1.1f);
+            // The time and score icons keep their size; the element icons shrink to fit a row of many.
+            if (InitSingleGoal(goal, group) is { } icon && goal.Type is not (BlockType.Stickman or BlockType.HighScore))
+            {
+                icon.Node.Scale = new Vector2(many ? 0.9f : 1.1f);
+            }
         }
         LayOut(group, many ? 200 : 240);
     }
 
-    public static void InitSingleGoal(Goal goal, Node parent) => GoalViews.Create(goal, parent);
+    public static GameGoalBase? InitSingleGoal(Goal goal, Node parent) => GoalViews.Create(goal, parent);
 
     /// <summary>Children side by side, <paramref name="step"/> apart, centred.</summary>
     public static void LayOut(Node group, float step)
@@ -115,6 +116,8 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
             items[i].Position = new Vector2((i - ((items.Count - 1) / 2f)) * step, 0);
         }
     }
+
+    public override void PlayCloseAnim(Action onComplete) => FadeClose(onComplete);
 
     public override bool HandleBackEvent()
     {

@@ -2,7 +2,6 @@ using System.Globalization;
 using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
-using Quarrow.Game.Flow.Display;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
@@ -57,7 +56,7 @@ public sealed class LevelGameOverDialog : Dialog<LevelGameOverDialogTect>
         var open = context.levelInfo.LevelGoals.Where(goal => !goal.IsComplete).ToList();
         foreach (var goal in open)
         {
-            GoalViews.Create(goal, target)?.SetGoalText(goal.Total - goal.CurrentCount);
+            ElementCollectDialog.InitSingleGoal(goal, target)?.SetGoalText(goal.Total - goal.CurrentCount);
         }
         ElementCollectDialog.LayOut(target, 190);
         curLevel = UserData.Instance.GetCurrentLevel();

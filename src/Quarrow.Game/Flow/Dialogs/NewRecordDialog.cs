@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Microsoft.Extensions.Logging;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
@@ -45,6 +46,7 @@ public sealed class NewRecordDialog : Dialog<NewRecordDialogtext>
         controller?.DeleteLevelData();
         controller?.SaveHigherScore(false);
         scoreText.Text = CPlayerPrefs.GetInt(Framework.Data.UserData.HigherScoreKey, 0).ToString(CultureInfo.InvariantCulture);
+        App.Current.Log.LogDebug("new record of {Digits} digits", scoreText.Text.Length);
     }
 
     public override bool HandleBackEvent()

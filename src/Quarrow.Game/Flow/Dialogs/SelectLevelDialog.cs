@@ -4,7 +4,6 @@ using Quarrow.Core;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
-using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Events;
@@ -68,7 +67,7 @@ public sealed class SelectLevelDialog : Dialog<SelectLevelDialogContext>
         GameDefine.GAME_TYPE = GameModeType.Levels;
         CPlayerPrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, curLevel);
         Reg.EventDispatcher.DispatchEvent(AppEventType.Select_Level, curLevel);
-        BranchPlayManager.Instance.ConsignBranchLevelInfo(dialogContext?.levelInfo?.BranchLevelInfo);
+        // Unlike the level start dialog it leaves the branch level handed over, if any, as it is.
         LoadSceneUtil.GoToGame(TranslateType.Init);
         Reg.EventDispatcher.DispatchEvent(AppEventType.Start_up, new TranslateInfo { goalContent = goalContent });
         OnCloseEvent();

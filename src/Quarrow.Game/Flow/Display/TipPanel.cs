@@ -6,10 +6,11 @@ using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Framework.Widgets;
+using Quarrow.Game.Home.Shop;
 
 namespace Quarrow.Game.Flow.Display;
 
-/// <summary>A panel that tells what a prop costs: OK pays and uses it, or the tip can be told never to show again.</summary>
+/// <summary>A panel that tells what a prop costs: OK pays and uses it (or opens the shop when coins are short), or the tip can be told never to show again.</summary>
 public sealed class TipPanel : Component
 {
     public const int Refresh = 0;
@@ -61,12 +62,23 @@ public sealed class TipPanel : Component
         frameImage.Animate().ScaleTo(1f, PopSeconds);
     }
 
+    /// <summary>
+    /// Pays for a new tray and deals it. A player short of the price gets the shop instead, as with every prop:
+    /// the tray is never dealt on coins that are not there.
+    /// </summary>
     public void OnOkClick()
     {
-        if (gameType == Refresh)
+        if (gameType == Refresh && MainGameController.Instance is { } controller)
         {
-            MainGameController.Instance?.RemoveAndAddBottomWidget(0.2f, 0.3f, false, true);
-            UserData.Instance.ReduceCoins(GameDefine.REFESH_EXPEND);
+            if (UserData.Instance.Coins < GameDefine.REFESH_EXPEND)
+            {
+                ShopDialog.ShowDialog(null);
+            }
+            else
+            {
+                controller.RemoveAndAddBottomWidget(0.2f, 0.3f, false, true);
+                UserData.Instance.ReduceCoins(GameDefine.REFESH_EXPEND);
+            }
         }
         PlayCloseAnim();
     }

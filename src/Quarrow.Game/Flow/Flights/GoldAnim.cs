@@ -43,6 +43,10 @@ public sealed class GoldAnim : Component
                     FlowSound.Play(SoundConstants.Coins_EndCollect, 0.4f);
                 }
                 action?.Invoke();
+                if (node.Parent is { } parent)
+                {
+                    CollectAnimationBase.PlayCollectEffect(parent, coinTrans.WorldPosition);
+                }
                 node.Destroy();
             });
     }

@@ -138,7 +138,7 @@ public sealed class GuidePanel : Component
         return ghost;
     }
 
-    public const float GhostAlpha = 0.35f;
+    public const float GhostAlpha = 0.2f;
 
     /// <summary>The tutorial's gate on a released piece: only the asked cell is taken while a lesson runs.</summary>
     public bool TryHandleGuideByCombineWidget(Wood hintWood)

@@ -34,6 +34,7 @@ public sealed class AnimatedButton : Component, IPointerDownHandler, IPointerUpH
     private bool isDown;
     private Vector2 originScale = Vector2.One;
     private Sprite? commonSprite;
+    private Squash squash;
 
     public bool Interactable
     {
@@ -92,9 +93,13 @@ public sealed class AnimatedButton : Component, IPointerDownHandler, IPointerUpH
             btnImg.Color = PressTint;
         }
         Node.KillTweens();
-        originScale = Node.Scale;
-        Node.ScaleTo(originScale * PressSquash, PressSeconds, Ease.OutCubic).SetRealtime();
+        // A press during the last one's spring keeps the size the button rests at.
+        if (!squash.Running)
+        {
+            originScale = Node.Scale;
+        }
         realtimeSinceStartup = Stage!.Time.RealTime;
+        squash = new Squash(Node.Scale, originScale * PressSquash, realtimeSinceStartup, PressSeconds, Ease.OutCubic, float.NaN);
     }
 
     void IPointerUpHandler.OnPointerUp(PointerData pointer)
@@ -113,7 +118,32 @@ public sealed class AnimatedButton : Component, IPointerDownHandler, IPointerUpH
             RestoreLook();
         }
         Node.KillTweens();
-        Node.ScaleTo(originScale, ReleaseSeconds).SetEase(Ease.OutBack, ReleaseOvershoot).SetRealtime();
+        squash = new Squash(Node.Scale, originScale, Stage.Time.RealTime, ReleaseSeconds, Ease.OutBack, ReleaseOvershoot);
+    }
+
+    /// <summary>The squash and the spring back play on real time, here rather than as tweens, so a press makes no garbage.</summary>
+    protected override void Update(float deltaTime)
+    {
+        if (!squash.Running || Stage is not { } stage)
+        {
+            return;
+        }
+        var t = Math.Clamp((stage.Time.RealTime - squash.Start) / squash.Duration, 0f, 1f);
+        Node.Scale = Vector2.Lerp(squash.From, squash.To, Easing.Evaluate(squash.Ease, t, squash.Overshoot));
+        if (t >= 1f)
+        {
+            squash = squash with { Running = false };
+        }
+    }
+
+    protected override void OnDisable()
+    {
+        // A button hidden mid-press comes back at its own size.
+        if (squash.Running)
+        {
+            Node.Scale = originScale;
+            squash = squash with { Running = false };
+        }
     }
 
     void IPointerClickHandler.OnPointerClick(PointerData pointer)
@@ -165,5 +195,10 @@ public sealed class AnimatedButton : Component, IPointerDownHandler, IPointerUpH
         {
             btnImg.Sprite = interactable ? normalSprite : disableSprite;
         }
+    }
+
+    private readonly record struct Squash(Vector2 From, Vector2 To, float Start, float Duration, Ease Ease, float Overshoot)
+    {
+        public bool Running { get; init; } = true;
     }
 }

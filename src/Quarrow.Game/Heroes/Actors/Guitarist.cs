@@ -19,6 +19,9 @@ public sealed class Guitarist : SkillHero
     public const int totalReleaseCount = 3;
     public const float WaveDelay = 0.3f;
 
+    /// <summary>The note pictures a tail may turn into.</summary>
+    private const int NoteKinds = 3;
+
     private readonly List<BlockData> blocks = [];
     private readonly List<BaseBlock> baseBlocks = [];
     private readonly List<Node> notesInFlight = [];
@@ -78,20 +81,20 @@ public sealed class Guitarist : SkillHero
         var to = releaseIndex == totalReleaseCount - 1 ? blocks.Count : (releaseIndex + 1) * c;
         for (var i = from; i < to && i < blocks.Count; i++)
         {
-            SelectToBlock(blocks[i], i);
+            SelectToBlock(blocks[i]);
         }
         releaseIndex++;
     }
 
     public IReadOnlyList<BaseBlock> Wiggling => baseBlocks;
 
-    private void SelectToBlock(BlockData block, int index)
+    private void SelectToBlock(BlockData block)
     {
         if (boardZone!.GetBlockByRowColumn(block.X, block.Y) is not { } view)
         {
             return;
         }
-        var note = HeroEffects.Picture("Note", $"hero_note.{index % 3}", 70);
+        var note = HeroEffects.Picture("Note", $"hero_note.{boardZone.GameCore.Random.Next(NoteKinds)}", 70);
         Node.Parent!.Add(note);
         note.WorldPosition = Figure.ArmRight.ToWorld(HeroFigure.Hand);
         notesInFlight.Add(note);

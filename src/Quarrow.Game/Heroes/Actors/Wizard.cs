@@ -74,7 +74,9 @@ public sealed class Wizard : SkillHero
             view.Node.MoveTo(Vector2.Zero, PullSeconds, Ease.InQuad);
             view.Node.ScaleTo(view.NormalScale * 0.6f, PullSeconds);
         }
+        // The eye spins the blocks round and swallows them until the push.
         pullParent.RotateTo(-180, 1f, Ease.Linear).SetLoops(-1, LoopType.Incremental);
+        pullParent.ScaleTo(0, 1f, Ease.Linear);
         BoardSound.Play(SoundConstants.WizardPull, 1f);
     }
 
@@ -95,6 +97,10 @@ public sealed class Wizard : SkillHero
             return;
         }
         pullParent?.KillTweens();
+        if (pullParent != null)
+        {
+            pullParent.Scale = Vector2.One;
+        }
         foreach (var view in baseBlocks)
         {
             if (!view.IsAlive)

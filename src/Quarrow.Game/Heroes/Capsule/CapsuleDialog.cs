@@ -29,6 +29,9 @@ public sealed class CapsuleDialog : Dialog<CapsuleDialogContext>
     public const float TwistSeconds = 1.6f;
     public const float RevealDelay = 0.6f;
 
+    /// <summary>The egg of a draw looks like one of the first two eggs in the machine.</summary>
+    public const int EggLooks = 2;
+
     public Node reduceBtn { get; private set; } = null!;
     public Node machine { get; private set; } = null!;
     public Node crank { get; private set; } = null!;
@@ -132,12 +135,26 @@ public sealed class CapsuleDialog : Dialog<CapsuleDialogContext>
         Kit.SetEnabled(reduceBtn, true);
         AudioController.Live?.StopLoopSound();
         var hero = resultHero!;
-        LotteryEgg.Drop(Node, collectEggPoint.WorldPosition, Vector2.Zero, App.Current.Random.Next(4), () =>
+        LotteryEgg.Drop(Node, collectEggPoint.WorldPosition, Vector2.Zero, App.Current.Random.Next(EggLooks), () =>
+        {
+            PlayMaskLight();
             Node.DelayedCall(RevealDelay, () =>
             {
                 isRunning = false;
                 RewardHeroDialog.ShowDialog(new RewardHeroDialogContext(hero));
-            }));
+            });
+        });
+    }
+
+    /// <summary>The light that bursts from the opened egg over the whole machine.</summary>
+    private void PlayMaskLight()
+    {
+        var light = HeroEffects.Picture("MaskLight", "capsule_rays", 1400);
+        light.Layer = Dialog.PopupLayer + 4;
+        Node.Add(light);
+        light.Scale = new Vector2(0.2f);
+        light.Animate().Add(light.ScaleTo(1.2f, RevealDelay, Ease.OutCubic)).Add(light.RotateTo(60, RevealDelay + 0.3f, Ease.Linear))
+            .Add(light.FadeTo(0, RevealDelay + 0.3f, Ease.InQuad)).OnComplete(light.Destroy);
     }
 
     /// <summary>The back key closes the idle machine and does nothing while a draw is under way.</summary>

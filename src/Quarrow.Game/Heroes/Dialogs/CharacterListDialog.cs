@@ -25,6 +25,7 @@ public sealed class CharacterListDialog : Dialog<CharacterListDialogContext>
 {
     public const string TemplateName = "CharacterListDialog";
     public const float ChangeDelay = 0.015f;
+    public const int EmptyCells = 2;
 
     public Node collectCharacterContainer { get; private set; } = null!;
     public Node noCollectCharacterContainer { get; private set; } = null!;
@@ -43,6 +44,13 @@ public sealed class CharacterListDialog : Dialog<CharacterListDialogContext>
             item.SetupGroup(collectCharacterContainer, noCollectCharacterContainer);
             item.Refresh();
             characterItems.Add(item);
+        }
+        // Two empty cells close the list: more heroes are coming.
+        for (var i = 0; i < EmptyCells; i++)
+        {
+            var empty = CollectCharacterItem.Create(null, null);
+            empty.SetupGroup(collectCharacterContainer, noCollectCharacterContainer);
+            empty.Refresh();
         }
         if (HeroDataManager.Instance.EquipHero is { } equipped)
         {
@@ -116,10 +124,14 @@ public sealed class CharacterListDialog : Dialog<CharacterListDialogContext>
         });
     }
 
+    /// <summary>A group of cells, four to a row, two rows high.</summary>
     private static Node Group(string name)
     {
-        var group = new Node(name) { Size = new Vector2(800, CollectCharacterItem.Size) };
-        group.AddComponent(new RowLayout { Spacing = 20, Alignment = Alignment.Center });
+        var cell = CollectCharacterItem.Size;
+        var group = new Node(name) { Size = new Vector2(800, (cell * 2) + CellSpacing) };
+        group.AddComponent(new GridLayout { Columns = 4, CellSize = new Vector2(cell), Spacing = new Vector2(CellSpacing), Alignment = Alignment.Center });
         return group;
     }
+
+    private const float CellSpacing = 16;
 }

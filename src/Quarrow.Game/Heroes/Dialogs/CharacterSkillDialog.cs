@@ -28,6 +28,11 @@ public sealed class CharacterSkillDialog : Dialog<CharacterSkillDialogContext>
     public Node characterContainer { get; private set; } = null!;
     public SkillHero? character { get; private set; }
 
+    /// <summary>The frame, which shrinks to <see cref="FrameHeightWithoutButtons"/> when the hero is already in use.</summary>
+    public Node frameBg { get; private set; } = null!;
+
+    public const float FrameHeightWithoutButtons = 906;
+
     public static void ShowDialog(HeroData heroData, Action? onUseCallback) =>
         DialogUtil.ShowDialogWithContext(TemplateName, new CharacterSkillDialogContext(heroData, onUseCallback), isHideBanner: false);
 
@@ -45,6 +50,10 @@ public sealed class CharacterSkillDialog : Dialog<CharacterSkillDialogContext>
         var equipped = manager.IsEquipHero(hero);
         btnUse.SetActive(!equipped && manager.IsUnLock(hero));
         btnGet.SetActive(!equipped && !btnUse.ActiveSelf);
+        if (equipped)
+        {
+            frameBg.Size = new Vector2(frameBg.Size.X, FrameHeightWithoutButtons);
+        }
         character = SkillHero.Create(characterContainer, hero);
         character.IsUIShowed = true;
     }
@@ -97,7 +106,8 @@ public sealed class CharacterSkillDialog : Dialog<CharacterSkillDialogContext>
             dialog.characterContainer = point;
             dialog.btnUse = use;
             dialog.btnGet = get;
-            frame.Add(Kit.Dialog("heroes", size, dialog.Close, name, stage, skill, buttons));
+            dialog.frameBg = Kit.Dialog("heroes", size, dialog.Close, name, stage, skill, buttons);
+            frame.Add(dialog.frameBg);
         });
     }
 }

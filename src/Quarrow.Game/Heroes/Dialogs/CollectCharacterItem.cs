@@ -10,7 +10,7 @@ namespace Quarrow.Game.Heroes.Dialogs;
 /// <summary>One hero of the list: its head on a slab, purple when owned and gold when equipped, stone and locked otherwise.</summary>
 public sealed class CollectCharacterItem : Component
 {
-    public const float Size = 180;
+    public const float Size = 160;
 
     public Image selectImg { get; private set; } = null!;
     public Node lockMask { get; private set; } = null!;
@@ -26,8 +26,11 @@ public sealed class CollectCharacterItem : Component
     {
         var node = new Node($"Hero_{hero?.assetName ?? "empty"}") { Size = new Vector2(Size) };
         var frame = node.AddComponent(new Image(BoardArt.Instance.Get("button_round_purple")) { RaycastTarget = true });
-        var head = Effects.HeroEffects.Picture("Head", hero?.assetName ?? "icon_lock", Size * 0.8f);
-        node.Add(head);
+        // An empty cell is a bare slab: a hero still to come.
+        if (hero != null)
+        {
+            node.Add(Effects.HeroEffects.Picture("Head", hero.assetName, Size * 0.8f));
+        }
         var locked = Kit.Icon("icon_lock", 80);
         locked.Position = new Vector2(50, -50);
         node.Add(locked);
@@ -81,6 +84,10 @@ public sealed class CollectCharacterItem : Component
         if (heroData != null)
         {
             CharacterSkillDialog.ShowDialog(heroData, changeHeroAction);
+        }
+        else
+        {
+            Microsoft.Extensions.Logging.LoggerExtensions.LogInformation(App.Current.Log, "coming soon");
         }
     }
 }

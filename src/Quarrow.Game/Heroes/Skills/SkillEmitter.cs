@@ -65,7 +65,7 @@ public sealed class SkillEmitter : Component
             picture.RotateTo(-720, duration, Ease.Linear);
         }
         BoardSound.Play(SoundConstants.LollipopEmitter, 0.5f);
-        Node.WorldMoveTo(eliminatorParams.to, duration, Ease.Linear).OnComplete(() => eliminatorParams.onRecycleCallback?.Invoke());
+        Node.WorldMoveTo(eliminatorParams.to, duration).OnComplete(() => eliminatorParams.onRecycleCallback?.Invoke());
         eliminatorParams.onEliminate?.Invoke();
     }
 

@@ -18,6 +18,7 @@ public sealed class LevelMapManager
 
     private readonly MapShape[] shapes;
     private readonly Dictionary<int, List<MapSideRoad>> sideRoads = [];
+    private readonly Action<string>? fault;
 
     /// <param name="branches">The map file's side roads.</param>
     /// <param name="fault">Told of each side road the map cannot show.</param>
@@ -33,17 +34,18 @@ public sealed class LevelMapManager
             sum += count;
         }
         mapPieceInfos = pieces;
-        var laid = new List<MapBranch>();
+        this.fault = fault;
+        var shown = new List<MapBranch>();
         foreach (var branch in branches.OrderBy(b => b.MainLevel))
         {
-            if (Lay(branch) is { } problem)
+            if (Check(branch, shown) is { } problem)
             {
-                fault?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{MapBranch.File}: branch {branch.BranchId} on level {branch.MainLevel}: {problem}"));
+                Report(branch, problem);
                 continue;
             }
-            laid.Add(branch);
+            shown.Add(branch);
         }
-        Branches = laid;
+        Branches = shown;
     }
 
     public static LevelMapManager Instance =>
@@ -55,13 +57,42 @@ public sealed class LevelMapManager
 
     public IReadOnlyList<MapPieceInfo> mapPieceInfos { get; }
 
-    /// <summary>Every side road the map shows, in level order.</summary>
+    /// <summary>Every side road of the file that the map places, in level order.</summary>
     public IReadOnlyList<MapBranch> Branches { get; }
 
     public MapShape GetShape(int pieceId) => shapes[Math.Min(pieceId, maxConfigCount) - 1];
 
-    /// <summary>The side roads laid on a piece, lowest main level first.</summary>
-    public IReadOnlyList<MapSideRoad> SideRoadsOf(int pieceId) => sideRoads.TryGetValue(pieceId, out var list) ? list : [];
+    /// <summary>
+    /// The side roads laid on a piece, lowest main level first. A piece's roads are laid the first time they
+    /// are asked for, so opening the map lays only the rows it shows; one with no room is reported and left out.
+    /// </summary>
+    public IReadOnlyList<MapSideRoad> SideRoadsOf(int pieceId)
+    {
+        if (sideRoads.TryGetValue(pieceId, out var laid))
+        {
+            return laid;
+        }
+        laid = sideRoads[pieceId] = [];
+        var piece = mapPieceInfos[pieceId - 1];
+        foreach (var branch in Branches)
+        {
+            if (!piece.Holds(branch.MainLevel))
+            {
+                continue;
+            }
+            var plan = SideRoadPlanner.Plan(GetShape(pieceId), branch.MainLevel - piece.from - 1, branch.LevelIds.Count, laid.Select(r => r.Plan));
+            if (plan == null)
+            {
+                Report(branch, "no room beside the road for its stops");
+                continue;
+            }
+            laid.Add(new MapSideRoad(branch, plan));
+        }
+        return laid;
+    }
+
+    /// <summary>Lays every piece's side roads, as a check of the map file does: the branches the map shows.</summary>
+    public IReadOnlyList<MapBranch> LayAll() => [.. mapPieceInfos.SelectMany(p => SideRoadsOf(p.id)).Select(r => r.Branch)];
 
     /// <summary>The piece that carries the level, or null beyond the last piece (and below level 1).</summary>
     public MapPieceInfo? GetPieceIdByLevel(int level)
@@ -97,10 +128,10 @@ public sealed class LevelMapManager
         return null;
     }
 
-    /// <summary>Lays a side road on its main level's piece; the reason when it can't be shown.</summary>
-    private string? Lay(MapBranch branch)
+    /// <summary>Why the map can't show a side road, or null.</summary>
+    private string? Check(MapBranch branch, List<MapBranch> shown)
     {
-        if (branch.MainLevel is < 1 or > GameDefine.MAIN_GAME_MAX_LEVEL || GetPieceIdByLevel(branch.MainLevel) is not { } piece)
+        if (branch.MainLevel is < 1 or > GameDefine.MAIN_GAME_MAX_LEVEL || GetPieceIdByLevel(branch.MainLevel) is null)
         {
             return "no such main level on the map";
         }
@@ -108,19 +139,13 @@ public sealed class LevelMapManager
         {
             return "no levels";
         }
-        if (sideRoads.Values.Any(list => list.Any(r => r.Branch.BranchId == branch.BranchId || r.Branch.MainLevel == branch.MainLevel)))
-        {
-            return "a main level carries one side road, and a branch id is used once";
-        }
-        var onPiece = sideRoads.TryGetValue(piece.id, out var list) ? list : sideRoads[piece.id] = [];
-        var plan = SideRoadPlanner.Plan(GetShape(piece.id), branch.MainLevel - piece.from - 1, branch.LevelIds.Count, onPiece.Select(r => r.Plan));
-        if (plan == null)
-        {
-            return "no room beside the road for its stops";
-        }
-        onPiece.Add(new MapSideRoad(branch, plan));
-        return null;
+        return shown.Any(b => b.BranchId == branch.BranchId || b.MainLevel == branch.MainLevel)
+            ? "a main level carries one side road, and a branch id is used once"
+            : null;
     }
+
+    private void Report(MapBranch branch, string problem) =>
+        fault?.Invoke(string.Create(CultureInfo.InvariantCulture, $"{MapBranch.File}: branch {branch.BranchId} on level {branch.MainLevel}: {problem}"));
 
     private static string? ReadContent(string path)
     {

@@ -35,6 +35,7 @@ public sealed partial class MainLevelMap : Component
     private int highest = 1;
     private bool branchesOn;
     private float viewHeight;
+    private Image backdrop = null!;
 
     public ScrollView scrollRect { get; private set; } = null!;
 
@@ -73,9 +74,10 @@ public sealed partial class MainLevelMap : Component
         var view = new Node("LevelMap").Stretch();
         parent.Add(view);
         // Beyond the last row the last landscape's ground goes on.
-        view.AddComponent(new Image { Color = MapLandscape.All[^1].Ground, RaycastTarget = true });
+        var backdrop = view.AddComponent(new Image { Color = MapLandscape.All[^1].Ground, RaycastTarget = true });
         view.AddComponent(new RectMask());
         var map = view.AddComponent(new MainLevelMap());
+        map.backdrop = backdrop;
         var content = new Node("Content")
         {
             AnchorMin = new Vector2(0.5f, 0f),
@@ -128,6 +130,8 @@ public sealed partial class MainLevelMap : Component
         minCellIndex = maxCellIndex = 0;
         isActivation = true;
         highest = user.CurMaxLevel;
+        // The remote switch is asked as the map opens, not as it scrolls or jumps back.
+        branchesOn = TestHelper.IsBranchPlayMode();
         var current = App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1);
         isReachNewLevel = user.IsReachNewLevel() && HomeFlow.Current.ConsignedBranch is null;
         Visit = MapVisit.Plan(type, highest, current, isReachNewLevel, LevelRewardLedger.Instance.Unpaid);
@@ -212,27 +216,42 @@ public sealed partial class MainLevelMap : Component
         var min = Math.Max((int)(offset / cellHeight) - 1, 0);
         var max = Math.Min((int)((Node.RectSize.Y + offset) / cellHeight) + 2, mapPieces.Length);
         UpdateRollButton();
-        if (min == minCellIndex && max == maxCellIndex && !refresh)
+        if (min != minCellIndex || max != maxCellIndex || refresh)
         {
-            return;
+            for (var i = minCellIndex; i < maxCellIndex; i++)
+            {
+                if ((i < min || i >= max) && mapPieces[i] is { isActivation: true } old)
+                {
+                    old.UnActivation();
+                }
+            }
+            for (var i = min; i < max; i++)
+            {
+                Piece(i).Activation(refresh, highest, branchesOn);
+            }
+            (minCellIndex, maxCellIndex) = (min, max);
         }
-        // The remote switch is asked whenever the map is placed, not at every row that scrolls in.
-        if (refresh)
+        DrawOnlyRowsInView(offset);
+    }
+
+    /// <summary>
+    /// The rows kept ready just below and above the view are active but not drawn: a row draws only while
+    /// it meets the view, which halves the map's drawing as it scrolls.
+    /// </summary>
+    private void DrawOnlyRowsInView(float offset)
+    {
+        // The ground behind the rows is painted only where the view reaches past them: a whole screen less to fill.
+        var past = offset < -BottomMargin || offset + Node.RectSize.Y > mapPieces.Length * cellHeight;
+        if (backdrop.Color.Alpha != (past ? 255 : 0))
         {
-            branchesOn = TestHelper.IsBranchPlayMode();
+            backdrop.Color = backdrop.Color.WithAlpha(past ? (byte)255 : (byte)0);
         }
         for (var i = minCellIndex; i < maxCellIndex; i++)
         {
-            if ((i < min || i >= max) && mapPieces[i] is { isActivation: true } old)
-            {
-                old.UnActivation();
-            }
+            var bottom = i * cellHeight;
+            var meets = bottom - MapGround.Overlap < offset + Node.RectSize.Y && bottom + cellHeight + MapGround.Overlap > offset;
+            mapPieces[i]!.Node.Alpha = meets ? 1f : 0f;
         }
-        for (var i = min; i < max; i++)
-        {
-            Piece(i).Activation(refresh, highest, branchesOn);
-        }
-        (minCellIndex, maxCellIndex) = (min, max);
     }
 
     /// <summary>A view that grows, as when the window does, brings in the rows it now meets.</summary>

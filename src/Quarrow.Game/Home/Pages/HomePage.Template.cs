@@ -92,7 +92,7 @@ public sealed partial class HomePage
         var entry = row.AddComponent(new HomeVipEntry { body = daily.Node.Parent });
         daily.onClick += entry.OnVIPEntryClicked;
         entry.dot = Kit.Icon(daily.Node, Kit.BadgeRed, 42, 42, 0.6f).Node;
-        Entry(row, "DailyChallenge", ButtonTone.Hero, "icon_clock", "daily_challenge", page.OnDailyClick);
+        DailyChallengeEntry(page, Entry(row, "DailyChallenge", ButtonTone.Hero, "icon_clock", "daily_challenge", null));
         Entry(row, "Shop", ButtonTone.Go, "icon_coin", "shop", page.OnShopClick);
         Entry(row, "Ranking", ButtonTone.Neutral, "icon_trophy", "ranking", page.OnRanKClick);
         Entry(row, "Challenge", ButtonTone.Danger, "icon_star", "challenge", page.OnChallengeClickEvent);
@@ -105,6 +105,22 @@ public sealed partial class HomePage
         var button = Kit.RoundButton(holder, "Button", tone, 0, 22, EntryButton, icon, onClick ?? (() => { }));
         Word(button.Node, key, -64);
         return button;
+    }
+
+    /// <summary>
+    /// The daily game's entry goes through the daily gate: once today's game is played, it stays shut and counts
+    /// down to the next one. The gate plays the click itself.
+    /// </summary>
+    private static void DailyChallengeEntry(HomePage page, AnimatedButton button)
+    {
+        button.isSound = false;
+        var word = button.Node.Descendants().Select(n => n.GetComponent<Engine.Text.Label>()).First(label => label != null)!;
+        // The gate writes the word (the title or the time left), so the word no longer follows its key.
+        if (word.Node.GetComponent<Framework.Languages.LocalizedText>() is { } localized)
+        {
+            word.Node.DestroyComponent(localized);
+        }
+        button.Node.AddComponent(new Framework.Daily.DailyHomeEntry(button, word, page.OnDailyClick));
     }
 
     private static void BottomBar(HomePage page, Node root)

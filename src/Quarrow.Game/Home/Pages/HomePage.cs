@@ -150,11 +150,8 @@ public sealed partial class HomePage : BaseSceneController
 
     public void OnHeroShopClick() => HomeFlow.Current.ShowCapsuleMachine();
 
-    public void OnDailyClick()
-    {
-        App.Current.PlatformAPI.ReportRealTimeEvent("daily", "entry_clk", "");
-        HomeFlow.Current.StartDailyChallenge();
-    }
+    /// <summary>The daily entry's gate has let the press through (it reports the press itself).</summary>
+    public void OnDailyClick() => HomeFlow.Current.StartDailyChallenge();
 
     public void OnChallengeClickEvent()
     {

@@ -117,7 +117,7 @@ public sealed class SettingDialog : Dialog
             dialog.musicImage = Toggle(paper, "Music", "music", "onmusicsprite", 360, dialog.ToggleMusic);
             dialog.soundImage = Toggle(paper, "Sound", "sound", "onsoundsprite", 200, dialog.ToggleSound);
             Kit.Button(paper, "Language", ButtonTone.Neutral, 0, 40, 600, 130, "language", LanguageDialog.ShowDialog, "icon_menu").isSound = false;
-            Kit.Button(paper, "RateUs", ButtonTone.Reward, -150, -120, 300, 130, "rate_us", () => RateUsDialog.ShowDialog(null), "icon_star");
+            Kit.Button(paper, "RateUs", ButtonTone.Reward, -150, -120, 300, 130, "rate_us", () => RateUsDialog.ShowDialog(null));
             Kit.Button(paper, "Feedback", ButtonTone.Neutral, 150, -120, 300, 130, "feedback", () => App.Current.PlatformAPI.ContactUs());
             Kit.Button(paper, "Share", ButtonTone.Go, 0, -270, 600, 130, "share", () => App.Current.PlatformAPI.ShareGame());
             dialog.versionTxt = Kit.Body(paper, "", 0, -430, 640, 60, 36);

@@ -61,6 +61,13 @@ internal sealed unsafe class BenchWindow : IDisposable
         return Stopwatch.GetElapsedTime(start);
     }
 
+    /// <summary>Draws one frame of the work and shows it, without stepping it.</summary>
+    public void Draw(IFrameWork work)
+    {
+        Pump();
+        DrawAndPresent(work);
+    }
+
     /// <summary>
     /// The runtime recompiles hot code for a while after it starts; frames timed before then would
     /// make the bare loop, which runs first, look slower than it is.
@@ -75,6 +82,7 @@ internal sealed unsafe class BenchWindow : IDisposable
     {
         var frame = firstFrame;
         WarmUp(work, warmup, ref frame);
+        work.BeginMeasuring(frame);
         var samples = new FrameSamples(frames);
         while (!samples.Full)
         {
@@ -91,6 +99,7 @@ internal sealed unsafe class BenchWindow : IDisposable
     {
         int sceneFrame = 1, bareFrame = 1;
         WarmUp(scene, warmup, ref sceneFrame);
+        scene.BeginMeasuring(sceneFrame);
         var sceneSamples = new FrameSamples(frames);
         var bareSamples = new FrameSamples(frames);
         var slice = Math.Max(1, frames / Math.Max(1, turns));

@@ -82,7 +82,7 @@ internal static class BoardScenes
         });
     }
 
-    private static PracticeTable Table(App app, List<BlockData> blocks, PracticeTable? previous = null)
+    internal static PracticeTable Table(App app, List<BlockData> blocks, PracticeTable? previous = null)
     {
         BoardZone board;
         if (previous == null)
@@ -103,7 +103,7 @@ internal static class BoardScenes
     }
 
     /// <summary>Every cell but a few, so that nothing completes: with a gap column, its top five cells stay free.</summary>
-    private static List<BlockData> FullBoard(int gapColumn)
+    internal static List<BlockData> FullBoard(int gapColumn)
     {
         var blocks = new List<BlockData>();
         for (var y = 0; y < Side; y++)

@@ -24,5 +24,7 @@ internal sealed class EngineFrames(App app, ISceneDriver driver, GRContext? gpu)
 
     public bool Warm => driver.Warm;
 
+    public void BeginMeasuring(int frame) => driver.BeginMeasuring(frame);
+
     public void Dispose() => backdrop.Dispose();
 }

@@ -4,7 +4,7 @@ using Quarrow.Game;
 namespace Quarrow.Tools.Bench.Frames;
 
 /// <summary>
-/// Frame times, garbage, first frame and memory of each scene against the bare loop, measured in one
+/// Frame times, the update and garbage of each scene against the bare loop, measured in one
 /// window in one run, so that the machine's speed cancels out of the budgets. Each scene's frames
 /// are timed in turns with the bare loop's, so that a shared machine's changing load does too.
 /// </summary>
@@ -14,9 +14,6 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
     private const double P99Budget = 2.0;
     private const double UpdateBudget = 0.1;
     private const double OpeningBudget = 5.0;
-    private const double StartBudget = 2.0;
-    private const double MemoryBudget = 1.75;
-    private const double Megabyte = 1024 * 1024;
 
     /// <summary>Slices of scene and bare loop taken in turns while measuring a scene.</summary>
     private const int Turns = 10;
@@ -30,29 +27,25 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
         progress($"{viewport.PixelWidth}x{viewport.PixelHeight} px, {window.Kind}, vsync off, {settings.Frames} frames after {settings.WarmupFrames}");
 
         using var bare = new BareLoop(window.Gpu);
-        window.Frame(bare, 0);
-        var bareFirst = SinceProcessStart();
         var bareStats = window.Measure(bare, settings.WarmupFrames, settings.Frames);
-        var bareMemory = WorkingSetMb();
         progress($"bare loop: median {bareStats.MedianMs:F2} ms");
         var figures = new List<BenchFigure>
         {
             new("bare median", bareStats.MedianMs, "ms"),
             new("bare p99", bareStats.P99Ms, "ms"),
+            new("bare longest frame", bareStats.MaxMs, "ms"),
             new("bare garbage", bareStats.GarbagePerFrame, "B/frame"),
-            new("bare first frame", bareFirst.TotalMilliseconds, "ms"),
-            new("bare memory", bareMemory, "MB"),
         };
 
-        foreach (var scene in Scenes.All)
+        foreach (var scene in Scenes.All.Where(s => settings.Scenes is not { Count: > 0 } chosen || chosen.Contains(s.Name)))
         {
             progress($"{scene.Name}");
-            figures.AddRange(RunScene(window, scene, bare, bareFirst.TotalMilliseconds, bareMemory, progress));
+            figures.AddRange(RunScene(window, scene, bare, progress));
         }
         return figures;
     }
 
-    private IEnumerable<BenchFigure> RunScene(BenchWindow window, FrameScene scene, BareLoop bareLoop, double bareFirstMs, double bareMemory, Action<string> progress)
+    private IEnumerable<BenchFigure> RunScene(BenchWindow window, FrameScene scene, BareLoop bareLoop, Action<string> progress)
     {
         var data = Directory.CreateTempSubdirectory("quarrow-bench-");
         try
@@ -63,9 +56,11 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
             using var frames = new EngineFrames(app, scene.Build(new SceneKit(app, block)), window.Gpu);
             window.Frame(frames, 0);
             var firstMs = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-            // The budgets are against the bare loop timed in turns with the scene, in the same minutes.
-            var (stats, bare) = window.MeasureInTurns(frames, bareLoop, settings.WarmupFrames, settings.Frames, Turns);
-            var memory = WorkingSetMb();
+            // The budgets are against the bare loop timed in turns with the scene, in the same minutes. An opening
+            // is timed in one piece, so that no opening frame falls among the few left out at each turn.
+            var (stats, bare) = scene.Budget == SceneBudget.Opening
+                ? (window.Measure(frames, settings.WarmupFrames, settings.Frames), window.Measure(bareLoop, 0, settings.Frames))
+                : window.MeasureInTurns(frames, bareLoop, settings.WarmupFrames, settings.Frames, Turns);
             block.Dispose();
             progress($"{scene.Name}: garbage {stats.UpdateGarbagePerFrame:F0} B/frame in the update, {stats.DrawGarbagePerFrame:F0} in the drawing");
             var name = scene.Name;
@@ -81,30 +76,19 @@ internal sealed class FrameBenchmark(BenchSettings settings) : IBenchmark
             }
             if (scene.Budget == SceneBudget.Opening)
             {
+                // On a loaded machine the bare loop has long frames of its own, when the display's threads wait for a core.
+                result.Add(new($"{name} bare longest frame", bare.MaxMs, "ms"));
                 result.Add(new($"{name} longest frame", stats.MaxMs, "ms", bare.MedianMs * OpeningBudget));
+                result.Add(new($"{name} longest update", stats.MaxUpdateMs, "ms"));
             }
             result.Add(new($"{name} update", stats.UpdateMedianMs, "ms", bare.MedianMs * UpdateBudget));
             result.Add(new($"{name} garbage", stats.GarbagePerFrame, "B/frame", scene.ZeroGarbage ? 0 : null));
-            result.Add(new($"{name} first frame", firstMs, "ms", scene.Budget == SceneBudget.Start ? bareFirstMs * StartBudget : null));
-            result.Add(new($"{name} memory", memory, "MB", bareMemory * MemoryBudget));
+            result.Add(new($"{name} first frame", firstMs, "ms"));
             return result;
         }
         finally
         {
             data.Delete(recursive: true);
         }
-    }
-
-    private static double WorkingSetMb()
-    {
-        using var self = Process.GetCurrentProcess();
-        return self.WorkingSet64 / Megabyte;
-    }
-
-    /// <summary>From the process's start to now: the bare loop's first frame counts the runtime's start too.</summary>
-    private static TimeSpan SinceProcessStart()
-    {
-        using var self = Process.GetCurrentProcess();
-        return TimeProvider.System.GetUtcNow() - self.StartTime.ToUniversalTime();
     }
 }

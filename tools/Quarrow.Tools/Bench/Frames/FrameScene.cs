@@ -9,11 +9,11 @@ internal enum SceneBudget
     /// <summary>The busiest play (drag, clears, heroes, flings): median and 99th percentile against the bare loop's.</summary>
     Busy,
 
+    /// <summary>A screen left alone: calm rather than quick, so only its update and its garbage are held to budgets.</summary>
+    Rest,
+
     /// <summary>Opening a dialog or a level: no frame over a few bare medians.</summary>
     Opening,
-
-    /// <summary>Start to a playable screen: against the bare loop's first frame.</summary>
-    Start,
 }
 
 /// <summary>What a scene is built with: the run, and art baked for the benchmark's surface.</summary>
@@ -26,6 +26,11 @@ internal interface ISceneDriver
 
     /// <summary>Whether the scene has shown all it repeats once (a trip up the whole map), so it is measured warm.</summary>
     bool Warm => true;
+
+    /// <summary>Called once the warm-up is over: a scene that opens things starts opening them here, so each is measured cold once.</summary>
+    void BeginMeasuring(int frame)
+    {
+    }
 }
 
 /// <summary>

@@ -1,12 +1,13 @@
 namespace Quarrow.Tools.Bench.Frames;
 
 /// <summary>What a run of measured frames came to.</summary>
-internal sealed record FrameStats(double MedianMs, double P99Ms, double MaxMs, double UpdateMedianMs, double UpdateGarbagePerFrame, double DrawGarbagePerFrame)
+/// <param name="MaxUpdateMs">The longest update alone: what an opening costs the game, apart from what the drawing costs.</param>
+internal sealed record FrameStats(double MedianMs, double P99Ms, double MaxMs, double UpdateMedianMs, double MaxUpdateMs, double UpdateGarbagePerFrame, double DrawGarbagePerFrame)
 {
     public double GarbagePerFrame => UpdateGarbagePerFrame + DrawGarbagePerFrame;
 
     public static FrameStats From(double[] frameMs, double[] updateMs, long updateBytes, long drawBytes) => new(
-        Percentile(frameMs, 0.5), Percentile(frameMs, 0.99), frameMs.Max(), Percentile(updateMs, 0.5),
+        Percentile(frameMs, 0.5), Percentile(frameMs, 0.99), frameMs.Max(), Percentile(updateMs, 0.5), updateMs.Max(),
         (double)updateBytes / frameMs.Length, (double)drawBytes / frameMs.Length);
 
     /// <summary>Nearest-rank percentile.</summary>

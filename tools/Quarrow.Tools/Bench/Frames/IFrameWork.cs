@@ -12,4 +12,9 @@ internal interface IFrameWork
 
     /// <summary>Whether the work has been through all it repeats, so that what follows measures it warm.</summary>
     bool Warm => true;
+
+    /// <summary>Called once the warm-up is over, before the first measured frame.</summary>
+    void BeginMeasuring(int frame)
+    {
+    }
 }

@@ -40,7 +40,8 @@ internal static class BoardFilm
     public static Stage Build(ShotSetup setup, BoardMoment moment)
     {
         var frames = new List<SKImage>();
-        foreach (var time in moment.Times)
+        // Read, a film needs only its last frame: the moment played out, the screen come to rest.
+        foreach (var time in setup.Inspect == null ? moment.Times : moment.Times[^1..])
         {
             using var scene = new BoardScene(setup, moment.Rows, moment.Covers, moment.Goals);
             scene.Seconds(0.05f);
@@ -50,6 +51,11 @@ internal static class BoardFilm
             {
                 moment.Start(scene);
                 scene.Seconds(time);
+            }
+            if (setup.Inspect is { } inspect)
+            {
+                inspect(scene.App.Stage, TimeCaption(time));
+                continue;
             }
             frames.Add(scene.Snapshot(moment.CropCentre, moment.Crop));
         }
@@ -72,16 +78,17 @@ internal static class BoardFilm
         var top = 850f;
         for (var i = 0; i < frames.Count; i++)
         {
-            var x = (i % Columns - ((Columns - 1) / 2f)) * (width + 20);
+            var x = frames.Count == 1 ? 0 : (i % Columns - ((Columns - 1) / 2f)) * (width + 20);
             var y = top - (height / 2) - (i / Columns * (height + Caption));
             var node = new Node("Frame") { Size = new Vector2(width - 10, height - 10), Position = new Vector2(x, y) };
             stage.Root.Add(node);
             node.AddComponent(new Image(Sprite.FromImage(frames[i])));
-            var caption = moment.Times[i] < 0 ? "before" : moment.Times[i].ToString("0.00 s", CultureInfo.InvariantCulture);
-            Text(stage.Root, caption, new Vector2(x, y - height / 2 - 12), new Vector2(300, 34), 30);
+            Text(stage.Root, TimeCaption(moment.Times[i]), new Vector2(x, y - height / 2 - 12), new Vector2(300, 34), 30);
         }
         return stage;
     }
+
+    private static string TimeCaption(float time) => time < 0 ? "before" : time.ToString("0.00 s", CultureInfo.InvariantCulture);
 
     private static void Text(Node root, string text, Vector2 at, Vector2 size, float height)
     {

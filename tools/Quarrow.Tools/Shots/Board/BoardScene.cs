@@ -35,7 +35,7 @@ internal sealed class BoardScene : IDisposable
     {
         folder = Directory.CreateTempSubdirectory("quarrow-shot-");
         App = new App(new AppOptions { DataFolder = folder.FullName, Seed = setup.Seed, Content = setup.Content });
-        App.Stage.TextEngine!.Language = setup.Language;
+        Game.Framework.Languages.LanguageManager.Instance.SelectLang(setup.Language);
         var lines = rows.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var coverLines = covers?.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
         var level = new MainGameLevelData

@@ -29,7 +29,7 @@ internal static class Filmstrip
     {
         var folder = Directory.CreateTempSubdirectory("quarrow-shot-");
         var app = new App(new AppOptions { DataFolder = folder.FullName, Seed = setup.Seed, Content = setup.Content });
-        app.Stage.TextEngine!.Language = setup.Language;
+        Game.Framework.Languages.LanguageManager.Instance.SelectLang(setup.Language);
         var root = app.Stage.Root;
         root.Destroyed += _ =>
         {

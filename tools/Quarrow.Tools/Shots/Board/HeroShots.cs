@@ -43,6 +43,18 @@ internal static class HeroShots
     public static IEnumerable<Shot> All =>
     [
         .. Heroes.Select(asset => new Shot($"hero-{asset}", setup => BoardFilm.Build(setup, Release(asset)))),
+        new Shot("hero-list", setup => BoardFilm.Build(setup, new BoardMoment("hero list: two owned, the others and two empty cells", Rows, null, [],
+            HeroList, _ => { }, [B])
+        {
+            Crop = new Vector2(1080, 1700),
+            CropCentre = Vector2.Zero,
+        })),
+        new Shot("hero-detail", setup => BoardFilm.Build(setup, new BoardMoment("hero detail: the hero in use, one to get", Rows, null, [],
+            scene => Detail(scene, 0), _ => Detail(null, 3), [B, 1f])
+        {
+            Crop = new Vector2(1080, 1700),
+            CropCentre = Vector2.Zero,
+        })),
         new Shot("hero-guide", setup => BoardFilm.Build(setup, new BoardMoment("hero button: the last charge, the first full ring's guide", Rows, Covers, [],
             scene => Ready(scene, "gingerbreadman", charge: -1), Charge, [B, 0.05f, 0.3f, 0.6f]))),
         new Shot("hero-reveal", setup => BoardFilm.Build(setup, new BoardMoment("capsule machine: twist, egg, reveal", Rows, null, [],
@@ -81,6 +93,21 @@ internal static class HeroShots
         Reg.EventDispatcher.DispatchEvent(AppEventType.EliminateSuccess, MultiValue.Create(1, Quarrow.Core.MatchType.Normal));
 
     private static void Fire(BoardScene scene) => performer?.OnReleaseClick();
+
+    private static void HeroList(BoardScene scene)
+    {
+        scene.App.Prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 8);
+        Quarrow.Game.Heroes.Dialogs.CharacterListDialog.ShowDialog(null);
+        scene.Seconds(0.8f);
+    }
+
+    /// <summary>Opens the detail of a hero over the last one's, closed.</summary>
+    private static void Detail(BoardScene? scene, int id)
+    {
+        Quarrow.Game.App.Current.Dialogs.Top?.Close();
+        Quarrow.Game.Heroes.Dialogs.CharacterSkillDialog.ShowDialog(HeroDataManager.Instance.Roster.Single(h => h.id == id), null);
+        scene?.Seconds(0.8f);
+    }
 
     private static void Machine(BoardScene scene)
     {

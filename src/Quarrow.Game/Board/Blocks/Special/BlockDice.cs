@@ -43,6 +43,11 @@ public sealed class BlockDice : BaseBlock
         Node.SetActive(false);
         var tile = boardZone.GetUIWood(blockData.X + (blockData.Y * levelInfo.LevelWidth));
         boardZone.ChangeUIPosition(this);
+        if (blockData.HasCover && boardZone.GetCoverByRowColumn(blockData.X, blockData.Y) != null)
+        {
+            // The rule gave the dice the cover of the empty cell it landed on; the cover's view goes onto the dice too.
+            boardZone.AddBlock(blockData.X, blockData.Y, this);
+        }
         if (tile is null)
         {
             Node.SetActive(true);

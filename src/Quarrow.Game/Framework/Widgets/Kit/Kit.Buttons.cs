@@ -12,7 +12,7 @@ public static partial class Kit
         var button = Pressable("Button", tone, round: false, new Vector2(width, ButtonHeight), onClick);
         var words = Text(key, KitText.Button(tone), Vector2.Zero);
         // Clear of the rounded ends, and of the lip under the face.
-        words.Stretch(left: 44, bottom: 30, right: 44, top: 16);
+        words.Stretch(left: ButtonWordsInset, bottom: 30, right: ButtonWordsInset, top: 16);
         button.Add(words);
         return button;
     }

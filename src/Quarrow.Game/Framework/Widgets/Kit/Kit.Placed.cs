@@ -14,6 +14,10 @@ public static partial class Kit
     /// <summary>Where a button's label sits above the lip of its slab.</summary>
     private const float LabelLift = 8;
 
+    /// <summary>Where a button's icon starts from its left end, and the space between it and the words.</summary>
+    private const float ButtonIconInset = 34;
+    private const float ButtonIconGap = 6;
+
     /// <summary>An empty node of that size at (x, y) from its parent's centre.</summary>
     public static Node Box(Node parent, string name, float x, float y, float width, float height) =>
         At(new Node(name) { Size = new Vector2(width, height) }, parent, x, y);
@@ -63,16 +67,19 @@ public static partial class Kit
     public static AnimatedButton Button(Node parent, string name, ButtonTone tone, float x, float y, float width, float height, string? key, Action onClick, string? icon = null)
     {
         var node = At(Pressable(name, tone, round: false, new Vector2(width, height), onClick), parent, x, y);
-        var textX = 0f;
+        var left = -(width / 2) + ButtonWordsInset;
+        var right = (width / 2) - ButtonWordsInset;
         if (icon != null)
         {
             var iconSize = height * 0.55f;
-            Picture(node, icon, -(width / 2) + (iconSize * 0.5f) + 34, LabelLift, iconSize, iconSize);
-            textX = iconSize * 0.4f;
+            var iconLeft = -(width / 2) + ButtonIconInset;
+            Picture(node, icon, iconLeft + (iconSize * 0.5f), LabelLift, iconSize, iconSize);
+            // The words take the room beside the icon, never the icon's own.
+            left = iconLeft + iconSize + ButtonIconGap;
         }
         if (key != null)
         {
-            Title(node, "", textX, LabelLift, width - 70 - (textX * 2), height * 0.5f, height * 0.36f, Tone(tone).Lip).Localized(key);
+            Title(node, "", (left + right) / 2, LabelLift, right - left, height * 0.5f, height * 0.36f, Tone(tone).Lip).Localized(key);
         }
         return node.GetComponent<AnimatedButton>()!;
     }

@@ -41,6 +41,12 @@ public static partial class Kit
     public const float CounterHeight = 84;
     public static readonly Vector2 ToggleSize = new(180, 96);
 
+    /// <summary>How far a ribbon's words keep from its ends: the band's edge and the round of its corner.</summary>
+    private const float RibbonWordsInset = 90;
+
+    /// <summary>How far a wide button's words keep from its ends, inside the round of the face.</summary>
+    private const float ButtonWordsInset = 25;
+
     /// <summary>How much of a round button its icon covers.</summary>
     private const float IconShare = 0.62f;
 
@@ -85,9 +91,9 @@ public static partial class Kit
     public static Node Ribbon(string key, float width, ButtonTone tone = ButtonTone.Danger)
     {
         var ribbon = Sliced("Ribbon", RibbonSprite(tone), new Vector2(width, RibbonHeight));
-        // The words sit on the raised band, clear of the tails and the lip below it.
+        // The words sit on the raised band, clear of its rounded ends, the tails and the lip below it.
         var words = Text(key, TitleOn(tone), Vector2.Zero);
-        words.Stretch(left: 110, bottom: 38, right: 110, top: 14);
+        words.Stretch(left: RibbonWordsInset, bottom: 38, right: RibbonWordsInset, top: 14);
         ribbon.Add(words);
         return ribbon;
     }
@@ -121,7 +127,8 @@ public static partial class Kit
         picture.AnchorMin = picture.AnchorMax = new Vector2(0, 0.5f);
         picture.Position = new Vector2(24, 2);
         var count = Label("Number", "0", KitText.Number, Vector2.Zero);
-        count.Stretch(left: 84, bottom: 8, right: onPlus == null ? 24 : 84, top: 6);
+        // From just clear of the coin to just short of the pill's round end.
+        count.Stretch(left: 82, bottom: 8, right: onPlus == null ? 12 : 84, top: 6);
         number = count.GetComponent<Label>()!;
         counter.Add(picture, count);
         if (onPlus != null)

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Tweening;
+using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Widgets;
+
+namespace Quarrow.Game.Flow.Flights;
+
+/// <summary>
+/// Coins that jump out of a point, bounce, and fly to the coin counter: at most thirty pictures, however many
+/// coins they carry. Every coin is credited: each picture brings its share as it lands, the last one the rest, and
+/// what is still in the air when the screen goes is credited then.
+/// </summary>
+public static class CoinsAnimation
+{
+    public const int MaxCoinPictures = 30;
+    public const float CoinFlySeconds = 0.75f;
+
+    /// <summary>The counter the coins fly to: the screen's active node named "Coin" or "Coins", else the top of the screen.</summary>
+    public static Vector2 CoinTarget(Node anywhere)
+    {
+        var root = anywhere.Stage?.Root ?? anywhere;
+        return root.Descendants().FirstOrDefault(n => n.Name is "Coin" or "Coins" && n.ActiveInHierarchy)?.WorldPosition ?? new Vector2(0, 900);
+    }
+
+    /// <summary>
+    /// <paramref name="coinNum"/> coins from <paramref name="position"/> (world) under <paramref name="parent"/>;
+    /// <paramref name="rewardComplete"/> runs when the last lands, at once when there are none.
+    /// </summary>
+    public static void CreateCoins(int coinNum, Node parent, Vector2 position, Action? rewardComplete, CollectAnimationAdditionalParam? additionalParam)
+    {
+        if (coinNum <= 0)
+        {
+            // Nothing flies, yet the caller's next step must still come.
+            rewardComplete?.Invoke();
+            return;
+        }
+        FlowSound.Play(SoundConstants.HomeCoin, 0.2f);
+        var ledger = CoinLedger.Open(parent, coinNum);
+        var pictures = Math.Min(MaxCoinPictures, coinNum);
+        var share = coinNum / pictures;
+        var target = CoinTarget(parent);
+        for (var i = 0; i < pictures; i++)
+        {
+            var isEnd = i == pictures - 1;
+            var coin = Kit.Icon("icon_coin", 80);
+            coin.Name = "CoinPre";
+            parent.Add(coin);
+            coin.WorldPosition = position;
+            coin.SetActive(false);
+            CollectAnimationBase.JumpAnimation(coin, () => CoinAction(coin, target, () =>
+            {
+                ledger.Land(isEnd ? ledger.Owed : share);
+                if (isEnd)
+                {
+                    rewardComplete?.Invoke();
+                }
+            }, CoinFlySeconds, isEnd), additionalParam);
+        }
+    }
+
+    /// <summary>One coin's flight to the counter at <paramref name="target"/> (world).</summary>
+    public static void CoinAction(Node coin, Vector2 target, Action? action, float duration, bool isEnd)
+    {
+        coin.Animate().Add(coin.WorldMoveTo(target, duration)).ScaleTo(1f, duration).OnComplete(() =>
+        {
+            FlowSound.Play(SoundConstants.Coins_Collect, 0.1f);
+            if (isEnd)
+            {
+                FlowSound.Play(SoundConstants.Coins_EndCollect, 0.4f);
+            }
+            if (coin.Parent is { } parent)
+            {
+                CollectAnimationBase.PlayCollectEffect(parent, target);
+            }
+            action?.Invoke();
+            coin.Destroy();
+        });
+    }
+}
