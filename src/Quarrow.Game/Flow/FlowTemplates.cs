@@ -15,6 +15,8 @@ public static class FlowTemplates
         GuideHand.Register();
         app.Stage.Resources.RegisterTemplate(Flights.CollectAnimationBase.CollectCoinEftPath, Flights.CollectAnimationBase.CollectCoinEft);
         FlowDialogs.Register();
+        // The start dialog shows the level's goal icons from the map, before any board page has been made.
+        Board.Goals.GoalTemplates.Register(app.Stage.Resources);
         HomeFlow.Current = new GameFlow();
         Home.Settings.SettingDialog.OpenLevelJump = JumpLevelDialog.ShowDialog;
     }

@@ -25,7 +25,7 @@ public class ChestKeyTests
         run.App.PlatformAPI.Initialize();
         var layer = new Node("Layer");
         run.App.Stage.Root.Add(layer);
-        var box = BranchBoxReward.Create(layer, new BranchLevelInfo { BranchId = branchId });
+        var box = BranchRewardBase.Create(layer, new BranchLevelInfo { BranchId = branchId });
         if (typing)
         {
             var field = new Node("Field") { Size = new System.Numerics.Vector2(400, 100) };
@@ -39,5 +39,43 @@ public class ChestKeyTests
 
         Assert.Equal(opens, BranchPlayManager.IsBranchRewardReceived(branchId));
         Assert.Equal(opens, box.isRewardReceived);
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void A_view_set_up_after_its_reward_was_taken_shows_it_finished_and_opening_it_again_grants_nothing(int branchId)
+    {
+        using var run = new TestRun();
+        var layer = new Node("Layer");
+        run.App.Stage.Root.Add(layer);
+        var branch = new BranchLevelInfo { BranchId = branchId };
+        var first = BranchRewardBase.Create(layer, branch);
+        var calls = 0;
+        first.CollectedReward(() => calls++);
+        run.Play(TimeSpan.FromSeconds(5));
+        var coins = Game.Framework.Data.UserData.Instance.Coins;
+
+        var again = BranchRewardBase.Create(layer, branch);
+        again.Init(null, branch);
+        again.CollectedReward(() => calls++);
+        run.Play(TimeSpan.FromSeconds(5));
+
+        Assert.True(again.isRewardReceived);
+        Assert.Equal(2, calls);
+        Assert.Equal(coins, Game.Framework.Data.UserData.Instance.Coins);
+        switch (again)
+        {
+            case BranchBoxReward box:
+                Assert.All(box.particleSystems, system => Assert.False(system.ActiveSelf));
+                break;
+            case BranchTrophyReward trophy:
+                Assert.All(trophy.coins, coin => Assert.False(coin.ActiveSelf));
+                break;
+            case BranchRestroomReward door:
+                Assert.Equal(door.titleColors[0], door.titleTxt.Color);
+                break;
+        }
     }
 }

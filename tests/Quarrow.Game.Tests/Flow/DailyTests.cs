@@ -32,6 +32,16 @@ public class DailyTests
         Assert.InRange(result.RewardCoins, DailyChallengeDialog.MinReward, DailyChallengeDialog.MaxReward);
     }
 
+    [Theory]
+    [InlineData(GameModeType.Challenge, false)]
+    [InlineData(GameModeType.Daily, true)]
+    public void Only_a_daily_game_uses_up_today_s_daily_game(GameModeType mode, bool used)
+    {
+        using var game = new FlowGame(highest: 8).OpenNormal(mode);
+        game.Seconds(3);
+        Assert.Equal(used, DailyChallengeManager.GetNextTime() > 0);
+    }
+
     [Fact]
     public void A_daily_game_left_alone_is_lost_by_time_after_ninety_seconds_and_the_clock_stands_while_paused()
     {

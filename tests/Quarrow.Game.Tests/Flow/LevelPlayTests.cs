@@ -42,13 +42,16 @@ public class LevelPlayTests
     }
 
     [Fact]
-    public void The_level_start_dialog_shows_the_equipped_hero_and_back_from_the_hero_list_the_one_equipped_there()
+    public void The_level_start_dialog_shows_the_goals_and_the_equipped_hero_and_back_from_the_hero_list_the_one_equipped_there()
     {
         using var game = new FlowGame(highest: 12).OpenMain();
         var heroes = Game.Heroes.Data.HeroDataManager.Instance;
         // The home page's play button opens the start dialog of the current level.
         game.Tap("Play");
         var start = game.RunUntil<ElementCollectDialog>();
+        // No board has been made yet, and still the goals show.
+        var goals = start.Node.Descendants().Count(n => n.GetComponent<Game.Board.Goals.GameGoalBase>() != null);
+        Assert.Equal(start.Context!.levelInfo!.LevelGoals.Count, goals);
         Assert.Same(heroes.EquipHero, start.heroData);
         Assert.True(start.character!.Node.ActiveInHierarchy);
         Assert.True(start.character.IsUIShowed);

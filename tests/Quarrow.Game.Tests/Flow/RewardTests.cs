@@ -65,11 +65,14 @@ public class RewardTests
         Assert.Equal(1, calls);
 
         var before = UserData.Instance.Coins;
-        CollectCoinsAnim.Collect(50, layer, layer, null, true, () => calls++);
-        CollectCoinsAnim.Collect(30, layer, layer, null, true, () => calls++);
+        var label = layer.AddComponent(new Quarrow.Engine.Text.Label { Text = "100" });
+        CollectCoinsAnim.Collect(50, layer, layer, label, true, () => calls++);
+        run.Play(TimeSpan.FromSeconds(0.5));
+        CollectCoinsAnim.Collect(30, layer, layer, label, true, () => calls++);
         run.Play(TimeSpan.FromSeconds(3));
         Assert.Equal(before + 80, UserData.Instance.Coins);
         Assert.Equal(3, calls);
+        Assert.Equal("180", label.Text);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -129,6 +130,9 @@ public class MapScreenTests
         Assert.Equal(shown, entries.Count);
         Assert.All(entries, e => Assert.True(Bottom(e) >= Bottom(bar), $"{e.Name} reaches down over the map"));
         Assert.Equal(bar.WorldPosition.X, entries.Average(e => e.WorldPosition.X), 1);
+        // Each says what it opens, in a word of its own.
+        var words = entries.Select(e => e.Descendants().Select(n => n.GetComponent<Label>()).First(l => l != null)!.Text).ToList();
+        Assert.Equal(words.Count, words.Distinct().Count());
     }
 
     private static float Bottom(Node node) => node.ToWorld(new Vector2(0, node.LocalRect.Y)).Y;

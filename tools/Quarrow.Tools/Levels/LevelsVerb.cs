@@ -14,8 +14,10 @@ internal static class LevelsVerb
         check.SetAction(_ => Check(LevelSet.FromSourceTree(), Console.Out));
 
         var curve = new Option<FileInfo?>("--curve") { Description = "Where to draw the difficulty curve as a PNG" };
-        var measure = new Command("measure", "Play every level with a good and a random bot and hold the results to the bands") { curve };
-        measure.SetAction(parse => Measure.Run(LevelSet.FromSourceTree(), parse.GetValue(curve), Console.Out));
+        var only = new Option<string?>("--only") { Description = "Play only these levels, such as 104,120B" };
+        var measure = new Command("measure", "Play every level with a good and a random bot and hold the results to the bands") { curve, only };
+        measure.SetAction(parse => Measure.Run(LevelSet.FromSourceTree(), parse.GetValue(curve), Console.Out,
+            parse.GetValue(only) is { } names ? names.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).ToHashSet() : null));
 
         var heroes = new Command("heroes", "Play a spread of levels with each hero and report how often its skill fires");
         heroes.SetAction(_ => HeroMeasure.Run(LevelSet.FromSourceTree(), Console.Out));

@@ -38,7 +38,8 @@ internal static class Measure
 {
     public const int Games = 200;
 
-    public static int Run(LevelSet set, FileInfo? curve, TextWriter output)
+    /// <param name="only">Level names to play (such as 104 or 120B), or null for every level.</param>
+    public static int Run(LevelSet set, FileInfo? curve, TextWriter output, IReadOnlySet<string>? only = null)
     {
         var clock = Stopwatch.StartNew();
         var jobs = new List<(string Name, int Id, bool IsBranch, string Json)>();
@@ -54,6 +55,11 @@ internal static class Measure
                 var id = info.BranchLevelIdList[i];
                 jobs.Add(($"{main}{(char)('A' + i)}", id, true, File.ReadAllText(set.BranchPath(id))));
             }
+        }
+
+        if (only is not null)
+        {
+            jobs.RemoveAll(job => !only.Contains(job.Name));
         }
 
         var rows = new LevelRow[jobs.Count];

@@ -121,9 +121,9 @@ internal static class FlowShots
         root.Add(Game.Framework.Widgets.Kit.Backdrop());
         for (var i = 0; i < 3; i++)
         {
-            var idle = BranchBoxReward.Create(root, new Core.BranchLevelInfo { BranchId = 3 + i });
+            var idle = BranchRewardBase.Create(root, new Core.BranchLevelInfo { BranchId = 3 + i });
             idle.Node.Position = new System.Numerics.Vector2((i - 1) * 340, 420);
-            var open = BranchBoxReward.Create(root, new Core.BranchLevelInfo { BranchId = 6 + i });
+            var open = BranchRewardBase.Create(root, new Core.BranchLevelInfo { BranchId = 6 + i });
             open.Node.Position = new System.Numerics.Vector2((i - 1) * 340, -380);
             open.CollectedReward(null);
         }

@@ -25,13 +25,18 @@ internal sealed class ShotRun : IDisposable
     public void Dispose()
     {
         App.Dispose();
+        RemoveFolder(folder);
+    }
+
+    /// <summary>Removes a run's data folder; one that a save still writes to is left in the temporary space, where it harms nothing.</summary>
+    public static void RemoveFolder(string path)
+    {
         try
         {
-            Directory.Delete(folder, recursive: true);
+            Directory.Delete(path, recursive: true);
         }
         catch (IOException)
         {
-            // A folder left in the temporary space harms nothing.
         }
     }
 }

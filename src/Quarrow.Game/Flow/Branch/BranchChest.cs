@@ -17,7 +17,7 @@ public static class BranchChest
         }
         var layer = new Node("BranchChest") { Layer = Framework.Dialogs.Dialog.PopupLayer - 1 };
         scene.Add(layer);
-        var box = BranchBoxReward.Create(layer, branch);
+        var box = BranchRewardBase.Create(layer, branch);
         box.CollectedReward(() =>
         {
             layer.Animate().Wait(1.6f).OnComplete(layer.Destroy);

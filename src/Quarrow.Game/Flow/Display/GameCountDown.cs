@@ -28,7 +28,11 @@ public sealed class GameCountDown : Component
 
     protected override void Start()
     {
-        DailyChallengeManager.SetTodayPlayed();
+        // Every game page carries the clock, hidden outside the daily game: only the daily game uses up today's.
+        if (GameDefine.GAME_TYPE == GameModeType.Daily)
+        {
+            DailyChallengeManager.SetTodayPlayed();
+        }
         Reg.EventDispatcher.AddEventListener(AppEventType.GAME_PAUSE, OnPause, 0);
         Reg.EventDispatcher.AddEventListener(AppEventType.GAME_RESUME, OnResume, 0);
     }

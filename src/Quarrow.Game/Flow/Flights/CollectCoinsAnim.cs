@@ -13,8 +13,8 @@ namespace Quarrow.Game.Flow.Flights;
 
 /// <summary>
 /// The counter flight: a stream of coins from a point to a coin counter whose label counts up as they land.
-/// The coins are credited at once when asked; a second flight while one runs is credited and called back too,
-/// only without its own stream.
+/// The coins are credited at once when asked. A second flight while one runs is credited and called back too, with
+/// its own stream; its count goes on from where the running one will end, so the label ends at the sum of both.
 /// </summary>
 public static class CollectCoinsAnim
 {
@@ -39,7 +39,8 @@ public static class CollectCoinsAnim
         }
         var host = new Node("CollectCoinsAnim") { Layer = 2000 };
         layer.Add(host);
-        var startNum = int.TryParse(coinNumText?.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var shown) ? shown : UserData.Instance.Coins;
+        var counting = coinNumText == null ? null : CountingLabel.Of(coinNumText);
+        var startNum = counting?.Begin(coinNum) ?? UserData.Instance.Coins;
         if (isAddCoins)
         {
             UserData.Instance.AddCoins(coinNum);
@@ -58,8 +59,7 @@ public static class CollectCoinsAnim
             {
                 if (coinNumText is { IsAlive: true })
                 {
-                    var value = startNum + (step * (index + 1)) + (index == count - 1 ? coinNum % count : 0);
-                    coinNumText.Text = value.ToString(CultureInfo.InvariantCulture);
+                    counting?.Show(startNum + (step * (index + 1)) + (index == count - 1 ? coinNum % count : 0));
                 }
             }));
         }
@@ -67,6 +67,7 @@ public static class CollectCoinsAnim
         sequence.At(done).Call(() => onComplete?.Invoke())
             .At(done + 0.2f).Call(() =>
             {
+                counting?.End();
                 FlowSound.Play(SoundConstants.Coins_EndCollect, 0.4f);
                 host.Destroy();
             });
@@ -83,5 +84,41 @@ public static class CollectCoinsAnim
             landed();
             coin.Destroy();
         });
+    }
+
+    /// <summary>The count a coin label is heading for while flights land on it; it only ever counts up.</summary>
+    private sealed class CountingLabel : Component
+    {
+        private Label label = null!;
+        private int target;
+        private int shown;
+        private int flights;
+
+        public static CountingLabel Of(Label label) =>
+            label.Node.GetComponent<CountingLabel>() ?? label.Node.AddComponent(new CountingLabel { label = label });
+
+        /// <summary>A flight of <paramref name="coins"/> sets off; gives the value its count starts from.</summary>
+        public int Begin(int coins)
+        {
+            if (flights++ == 0)
+            {
+                target = shown = int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : UserData.Instance.Coins;
+            }
+            var start = target;
+            target += Math.Max(0, coins);
+            return start;
+        }
+
+        public void Show(int value)
+        {
+            if (value > shown)
+            {
+                shown = value;
+                label.Text = value.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+
+        /// <summary>A flight is over; once none is left the label's text is read afresh next time.</summary>
+        public void End() => flights = Math.Max(0, flights - 1);
     }
 }

@@ -95,7 +95,8 @@ public sealed partial class HomePage
         DailyChallengeEntry(page, Entry(row, "DailyChallenge", ButtonTone.Hero, "icon_clock", "daily_challenge", null));
         Entry(row, "Shop", ButtonTone.Go, "icon_coin", "shop", page.OnShopClick);
         Entry(row, "Ranking", ButtonTone.Neutral, "icon_trophy", "ranking", page.OnRanKClick);
-        Entry(row, "Challenge", ButtonTone.Danger, "icon_star", "challenge", page.OnChallengeClickEvent);
+        // The daily gate titles its entry "challenge", so the endless game's entry goes by its mode's name.
+        Entry(row, "Challenge", ButtonTone.Danger, "icon_star", "endless_mode", page.OnChallengeClickEvent);
     }
 
     /// <summary>A round entry with a word under it, in a slot of the entry row.</summary>

@@ -119,6 +119,6 @@ internal sealed class BoardScene : IDisposable
     public void Dispose()
     {
         App.Dispose();
-        folder.Delete(recursive: true);
+        ShotRun.RemoveFolder(folder.FullName);
     }
 }

@@ -34,7 +34,7 @@ internal static class Filmstrip
         root.Destroyed += _ =>
         {
             app.Dispose();
-            folder.Delete(recursive: true);
+            ShotRun.RemoveFolder(folder.FullName);
         };
         BoardEffects.RegisterAll(app.Stage.Resources);
 
