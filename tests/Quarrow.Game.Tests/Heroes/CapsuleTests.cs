@@ -98,6 +98,26 @@ public class CapsuleTests
     }
 
     [Fact]
+    public void Too_few_coins_lead_to_a_shop_that_stands_on_the_dialog_stack_so_back_closes_it()
+    {
+        using var home = new HomeScreen(highest: 300);
+        UserData.Instance.ReduceCoins(UserData.Instance.Coins);
+        UserData.Instance.AddCoins(999);
+        CapsuleDialog.ShowDialog(null);
+        home.Run.Frames(40);
+        Assert.IsType<CapsuleDialog>(home.TopDialog).OnClickMoney();
+        home.Run.Seconds(1);
+
+        Assert.IsType<CoinNotEnoughDialog>(home.TopDialog).OnClickEvent();
+        home.Run.Seconds(1);
+
+        Assert.IsType<Quarrow.Game.Home.Shop.ShopDialog>(home.TopDialog);
+        home.Run.PressBack();
+        home.Run.Seconds(1);
+        Assert.IsType<CapsuleDialog>(home.TopDialog);
+    }
+
+    [Fact]
     public void The_list_puts_the_equipped_hero_first_among_the_owned_and_ends_the_others_with_two_empty_cells()
     {
         using var home = new HomeScreen(highest: 8);

@@ -86,7 +86,7 @@ internal sealed class Pilot(GameProcess game, Random random)
     {
         var page = HomePage.Live is { } home ? $"home page {(home.Node.ActiveInHierarchy ? "shown" : "hidden")} (alpha {home.Node.Alpha:F2}, map {(home.Map.mask.ActiveSelf ? "masked" : "open")})" : "no home page";
         var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}{Board(controller)}" : "no game";
-        return $"scene {app.Stage.Scenes.Node?.Name}, {page}, {game}, lives {Quarrow.Game.Home.Lives.EnergyManager.Instance.Hearts}, coins {app.UserData.Coins}, dialogs {string.Join(">", app.Dialogs.TopFirst().Select(d => d.GetType().Name))}, buttons [{string.Join(", ", Screen.Targets(app).Select(t => t.Name))}]";
+        return $"scene {app.Stage.Scenes.Node?.Name}, {page}, {game}, lives {Quarrow.Game.Home.Lives.EnergyManager.Instance.Hearts}, coins {app.UserData.Coins}, dialogs {string.Join(">", app.Dialogs.TopFirst().Select(d => $"{d.GetType().Name}{(d.IsAlive ? "" : " (gone)")}{(d.IsAnimationTranslate ? " (moving)" : "")}"))}, buttons [{string.Join(", ", Screen.Targets(app).Select(t => t.Name))}]";
     }
 
     private static string Board(MainGameController controller)

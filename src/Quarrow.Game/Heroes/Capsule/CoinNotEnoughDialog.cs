@@ -14,10 +14,11 @@ public sealed class CoinNotEnoughDialog : Dialog
 
     public static void Register() => DialogUtil.Register(TemplateName, Build);
 
+    /// <summary>Closes first, so that the shop opened for what comes next stays on the dialog stack above the machine.</summary>
     public void OnClickEvent()
     {
-        Home.Shop.ShopDialog.ShowDialog(null);
         Close();
+        Home.Shop.ShopDialog.ShowDialog(null);
     }
 
     private static Node Build()
