@@ -134,6 +134,15 @@ internal static class HeroProps
     }
 
     /// <summary>A coiled spring, drawn to be stretched along its height.</summary>
+    /// <summary>One of the box's four flaps, hinged along its bottom edge, that swing open as the heads shoot out.</summary>
+    public static void Door(SKCanvas c)
+    {
+        using var flap = Shapes.Polygon(0, 0, 1, [(6, 58), (94, 58), (82, 8), (18, 8)]);
+        Emblem.Solid(c, flap, Palette.Yellow, 3, outline: 1.5f);
+        using var stripe = Fill.Solid(Colours.Alpha(Palette.Red.Bottom, 0.85f));
+        c.DrawRect(40, 12, 20, 44, stripe);
+    }
+
     public static void Spring(SKCanvas c)
     {
         using var coil = Fill.Stroke(Palette.Stone.Top, 9);

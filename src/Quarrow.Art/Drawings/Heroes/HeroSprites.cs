@@ -30,6 +30,7 @@ internal static class HeroSprites
         shelf.Add("hero_vortex", 400, HeroProps.Vortex);
         shelf.Add("hero_box_closed", 200, c => HeroProps.Box(c, open: false));
         shelf.Add("hero_box_open", 200, c => HeroProps.Box(c, open: true));
+        shelf.Add("hero_box_door", 100, 60, HeroProps.Door);
         shelf.Add("hero_spring", 48, 104, HeroProps.Spring);
         shelf.Add("hero_clown_head", 100, HeroProps.ClownHead);
         shelf.Add("hero_paw", 200, HeroProps.Paw);

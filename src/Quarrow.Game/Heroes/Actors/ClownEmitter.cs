@@ -25,6 +25,7 @@ public sealed class ClownEmitter : Component
     private Vector2 defaultBgLightScale;
     private readonly Node[] springs = new Node[4];
     private readonly Node[] heads = new Node[4];
+    private readonly Node[] doors = new Node[4];
 
     public static ClownEmitter Throw(BoardZone board, Vector2 from, int column, int row, float drift, Action burst)
     {
@@ -46,6 +47,11 @@ public sealed class ClownEmitter : Component
         {
             var arm = new Node($"Spring{i}") { Rotation = i * 90 };
             Node.Add(arm);
+            var door = HeroEffects.Picture("Door", "hero_box_door", DoorWidth);
+            door.Pivot = new Vector2(0.5f, 0);
+            door.Position = new Vector2(0, DoorHinge);
+            arm.Add(door);
+            doors[i] = door;
             var spring = HeroEffects.Picture("Coil", "hero_spring", 48);
             spring.Pivot = new Vector2(0.5f, 0);
             arm.Add(spring);
@@ -60,7 +66,7 @@ public sealed class ClownEmitter : Component
         PreRelease();
     }
 
-    /// <summary>Closed, with the springs in and the heads folded away.</summary>
+    /// <summary>Closed, with the springs in, the heads folded away and the flaps shut.</summary>
     public void PreRelease()
     {
         box.Sprite = BoardArt.Instance.Get("hero_box_closed");
@@ -68,6 +74,7 @@ public sealed class ClownEmitter : Component
         {
             SetSpring(i, 0);
             heads[i].Scale = new Vector2(1, 0);
+            doors[i].Scale = new Vector2(1, 0);
         }
     }
 
@@ -119,6 +126,9 @@ public sealed class ClownEmitter : Component
             s.Insert(cross + (6 * F), Spring(i, Math.Max(0, length - 50), 2));
             s.Insert(cross + (8 * F), Spring(i, length, 3));
             s.Insert(cross + (11 * F), Spring(i, 0, 6));
+            // The flaps swing open with the heads and shut again 15 frames into the cross.
+            s.Insert(cross, doors[i].ScaleTo(Vector2.One, 4 * F, Ease.InSine));
+            s.Insert(cross + (15 * F), doors[i].ScaleTo(new Vector2(1, 0), 4 * F, Ease.InSine));
             var at = cross;
             foreach (var (scale, frames, wait) in HeadSteps)
             {
@@ -143,6 +153,11 @@ public sealed class ClownEmitter : Component
     private const float JumpSeconds = 0.75f;
     private const float ExitSeconds = 1f;
     private const float HeadSize = 90;
+
+    /// <summary>A flap's width, and how far out from the box's centre its hinge lies.</summary>
+    private const float DoorWidth = 72;
+
+    private const float DoorHinge = 38;
 
     /// <summary>The spring picture's own length.</summary>
     private const float SpringArt = 104;
