@@ -137,10 +137,10 @@ internal static class HeroProps
     /// <summary>One of the box's four flaps, hinged along its bottom edge, that swing open as the heads shoot out.</summary>
     public static void Door(SKCanvas c)
     {
-        using var flap = Shapes.Polygon(0, 0, 1, [(6, 58), (94, 58), (82, 8), (18, 8)]);
+        using var flap = Shapes.Polygon(0, 0, 1, [(10, 50), (90, 50), (80, 8), (20, 8)]);
         Emblem.Solid(c, flap, Palette.Yellow, 3, outline: 1.5f);
         using var stripe = Fill.Solid(Colours.Alpha(Palette.Red.Bottom, 0.85f));
-        c.DrawRect(40, 12, 20, 44, stripe);
+        c.DrawRect(42, 12, 16, 36, stripe);
     }
 
     public static void Spring(SKCanvas c)
