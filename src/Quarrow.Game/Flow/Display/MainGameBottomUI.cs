@@ -43,6 +43,13 @@ public sealed class MainGameBottomUI : Component
 
     public Label refreshCostText { get; set; } = null!;
 
+    /// <summary>The undo prop's count, price and price mark; our bar has no undo, so these may be absent.</summary>
+    public Label? backoutCountText { get; set; }
+
+    public Label? backoutCostText { get; set; }
+
+    public Node? backoutCost { get; set; }
+
     public Node transWidgetHeightLightImage { get; set; } = null!;
 
     public bool transWidgetState { get; private set; }
@@ -73,12 +80,14 @@ public sealed class MainGameBottomUI : Component
     {
         UserData.Instance.EvtTransformWidget += UpdateTransWidgetText;
         UserData.Instance.EvtRefresh += UpdateRefreshText;
+        UserData.Instance.EvtBackOut += UpdateBackoutText;
     }
 
     protected override void OnDestroy()
     {
         UserData.Instance.EvtTransformWidget -= UpdateTransWidgetText;
         UserData.Instance.EvtRefresh -= UpdateRefreshText;
+        UserData.Instance.EvtBackOut -= UpdateBackoutText;
     }
 
     protected override void Start()
@@ -107,14 +116,23 @@ public sealed class MainGameBottomUI : Component
 
     public void UpdateRefreshText(int count) => ShowStock(refreshCountText, refreshCost, count);
 
-    private static void ShowStock(Label text, Node price, int count)
+    public void UpdateBackoutText(int count) => ShowStock(backoutCountText, backoutCost, count);
+
+    private static void ShowStock(Label? text, Node? price, int count)
     {
-        text.Node.Parent?.SetActive(count > 0);
-        price.SetActive(count <= 0);
-        text.Text = count.ToString(CultureInfo.InvariantCulture);
+        text?.Node.Parent?.SetActive(count > 0);
+        price?.SetActive(count <= 0);
+        if (text is not null)
+        {
+            text.Text = count.ToString(CultureInfo.InvariantCulture);
+        }
     }
 
     public void UpdateRefreshCostText(int price) => refreshCostText.Text = price.ToString(CultureInfo.InvariantCulture);
+
+    public void UpdateBackoutCostText(int price)
+    {
+    }
 
     public void RefreshIconActive(bool active)
     {
