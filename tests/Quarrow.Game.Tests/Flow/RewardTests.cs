@@ -39,7 +39,7 @@ public class RewardTests
 
         CoinsAnimation.CreateCoins(coins, layer, default, () => done++, null);
         run.Frames(20);
-        Assert.True(layer.Children.Count <= CoinsAnimation.MaxCoinPictures);
+        Assert.True(layer.Children.Count(n => n.Name == "CoinPre") <= CoinsAnimation.MaxCoinPictures);
         layer.Destroy();
         run.Frames(2);
 
@@ -73,6 +73,36 @@ public class RewardTests
         Assert.Equal(before + 80, UserData.Instance.Coins);
         Assert.Equal(3, calls);
         Assert.Equal("180", label.Text);
+    }
+
+    [Fact]
+    public void A_lone_coin_flies_to_the_counter_and_goes_without_crediting_and_ready_puts_it_above_its_shadow()
+    {
+        using var run = new TestRun();
+        var counter = new Node("Coin") { Position = new System.Numerics.Vector2(300, 500) };
+        var layer = new Node("Layer");
+        run.App.Stage.Root.Add(counter, layer);
+        var before = UserData.Instance.Coins;
+
+        var lone = new Node("CoinPre");
+        layer.Add(lone);
+        lone.AddComponent<CoinAnim>();
+        run.Play(TimeSpan.FromSeconds(0.1));
+        Assert.False(lone.IsDestroyed);
+        run.Play(TimeSpan.FromSeconds(0.5));
+        Assert.True(lone.IsDestroyed);
+        Assert.Equal(before, UserData.Instance.Coins);
+
+        var shadow = new Node("Shadow");
+        var waiting = new Node("CoinPre");
+        layer.Add(shadow, waiting);
+        var coin = waiting.AddComponent(new CoinAnim { canFly = false, shadow = shadow });
+        counter.Add(new Node("Label"));
+        coin.Ready();
+        Assert.Same(shadow, counter.Children[0]);
+        Assert.Same(waiting, counter.Children[^1]);
+        run.Play(TimeSpan.FromSeconds(1));
+        Assert.False(waiting.IsDestroyed);
     }
 
     [Fact]

@@ -17,10 +17,13 @@ public static class CoinsAnimation
     public const float CoinFlySeconds = 0.75f;
 
     /// <summary>The counter the coins fly to: the screen's active node named "Coin" or "Coins", else the top of the screen.</summary>
-    public static Vector2 CoinTarget(Node anywhere)
+    public static Vector2 CoinTarget(Node anywhere) => FindCounter(anywhere)?.WorldPosition ?? new Vector2(0, 900);
+
+    /// <summary>The screen's active coin counter, the node named "Coin" or "Coins"; none when the screen has no counter.</summary>
+    public static Node? FindCounter(Node anywhere)
     {
         var root = anywhere.Stage?.Root ?? anywhere;
-        return root.Descendants().FirstOrDefault(n => n.Name is "Coin" or "Coins" && n.ActiveInHierarchy)?.WorldPosition ?? new Vector2(0, 900);
+        return root.Descendants().FirstOrDefault(n => n.Name is "Coin" or "Coins" && n.ActiveInHierarchy);
     }
 
     /// <summary>
@@ -43,10 +46,12 @@ public static class CoinsAnimation
         for (var i = 0; i < pictures; i++)
         {
             var isEnd = i == pictures - 1;
+            var shadow = CollectAnimationBase.Shadow(parent, position);
             var coin = Kit.Icon("icon_coin", 80);
             coin.Name = "CoinPre";
             parent.Add(coin);
             coin.WorldPosition = position;
+            coin.AddComponent(new CoinAnim { canFly = false, shadow = shadow });
             coin.SetActive(false);
             CollectAnimationBase.JumpAnimation(coin, () => CoinAction(coin, target, () =>
             {
@@ -55,13 +60,17 @@ public static class CoinsAnimation
                 {
                     rewardComplete?.Invoke();
                 }
-            }, CoinFlySeconds, isEnd), additionalParam);
+            }, CoinFlySeconds, isEnd), additionalParam, shadow);
         }
     }
 
     /// <summary>One coin's flight to the counter at <paramref name="target"/> (world).</summary>
     public static void CoinAction(Node coin, Vector2 target, Action? action, float duration, bool isEnd)
     {
+        if (coin.GetComponent<CoinAnim>()?.shadow is { IsDestroyed: false } shadow)
+        {
+            shadow.Animate().Add(shadow.WorldMoveTo(target, duration)).ScaleTo(0f, duration).OnComplete(shadow.Destroy);
+        }
         coin.Animate().Add(coin.WorldMoveTo(target, duration)).ScaleTo(1f, duration).OnComplete(() =>
         {
             FlowSound.Play(SoundConstants.Coins_Collect, 0.1f);

@@ -47,7 +47,27 @@ public static class CollectAnimationBase
 
     public const float EffectSeconds = 2f;
 
-    public static void JumpAnimation(Node item, Action? onComplete, CollectAnimationAdditionalParam? additionalParam)
+    /// <summary>How far below the item its shadow lies, in world units.</summary>
+    public const float ShadowDrop = 0.2f;
+
+    public const float ShadowSmallest = 0.55f;
+
+    /// <summary>A soft shadow on the ground under a reward at <paramref name="at"/> (world), put under <paramref name="parent"/>.</summary>
+    public static Node Shadow(Node parent, Vector2 at)
+    {
+        var shadow = Fx.Picture("Shadow", "particle_glow", new Vector2(72, 26), tint: new SKColor(0x2A, 0x18, 0x0A, 0x90));
+        parent.Add(shadow);
+        shadow.WorldPosition = at + Down;
+        return shadow;
+    }
+
+    private static Vector2 Down => new(0, -ShadowDrop * WorldUnit);
+
+    /// <summary>
+    /// The jump of <paramref name="item"/>; its <paramref name="shadow"/>, when it has one, slides along the ground
+    /// under it, shrinking while the item is high and growing back as it lands.
+    /// </summary>
+    public static void JumpAnimation(Node item, Action? onComplete, CollectAnimationAdditionalParam? additionalParam, Node? shadow = null)
     {
         var param = additionalParam ?? new CollectAnimationAdditionalParam();
         var random = App.Current.Random;
@@ -63,6 +83,23 @@ public static class CollectAnimationBase
             .Then().JumpTo(bounce, 0.3f * WorldUnit, 1, param.d2)
             .Then().Wait(Rest)
             .Then().Call(() => onComplete?.Invoke());
+        if (shadow is null)
+        {
+            return;
+        }
+        // The shadow shares the item's parent, so it follows the same offsets along the ground.
+        var start = shadow.Position;
+        shadow.Animate()
+            .Add(FollowUnder(shadow, start + offset, param.d1))
+            .Then().Add(FollowUnder(shadow, start + offset + (bounce - landing), param.d2));
+    }
+
+    private static Sequence FollowUnder(Node shadow, Vector2 to, float duration)
+    {
+        var step = new Sequence(shadow);
+        step.Add(shadow.MoveTo(to, duration));
+        step.Add(new Sequence(shadow).ScaleTo(ShadowSmallest, 0.3f * duration).Then().ScaleTo(1f, 0.7f * duration));
+        return step;
     }
 
     /// <summary>The landing sparkle at a world point under <paramref name="parent"/>; it goes after two seconds.</summary>
