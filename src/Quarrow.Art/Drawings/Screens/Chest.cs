@@ -8,6 +8,28 @@ internal static class Chest
 {
     public const float Size = 200;
 
+    /// <summary>
+    /// The shut chest that can't be picked yet: the same box, its wood and gold faded toward a dusty grey so that it
+    /// reads as out of reach beside the chests that can be opened.
+    /// </summary>
+    public static void DrawShut(SKCanvas c)
+    {
+        const float keep = 0.35f;
+        const float grey = 1 - keep;
+        float[] fade =
+        [
+            keep + (grey * 0.30f), grey * 0.59f, grey * 0.11f, 0, 0.02f,
+            grey * 0.30f, keep + (grey * 0.59f), grey * 0.11f, 0, 0.02f,
+            grey * 0.30f, grey * 0.59f, keep + (grey * 0.11f), 0, 0.04f,
+            0, 0, 0, 1, 0,
+        ];
+        using var filter = SKColorFilter.CreateColorMatrix(fade);
+        using var layer = new SKPaint { ColorFilter = filter };
+        c.SaveLayer(layer);
+        Draw(c, open: false);
+        c.Restore();
+    }
+
     public static void Draw(SKCanvas c, bool open)
     {
         Shade.Ground(c, 100, 182, 82, 14, 0.5f);

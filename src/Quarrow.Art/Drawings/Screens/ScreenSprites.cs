@@ -17,6 +17,7 @@ internal static class ScreenSprites
         shelf.Add("hardlogo", 120, Banners.HardLogo);
         shelf.Add("chest_closed", Chest.Size, c => Chest.Draw(c, open: false));
         shelf.Add("chest_open", Chest.Size, c => Chest.Draw(c, open: true));
+        shelf.Add("chest_shut", Chest.Size, Chest.DrawShut);
         for (var place = 0; place < 3; place++)
         {
             var p = place;

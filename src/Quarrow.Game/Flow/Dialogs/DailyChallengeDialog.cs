@@ -82,12 +82,12 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
         base.Show();
         var context = dialogContext!;
         coinText.Text = UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+        // Before a win the boxes stand shut and out of reach; a win lets the player pick one.
         foreach (var box in boxes)
         {
-            box.SetActive(context.isWin);
+            box.GetComponent<Image>()!.Sprite = KitSprites.Get(context.isWin ? "chest_closed" : "chest_shut");
             Kit.SetEnabled(box, context.isWin);
         }
-        boxes[0].Parent?.SetActive(context.isWin);
         var start = !context.isWin && context.failedType == DailyFailType.None;
         playButton.SetActive(start);
         rules.SetActive(start);
