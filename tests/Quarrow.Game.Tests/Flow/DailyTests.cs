@@ -33,6 +33,24 @@ public class DailyTests
     }
 
     [Theory]
+    [InlineData(DailyFailType.None)]
+    [InlineData(DailyFailType.TimeUp)]
+    public void Before_a_win_the_boxes_stand_shut_and_a_tap_on_one_pays_nothing(DailyFailType failType)
+    {
+        using var game = new FlowGame(highest: 8).OpenNormal(GameModeType.Daily);
+        game.RunUntil<DailyChallengeGoalDialog>();
+        game.Seconds(2);
+        DailyChallengeDialog.ShowDialog(false, 0, failType, failType == DailyFailType.None);
+        var dialog = game.RunUntil<DailyChallengeDialog>();
+        var coins = UserData.Instance.Coins;
+
+        Assert.True(game.Find("Box1").ActiveInHierarchy);
+        game.Tap("Box1", 2);
+        Assert.Equal(coins, UserData.Instance.Coins);
+        Assert.Equal(0, dialog.RewardCoins);
+    }
+
+    [Theory]
     [InlineData(GameModeType.Challenge, false)]
     [InlineData(GameModeType.Daily, true)]
     public void Only_a_daily_game_uses_up_today_s_daily_game(GameModeType mode, bool used)
