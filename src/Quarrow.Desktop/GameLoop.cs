@@ -21,8 +21,11 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, Woo
     /// <summary>A stall longer than this (a drag of the window, a debugger) doesn't jump the game ahead.</summary>
     private const float LongestStep = 0.1f;
 
-    /// <summary>While minimised the game still ticks this often, so clocks and saves keep going.</summary>
-    private const int MinimisedTickMs = 250;
+    /// <summary>
+    /// While minimised the game still ticks this often, so clocks and saves keep going: twice a second keeps a
+    /// held change within a second of the disk and the process well under 1 % of a core.
+    /// </summary>
+    private const int MinimisedTickMs = 500;
 
     /// <summary>Logged once, at the first frame drawn of a screen that takes play.</summary>
     public const string PlayableMessage = "playable after";

@@ -30,12 +30,18 @@ public sealed class MiniGame : Component
         levelInfo = gameCore.LevelInfo;
         if (levelInfo.IsContainsTarget(BlockType.Stickman) && restroomDoor == null)
         {
-            var door = restroomDoorPrefab();
-            boardZone.moveObjTransform.Add(door.Node);
-            door.Node.SiblingIndex = 1;
-            door.Node.Position = DoorPlace;
-            restroomDoor = door;
+            restroomDoor = PlaceDoor(restroomDoorPrefab, boardZone.moveObjTransform);
         }
+    }
+
+    /// <summary>A new door on the layer above the board, over its first child and under the rest.</summary>
+    public static RestroomDoor PlaceDoor(Func<RestroomDoor> prefab, Node layer)
+    {
+        var door = prefab();
+        layer.Add(door.Node);
+        door.Node.SiblingIndex = 1;
+        door.Node.Position = DoorPlace;
+        return door;
     }
 
     public void Reset()
