@@ -28,13 +28,14 @@ internal sealed class Notices(DirectoryInfo repo)
     public void Write(PackageTarget target, DirectoryInfo app, DirectoryInfo into)
     {
         into.Create();
+        using var record = new RestoreRecord(repo);
         var list = new StringBuilder();
         list.AppendLine("Quarrow ships with these components. The full text of each licence named is in this folder;");
         list.AppendLine("packages/ holds the licence and notice files that the components bring of their own.");
         list.AppendLine();
 
         var licences = new SortedSet<string>(StringComparer.Ordinal);
-        foreach (var package in Packages(target))
+        foreach (var package in Packages(record, target))
         {
             list.AppendLine($"{package.Id} {package.Version}: {package.Licence}; {package.Copyright}");
             if (!package.LicenceIsFile)
@@ -51,7 +52,7 @@ internal sealed class Notices(DirectoryInfo repo)
             licences.Add(licence);
         }
 
-        var runtime = RuntimePack(target, app);
+        var runtime = RuntimePack(record, target, app);
         list.AppendLine();
         list.AppendLine($".NET runtime {runtime.Name}: MIT; Copyright (c) .NET Foundation and Contributors");
         licences.Add("MIT");
@@ -82,15 +83,30 @@ internal sealed class Notices(DirectoryInfo repo)
     /// <summary>A shipped package: its licence is an expression, or a file of its own (copied into packages/).</summary>
     private sealed record Package(string Id, string Version, string Licence, bool LicenceIsFile, string Copyright, DirectoryInfo Folder);
 
-    /// <summary>The packages whose code or native libraries the published game carries, from the restore's record.</summary>
-    private IEnumerable<Package> Packages(PackageTarget target)
+    /// <summary>The restore's record of the desktop game: which packages it took, and the folder they sit in.</summary>
+    private sealed class RestoreRecord : IDisposable
     {
-        var assets = Path.Combine(repo.FullName, "src", "Quarrow.Desktop", "obj", "project.assets.json");
-        using var document = JsonDocument.Parse(File.ReadAllBytes(assets));
-        var root = document.RootElement;
-        var store = root.GetProperty("packageFolders").EnumerateObject().First().Name;
-        var libraries = root.GetProperty("libraries");
-        var shipped = root.GetProperty("targets").EnumerateObject().Single(t => t.Name.EndsWith("/" + target.Rid, StringComparison.Ordinal));
+        private readonly JsonDocument document;
+
+        public RestoreRecord(DirectoryInfo repo)
+        {
+            var assets = Path.Combine(repo.FullName, "src", "Quarrow.Desktop", "obj", "project.assets.json");
+            document = JsonDocument.Parse(File.ReadAllBytes(assets));
+            Store = Root.GetProperty("packageFolders").EnumerateObject().First().Name;
+        }
+
+        public JsonElement Root => document.RootElement;
+
+        public string Store { get; }
+
+        public void Dispose() => document.Dispose();
+    }
+
+    /// <summary>The packages whose code or native libraries the published game carries, from the restore's record.</summary>
+    private static IEnumerable<Package> Packages(RestoreRecord record, PackageTarget target)
+    {
+        var libraries = record.Root.GetProperty("libraries");
+        var shipped = record.Root.GetProperty("targets").EnumerateObject().Single(t => t.Name.EndsWith("/" + target.Rid, StringComparison.Ordinal));
         foreach (var entry in shipped.Value.EnumerateObject().OrderBy(e => e.Name, StringComparer.OrdinalIgnoreCase))
         {
             var ships = entry.Value.TryGetProperty("runtime", out _) || entry.Value.TryGetProperty("native", out _);
@@ -98,31 +114,30 @@ internal sealed class Notices(DirectoryInfo repo)
             {
                 continue;
             }
-            var folder = new DirectoryInfo(Path.Combine(store, libraries.GetProperty(entry.Name).GetProperty("path").GetString()!));
-            var spec = XDocument.Load(folder.GetFiles("*.nuspec").Single().FullName);
-            string? Field(string name) => spec.Descendants().FirstOrDefault(e => e.Name.LocalName == name)?.Value.Trim();
-            var (id, version) = (entry.Name[..entry.Name.IndexOf('/', StringComparison.Ordinal)], entry.Name[(entry.Name.IndexOf('/', StringComparison.Ordinal) + 1)..]);
-            var element = spec.Descendants().FirstOrDefault(e => e.Name.LocalName == "license")
-                ?? throw new InvalidOperationException($"{id} names no licence: read its terms before shipping");
+            var folder = new DirectoryInfo(Path.Combine(record.Store, libraries.GetProperty(entry.Name).GetProperty("path").GetString()!));
+            var manifest = XDocument.Load(folder.GetFiles("*.nuspec").Single().FullName);
+            XElement? Element(string name) => manifest.Descendants().FirstOrDefault(e => e.Name.LocalName == name);
+            var slash = entry.Name.IndexOf('/', StringComparison.Ordinal);
+            var (id, version) = (entry.Name[..slash], entry.Name[(slash + 1)..]);
+            var element = Element("license") ?? throw new InvalidOperationException($"{id} names no licence: read its terms before shipping");
+            var named = element.Value.Trim();
             var isFile = (string?)element.Attribute("type") == "file";
-            var licence = isFile ? $"the licence in packages/{id}/{element.Value.Trim()}" : element.Value.Trim();
-            if (isFile && !File.Exists(Path.Combine(folder.FullName, element.Value.Trim())))
+            if (isFile && !File.Exists(Path.Combine(folder.FullName, named)))
             {
-                throw new InvalidOperationException($"{id} names the licence file {element.Value.Trim()}, which it does not carry");
+                throw new InvalidOperationException($"{id} names the licence file {named}, which it does not carry");
             }
-            yield return new Package(id, version, licence, isFile, Field("copyright") ?? $"by {Field("authors")}", folder);
+            var licence = isFile ? $"the licence in packages/{id}/{named}" : named;
+            var copyright = Element("copyright")?.Value.Trim() ?? $"by {Element("authors")?.Value.Trim()}";
+            yield return new Package(id, version, licence, isFile, copyright, folder);
         }
     }
 
     /// <summary>The runtime pack the published game was built from, found by the version it records.</summary>
-    private DirectoryInfo RuntimePack(PackageTarget target, DirectoryInfo app)
+    private static DirectoryInfo RuntimePack(RestoreRecord record, PackageTarget target, DirectoryInfo app)
     {
         using var config = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(app.FullName, "quarrow.runtimeconfig.json")));
         var version = config.RootElement.GetProperty("runtimeOptions").GetProperty("includedFrameworks")[0].GetProperty("version").GetString()!;
-        var assets = Path.Combine(repo.FullName, "src", "Quarrow.Desktop", "obj", "project.assets.json");
-        using var document = JsonDocument.Parse(File.ReadAllBytes(assets));
-        var store = document.RootElement.GetProperty("packageFolders").EnumerateObject().First().Name;
-        var pack = new DirectoryInfo(Path.Combine(store, $"microsoft.netcore.app.runtime.{target.Rid}", version));
+        var pack = new DirectoryInfo(Path.Combine(record.Store, $"microsoft.netcore.app.runtime.{target.Rid}", version));
         return pack.Exists ? pack : throw new InvalidOperationException($"the runtime pack {pack.FullName} is missing");
     }
 
