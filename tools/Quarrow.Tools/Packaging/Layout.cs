@@ -6,9 +6,8 @@ internal static class Layout
     /// <summary>
     /// Moves the published files into <paramref name="root"/>: on Linux beside a desktop entry and the icon,
     /// on Windows as they are (the icon is inside the program), on macOS inside <c>Quarrow.app</c>.
-    /// Returns the folder that must sit beside the program, where the licences go.
     /// </summary>
-    public static DirectoryInfo Arrange(PackageTarget target, DirectoryInfo published, DirectoryInfo root, DirectoryInfo icons, string version)
+    public static void Arrange(PackageTarget target, DirectoryInfo published, DirectoryInfo root, DirectoryInfo icons, string version)
     {
         if (!target.IsMac)
         {
@@ -18,7 +17,7 @@ internal static class Layout
                 File.Copy(Path.Combine(icons.FullName, "quarrow.png"), Path.Combine(root.FullName, "quarrow.png"));
                 File.WriteAllText(Path.Combine(root.FullName, "quarrow.desktop"), DesktopEntry);
             }
-            return root;
+            return;
         }
 
         var contents = Directory.CreateDirectory(Path.Combine(root.FullName, "Quarrow.app", "Contents"));
@@ -26,7 +25,6 @@ internal static class Layout
         var resources = contents.CreateSubdirectory("Resources");
         File.Copy(Path.Combine(icons.FullName, "quarrow.icns"), Path.Combine(resources.FullName, "quarrow.icns"));
         File.WriteAllText(Path.Combine(contents.FullName, "Info.plist"), InfoPlist(version));
-        return root;
     }
 
     /// <summary>A desktop entry that runs the game from the folder it was unpacked into.</summary>

@@ -71,8 +71,8 @@ internal static class PackageVerb
             var root = new DirectoryInfo(Path.Combine(work.FullName, target.Rid, $"quarrow-{version}-{target.Rid}"));
             root.Parent!.Create();
             var app = target.IsMac ? Path.Combine(root.FullName, "Quarrow.app", "Contents", "MacOS") : root.FullName;
-            var beside = Layout.Arrange(target, published, root, icons, version);
-            new Notices(repo).Write(target, new DirectoryInfo(app), beside.CreateSubdirectory("licences"));
+            Layout.Arrange(target, published, root, icons, version);
+            new Notices(repo).Write(target, new DirectoryInfo(app), root.CreateSubdirectory("licences"));
             var archive = Archive.Pack(target, root, into);
             made.Add(archive);
             Console.WriteLine($"package: {target.Rid}: {archive.Name}, {archive.Length / (1024.0 * 1024):F1} MiB, {clock.Elapsed.TotalSeconds:F0} s");
