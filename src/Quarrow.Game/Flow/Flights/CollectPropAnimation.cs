@@ -38,12 +38,18 @@ public sealed class CollectPropAnimation : Component
     /// </summary>
     public static void CreateProp(int count, RewardType type, Node parent, Vector2 position, Action? rewardComplete, CollectAnimationAdditionalParam? additionalParam)
     {
+        var shadow = CollectAnimationBase.Shadow(parent, position);
         var node = Build();
         parent.Add(node);
         var prop = node.GetComponent<CollectPropAnimation>()!;
         prop.Setup(count, type);
         node.WorldPosition = position;
-        CollectAnimationBase.JumpAnimation(node, () => node.Animate().FadeTo(0f, FadeSeconds).OnComplete(() => rewardComplete?.Invoke()), additionalParam);
+        CollectAnimationBase.JumpAnimation(node, () =>
+        {
+            // The shadow goes with the prop it lies under.
+            shadow.Animate().FadeTo(0f, FadeSeconds).OnComplete(shadow.Destroy);
+            node.Animate().FadeTo(0f, FadeSeconds).OnComplete(() => rewardComplete?.Invoke());
+        }, additionalParam, shadow);
     }
 
     private static Node Build()
