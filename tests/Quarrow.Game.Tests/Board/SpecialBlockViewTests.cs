@@ -89,6 +89,23 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
+    public void A_dice_thrown_by_the_winning_move_keeps_to_its_block_and_goes_with_the_board_when_a_stickman_drops_into_its_cell()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + "s.......\n" + "d#######\n" + "#.......\n" + Empty);
+        var dice = f.View<BlockDice>(0, 5);
+        f.Core.GameWin();
+
+        f.Clear();
+
+        Assert.IsType<BlockStickman>(f.View(0, 5));
+        Assert.Same(dice, f.View(dice.blockData.X, dice.blockData.Y));
+        f.AssertViewsFollowModel();
+        f.Board.Clear(null);
+        f.Run.Seconds(6f);
+        Assert.DoesNotContain(f.Board.woodParentRect.Children, c => c.ActiveSelf && c.GetComponent<BaseBlock>() != null);
+    }
+
+    [Fact]
     public void A_random_block_leaves_a_view_of_the_block_it_turned_into()
     {
         using var f = new BoardFixture(Empty + Empty + Empty + Empty + "###r####\n" + Empty + Empty + Empty);
