@@ -282,6 +282,22 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
+    public void A_line_that_clears_the_block_a_hat_star_is_flying_to_leaves_the_cell_empty_on_screen_too()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + "***h****\n" + Empty + Empty + "#******.\n" + Empty, null, new Goal(BlockType.Star, 30));
+        f.Clear(0.5f);
+        Assert.Equal(BlockType.Star, f.Core.Board.GetBlock(0, 6)?.Type);
+        Assert.IsType<BlockNormal>(f.View(0, 6));
+
+        f.Board.CreateSingleBlock(new BlockData(7, 6, BlockType.Star));
+        f.Clear();
+
+        Assert.Null(f.Core.Board.GetBlock(0, 6));
+        Assert.Null(f.View(0, 6));
+        Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
+    }
+
+    [Fact]
     public void A_magic_hat_with_no_plain_block_left_sends_no_star()
     {
         using var f = new BoardFixture(Empty + "..*.....\n" + Empty + "***h****\n" + Empty + Empty + Empty + Empty, null, new Goal(BlockType.Star, 3));
