@@ -74,6 +74,20 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
+    public void A_dice_on_the_crossing_of_a_cleared_row_and_column_is_thrown_twice_and_its_view_leaves_its_first_cell()
+    {
+        const string Column = "...#....\n";
+        using var f = new BoardFixture(Column + Column + Column + "###d####\n" + Column + Column + Column + Column);
+        var dice = f.View<BlockDice>(3, 3);
+
+        f.Clear();
+
+        Assert.Null(f.View(3, 3));
+        Assert.Same(dice, f.View(dice.blockData.X, dice.blockData.Y));
+        Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
+    }
+
+    [Fact]
     public void A_dice_thrown_onto_an_empty_bubble_takes_the_bubble_in_its_view_too()
     {
         // The one free cell off the dice's row and column is the bubble at (5, 0).
