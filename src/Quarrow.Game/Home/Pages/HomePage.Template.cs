@@ -41,6 +41,7 @@ public sealed partial class HomePage
         page.Map.rollBtn = MapRollButton.Create(root, new Vector2(430, -560), page.Map.OnResetButtonClick);
         page.ChangeHeroIcon(HeroDataManager.Instance.EquipHero);
         page.Map.Init();
+        HomeWarmUp.Begin(root);
         return page;
     }
 
