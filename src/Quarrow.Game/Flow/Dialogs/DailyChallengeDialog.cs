@@ -94,7 +94,7 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
         result.SetActive(!context.isWin && context.failedType != DailyFailType.None);
         resultText.Text = context.failedType == DailyFailType.OutOfMoves ? LocalizedText.Text("out_of_moves") : LocalizedText.Text("time_off");
         reward.SetActive(false);
-        FlowDialogFrame.Fit(this);
+        Kit.FitDialog(this);
         rules.GetComponent<Label>()!.Text = LocalizedText.Text("daily_rules")
             .Replace("{0}", DailyChallengeManager.Instance.GOAL.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal)
             .Replace("{1}", GameCountDown.TotalSeconds.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
@@ -161,10 +161,10 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
     {
         var dialog = new DailyChallengeDialog();
         dialog.coinCounter = Kit.Counter("icon_coin", 300, out dialog.coinText);
-        dialog.rules = Kit.Label("Rules", "", KitText.OnPaper, new Vector2(FlowDialogFrame.Inner, 160));
-        dialog.result = Kit.Label("Result", "", KitText.OnPaper with { Size = 60, Wrap = false }, new Vector2(FlowDialogFrame.Inner, 100));
+        dialog.rules = Kit.Label("Rules", "", KitText.OnPaper, new Vector2(Kit.DialogBodyWidth, 160));
+        dialog.result = Kit.Label("Result", "", KitText.OnPaper with { Size = 60, Wrap = false }, new Vector2(Kit.DialogBodyWidth, 100));
         dialog.resultText = dialog.result.GetComponent<Label>()!;
-        var row = new Node("Boxes") { Size = new Vector2(FlowDialogFrame.Inner, 260) };
+        var row = new Node("Boxes") { Size = new Vector2(Kit.DialogBodyWidth, 260) };
         for (var i = 0; i < 3; i++)
         {
             var index = i;
@@ -184,6 +184,6 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
         dialog.reward.Layer = 5;
         row.Add(dialog.reward);
         dialog.playButton = Kit.Button("play", ButtonTone.Go, dialog.OnPlay, 520);
-        return FlowDialogFrame.Build(dialog, "daily_challenge", dialog.GoHome, dialog.coinCounter, dialog.rules, dialog.result, row, dialog.playButton);
+        return Kit.Dialog(dialog, "daily_challenge", dialog.GoHome, dialog.coinCounter, dialog.rules, dialog.result, row, dialog.playButton);
     }
 }

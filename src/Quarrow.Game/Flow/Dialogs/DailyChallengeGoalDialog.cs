@@ -70,7 +70,7 @@ public sealed class DailyChallengeGoalDialog : Dialog<DailyChallengeGoalDialogCo
     {
         var dialog = new DailyChallengeGoalDialog();
         var clock = Kit.Icon("icon_clock", 150);
-        dialog.tips = Kit.Label("Tips", "", KitText.OnPaper with { Size = 52 }, new System.Numerics.Vector2(FlowDialogFrame.Inner, 150)).GetComponent<Label>()!;
-        return FlowDialogFrame.Build(dialog, "daily_challenge", null, clock, dialog.tips.Node);
+        dialog.tips = Kit.Label("Tips", "", KitText.OnPaper with { Size = 52 }, new System.Numerics.Vector2(Kit.DialogBodyWidth, 150)).GetComponent<Label>()!;
+        return Kit.Dialog(dialog, "daily_challenge", null, clock, dialog.tips.Node);
     }
 }

@@ -81,13 +81,13 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         var number = curLevel.ToString(CultureInfo.InvariantCulture) + (level.BranchLevelInfo is { } branch ? ((char)('A' + branch.Index)).ToString() : "");
         levelTxt.Text = LanguageManager.Instance.Get("level").ToUpper(CultureInfo.CurrentCulture) + " " + number;
         // The level's number is the title itself, on the ribbon.
-        FlowDialogFrame.TitleOnRibbon(this, levelTxt);
+        Kit.TitleOnRibbon(this, levelTxt);
         subTitle.Text = SubTitles.TryGetValue(level.BranchType, out var key) ? LocalizedText.Text(key) : "";
         subTitle.Node.SetActive(subTitle.Text.Length > 0);
         InitPanel(level, elementGroup);
         ShowHero();
         hardLevelTag.SetActive(level.IsBoss);
-        FlowDialogFrame.Fit(this);
+        Kit.FitDialog(this);
     }
 
     /// <summary>The level's goal icons in a row, and the limit of a timed or moves level.</summary>
@@ -197,11 +197,11 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
     private static Node Build()
     {
         var dialog = new ElementCollectDialog();
-        dialog.levelTxt = FlowDialogFrame.Line(out var level, 90, 64);
-        dialog.hardLevelTag = Kit.Text("hard_level", KitText.OnPaper with { Size = 40, Wrap = false }, new Vector2(FlowDialogFrame.Inner, 56), Kit.Tone(ButtonTone.Danger).Bottom);
-        dialog.subTitle = FlowDialogFrame.Line(out var sub, 80, 40);
-        var collect = FlowDialogFrame.Words("goals", 70, 50);
-        var inset = Kit.Panel(PanelKind.Inset, new Vector2(FlowDialogFrame.Inner, 230));
+        dialog.levelTxt = Kit.Line(out var level, 90, 64);
+        dialog.hardLevelTag = Kit.Text("hard_level", KitText.OnPaper with { Size = 40, Wrap = false }, new Vector2(Kit.DialogBodyWidth, 56), Kit.Tone(ButtonTone.Danger).Bottom);
+        dialog.subTitle = Kit.Line(out var sub, 80, 40);
+        var collect = Kit.Words("goals", 70, 50);
+        var inset = Kit.Panel(PanelKind.Inset, new Vector2(Kit.DialogBodyWidth, 230));
         dialog.content = inset;
         // The hero stands at the left of the goals, on a spot that takes the tap.
         var heroWidth = 200f;
@@ -211,6 +211,6 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         dialog.elementGroup = new Node("ElementGroup") { Size = inset.Size - new Vector2(heroWidth, 0), Position = new Vector2(heroWidth / 2, 0) };
         inset.Add(dialog.showHeroPoint, dialog.elementGroup);
         var play = Kit.Button("play", ButtonTone.Go, dialog.OnPlayClick, 520);
-        return FlowDialogFrame.Build(dialog, "level", dialog.OnClickClose, dialog.hardLevelTag, sub, collect, inset, play, level);
+        return Kit.Dialog(dialog, "level", dialog.OnClickClose, dialog.hardLevelTag, sub, collect, inset, play, level);
     }
 }

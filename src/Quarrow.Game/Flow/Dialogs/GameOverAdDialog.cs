@@ -69,12 +69,12 @@ public sealed class GameOverAdDialog : ReviveOffer<GameOverAdDialogContext>
     private static Quarrow.Engine.Scene.Node Build()
     {
         var dialog = new GameOverAdDialog();
-        var title = FlowDialogFrame.Words("score", 70, 44);
-        dialog.score = FlowDialogFrame.Line(out var scoreNode, 130, 110);
+        var title = Kit.Words("score", 70, 44);
+        dialog.score = Kit.Line(out var scoreNode, 130, 110);
         dialog.usermoney = PayButton(dialog.OnUseMoneyNextClick);
         dialog.watchButton = WatchButton(dialog.OnWatchBtnClicked, out dialog.videoLoading);
-        var text = FlowDialogFrame.Words("revive_text", 110);
-        return FlowDialogFrame.Build(dialog, "revive", dialog.CloseDialog,
+        var text = Kit.Words("revive_text", 110);
+        return Kit.Dialog(dialog, "revive", dialog.CloseDialog,
             title, scoreNode, text, Kit.Icon("icon_heart", 150), dialog.usermoney, dialog.watchButton);
     }
 }

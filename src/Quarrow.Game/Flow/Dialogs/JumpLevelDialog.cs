@@ -61,8 +61,8 @@ public sealed class JumpLevelDialog : Dialog
     private static Node Build()
     {
         var dialog = new JumpLevelDialog();
-        var field = Kit.Panel(PanelKind.Inset, new Vector2(FlowDialogFrame.Inner, 130));
-        var input = new Node("Input") { Size = new Vector2(FlowDialogFrame.Inner - 60, 100) };
+        var field = Kit.Panel(PanelKind.Inset, new Vector2(Kit.DialogBodyWidth, 130));
+        var input = new Node("Input") { Size = new Vector2(Kit.DialogBodyWidth - 60, 100) };
         field.Add(input);
         dialog.nameInputField = input.AddComponent(new TextBox
         {
@@ -71,6 +71,6 @@ public sealed class JumpLevelDialog : Dialog
             Style = new TextStyle { Size = 56, Align = HorizontalAlign.Center },
         });
         var jump = Kit.Button("ok", ButtonTone.Go, dialog.OnRenameClick, 480);
-        return FlowDialogFrame.Build(dialog, "levels", dialog.Close, field, jump);
+        return Kit.Dialog(dialog, "levels", dialog.Close, field, jump);
     }
 }

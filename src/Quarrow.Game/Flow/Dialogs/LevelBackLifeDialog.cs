@@ -116,7 +116,7 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
     private static Node Build()
     {
         var dialog = new LevelBackLifeDialog();
-        dialog.titleTxt = FlowDialogFrame.Line(out var titleNode, 90, 56);
+        dialog.titleTxt = Kit.Line(out var titleNode, 90, 56);
         var badge = Kit.Panel(PanelKind.Inset, new System.Numerics.Vector2(260, 220));
         var icon = Kit.Icon("icon_refresh", 130);
         icon.Position = new System.Numerics.Vector2(0, 22);
@@ -125,11 +125,11 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
         plus.Position = new System.Numerics.Vector2(0, -68);
         dialog.addMovesTxt = plus.GetComponent<Label>()!;
         badge.Add(icon, plus);
-        var detail = Kit.Label("Detail", "", KitText.OnPaper, new System.Numerics.Vector2(FlowDialogFrame.Inner, 110));
+        var detail = Kit.Label("Detail", "", KitText.OnPaper, new System.Numerics.Vector2(Kit.DialogBodyWidth, 110));
         dialog.detailTxt = detail.GetComponent<Label>()!;
         dialog.usermoney = PayButton(dialog.OnUseMoneyNextClick);
         dialog.watchButton = WatchButton(dialog.OnWatchBtnClicked, out dialog.videoLoading);
-        return FlowDialogFrame.Build(dialog, "revive", dialog.CloseDialog,
+        return Kit.Dialog(dialog, "revive", dialog.CloseDialog,
             titleNode, badge, detail, dialog.usermoney, dialog.watchButton);
     }
 }

@@ -62,7 +62,7 @@ public sealed class LevelGameOverDialog : Dialog<LevelGameOverDialogTect>
         curLevel = UserData.Instance.GetCurrentLevel();
         levelTxt.Text = MainGameUIControllerTitle(curLevel);
         hardLevelTag.SetActive(context.levelInfo.IsBoss);
-        FlowDialogFrame.Fit(this);
+        Kit.FitDialog(this);
         var info = context.levelInfo;
         var label = string.Create(CultureInfo.InvariantCulture,
             $"{context.backoutUsedCount}@{context.refreshUsedCount}@{context.reliveCount}@{context.rewardCoinCount}@{info.GetTotalGoalCount()}@{info.GetCurrentTotalProgress()}@{UserData.Instance.Coins}");
@@ -102,14 +102,14 @@ public sealed class LevelGameOverDialog : Dialog<LevelGameOverDialogTect>
     private static Node Build()
     {
         var dialog = new LevelGameOverDialog();
-        dialog.levelTxt = FlowDialogFrame.Line(out var level, 90, 60);
-        dialog.hardLevelTag = Kit.Text("hard_level", KitText.OnPaper with { Size = 40, Wrap = false }, new System.Numerics.Vector2(FlowDialogFrame.Inner, 60), Kit.Tone(ButtonTone.Danger).Bottom);
-        var left = FlowDialogFrame.Words("goals_left", 70);
-        var inset = Kit.Panel(PanelKind.Inset, new System.Numerics.Vector2(FlowDialogFrame.Inner, 200));
+        dialog.levelTxt = Kit.Line(out var level, 90, 60);
+        dialog.hardLevelTag = Kit.Text("hard_level", KitText.OnPaper with { Size = 40, Wrap = false }, new System.Numerics.Vector2(Kit.DialogBodyWidth, 60), Kit.Tone(ButtonTone.Danger).Bottom);
+        var left = Kit.Words("goals_left", 70);
+        var inset = Kit.Panel(PanelKind.Inset, new System.Numerics.Vector2(Kit.DialogBodyWidth, 200));
         dialog.target = new Node("Target") { Size = inset.Size };
         inset.Add(dialog.target);
         var retry = Kit.Button("retry", ButtonTone.Go, dialog.OnRetry, 560);
         var home = Kit.Button("home", ButtonTone.Neutral, dialog.OnHome, 560);
-        return FlowDialogFrame.Build(dialog, "level_failed", dialog.OnHome, level, dialog.hardLevelTag, left, inset, retry, home);
+        return Kit.Dialog(dialog, "level_failed", dialog.OnHome, level, dialog.hardLevelTag, left, inset, retry, home);
     }
 }

@@ -71,11 +71,11 @@ public sealed class LoseDialog : Dialog<LoseDialogContext>
     internal static Node Build(LoseDialog dialog, string title)
     {
         var trophy = Kit.Icon("icon_trophy", 170);
-        dialog.currentScore = Kit.Label("Score", "0", KitText.Number with { Size = 140, Outline = 10 }, new Vector2(FlowDialogFrame.Inner, 170)).GetComponent<Label>()!;
-        dialog.bestScoreText = FlowDialogFrame.Line(out var best, 80, 48);
+        dialog.currentScore = Kit.Label("Score", "0", KitText.Number with { Size = 140, Outline = 10 }, new Vector2(Kit.DialogBodyWidth, 170)).GetComponent<Label>()!;
+        dialog.bestScoreText = Kit.Line(out var best, 80, 48);
         var retry = Kit.Button("play_again", ButtonTone.Go, dialog.OnRetry, 560);
         var home = Kit.Button("home", ButtonTone.Neutral, dialog.OnHome, 560);
-        return FlowDialogFrame.Build(dialog, title, dialog.OnHome, trophy, dialog.currentScore.Node, best, retry, home);
+        return Kit.Dialog(dialog, title, dialog.OnHome, trophy, dialog.currentScore.Node, best, retry, home);
     }
 }
 
@@ -106,9 +106,9 @@ public sealed class ChallengeUnlockDialog : Dialog<LoseDialogContext>
     private static Node Build()
     {
         var dialog = new ChallengeUnlockDialog();
-        var text = FlowDialogFrame.Words("challenge_unlocked", 120, 48);
-        dialog.scoreText = Kit.Label("Score", "0", KitText.Number with { Size = 120, Outline = 9 }, new Vector2(FlowDialogFrame.Inner, 150)).GetComponent<Label>()!;
+        var text = Kit.Words("challenge_unlocked", 120, 48);
+        dialog.scoreText = Kit.Label("Score", "0", KitText.Number with { Size = 120, Outline = 9 }, new Vector2(Kit.DialogBodyWidth, 150)).GetComponent<Label>()!;
         var home = Kit.Button("home", ButtonTone.Go, dialog.GoHome, 520);
-        return FlowDialogFrame.Build(dialog, "challenge", dialog.GoHome, text, dialog.scoreText.Node, home);
+        return Kit.Dialog(dialog, "challenge", dialog.GoHome, text, dialog.scoreText.Node, home);
     }
 }

@@ -61,8 +61,8 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         coinCountText.Text = coinNum.ToString(CultureInfo.InvariantCulture);
         levelText.Text = LevelGameOverDialog.MainGameUIControllerTitle(context.curLevel);
         // The ribbon names the level; the lettering under it says it is complete.
-        FlowDialogFrame.TitleOnRibbon(this, levelText);
-        FlowDialogFrame.Fit(this);
+        Kit.TitleOnRibbon(this, levelText);
+        Kit.FitDialog(this);
         bonusRow.SetActive(context.curLevel > 1);
         if (context.curLevel > 1)
         {
@@ -129,15 +129,15 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
     private static Node Build()
     {
         var dialog = new MainGameWinDialog();
-        dialog.levelText = FlowDialogFrame.Line(out var level, 90, 60);
-        var banner = Kit.Lettering("level_complete", ButtonTone.Reward, new Vector2(FlowDialogFrame.Inner, 110));
-        var reward = Kit.Panel(PanelKind.Inset, new Vector2(FlowDialogFrame.Inner, 230));
+        dialog.levelText = Kit.Line(out var level, 90, 60);
+        var banner = Kit.Lettering("level_complete", ButtonTone.Reward, new Vector2(Kit.DialogBodyWidth, 110));
+        var reward = Kit.Panel(PanelKind.Inset, new Vector2(Kit.DialogBodyWidth, 230));
         var coin = Kit.Icon("icon_coin", 130);
         coin.Position = new Vector2(-120, 30);
         var count = Kit.Label("Coins", "0", KitText.Number with { Size = 96, Outline = 8 }, new Vector2(260, 120));
         count.Position = new Vector2(90, 30);
         dialog.coinCountText = count.GetComponent<Label>()!;
-        var bonus = new Node("Bonus") { Size = new Vector2(FlowDialogFrame.Inner, 70), Position = new Vector2(0, -70) };
+        var bonus = new Node("Bonus") { Size = new Vector2(Kit.DialogBodyWidth, 70), Position = new Vector2(0, -70) };
         var bonusWords = Kit.Text("bonus", KitText.OnPaper with { Size = 40, Wrap = false }, new Vector2(300, 60));
         bonusWords.Position = new Vector2(-110, 0);
         var bonusNumber = Kit.Label("BonusNum", "", KitText.OnPaper with { Size = 44, Wrap = false }, new Vector2(200, 60));
@@ -149,6 +149,6 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         var mine = Kit.Counter("icon_coin", 300, out var myCoin);
         dialog.myCoin = myCoin;
         dialog.claim = Kit.Button("claim", ButtonTone.Go, dialog.Next, 520);
-        return FlowDialogFrame.Build(dialog, "level", dialog.BackToHome, level, banner, reward, mine, dialog.claim);
+        return Kit.Dialog(dialog, "level", dialog.BackToHome, level, banner, reward, mine, dialog.claim);
     }
 }

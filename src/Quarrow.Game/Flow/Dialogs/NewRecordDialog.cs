@@ -82,11 +82,11 @@ public sealed class NewRecordDialog : Dialog<NewRecordDialogtext>
     private static Node Build()
     {
         var dialog = new NewRecordDialog();
-        dialog.titleTxt = Kit.Lettering("new_record", ButtonTone.Reward, new Vector2(FlowDialogFrame.Inner, 130));
+        dialog.titleTxt = Kit.Lettering("new_record", ButtonTone.Reward, new Vector2(Kit.DialogBodyWidth, 130));
         dialog.star = Kit.Icon("icon_trophy", 200);
-        dialog.scoreText = Kit.Label("Best", "0", KitText.Number with { Size = 130, Outline = 10 }, new Vector2(FlowDialogFrame.Inner, 160)).GetComponent<Label>()!;
+        dialog.scoreText = Kit.Label("Best", "0", KitText.Number with { Size = 130, Outline = 10 }, new Vector2(Kit.DialogBodyWidth, 160)).GetComponent<Label>()!;
         var replay = Kit.Button("play_again", ButtonTone.Go, dialog.OnReplay, 560);
         var home = Kit.Button("home", ButtonTone.Neutral, dialog.OnHome, 560);
-        return FlowDialogFrame.Build(dialog, "best_score", dialog.OnHome, dialog.titleTxt, dialog.star, dialog.scoreText.Node, replay, home);
+        return Kit.Dialog(dialog, "best_score", dialog.OnHome, dialog.titleTxt, dialog.star, dialog.scoreText.Node, replay, home);
     }
 }

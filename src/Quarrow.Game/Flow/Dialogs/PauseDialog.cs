@@ -45,7 +45,7 @@ public sealed class PauseDialog : Dialog
         var daily = GameDefine.GAME_TYPE == GameModeType.Daily;
         levelRow.SetActive(!daily);
         retryButtonObject.SetActive(!daily);
-        FlowDialogFrame.Fit(this);
+        Kit.FitDialog(this);
         base.Show();
         AudioController.Live?.MuteBackgroundMusic(!GameOptions.Instance.IsMusicOn);
         levelTxt.Text = LanguageManager.Instance.Get("level") + " " + CPlayerPrefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1).ToString(CultureInfo.InvariantCulture);
@@ -156,7 +156,7 @@ public sealed class PauseDialog : Dialog
     private static Node Build()
     {
         var dialog = new PauseDialog();
-        var level = FlowDialogFrame.Line(out var levelNode, 90, 56);
+        var level = Kit.Line(out var levelNode, 90, 56);
         dialog.levelTxt = level;
         dialog.levelRow = levelNode;
         var music = Switch("music", GameOptions.Instance.IsMusicOn, dialog.MusicOnClick);
@@ -164,14 +164,14 @@ public sealed class PauseDialog : Dialog
         var resume = Kit.Button("continue", ButtonTone.Go, dialog.OnContinueClick, 560);
         dialog.retryButtonObject = Kit.Button("retry", ButtonTone.Neutral, dialog.RetryLevels, 560);
         var home = Kit.Button("home", ButtonTone.Neutral, dialog.GoHome, 560);
-        return FlowDialogFrame.Build(dialog, "paused", dialog.OnContinueClick,
+        return Kit.Dialog(dialog, "paused", dialog.OnContinueClick,
             levelNode, music, sound, resume, dialog.retryButtonObject, home);
     }
 
     /// <summary>A settings row: the name on the left, its switch on the right.</summary>
     private static Node Switch(string key, bool on, Action<bool> changed)
     {
-        const float inner = FlowDialogFrame.Inner;
+        const float inner = Kit.DialogBodyWidth;
         var row = new Node(key) { Size = new System.Numerics.Vector2(inner, 100) };
         var name = Kit.Text(key, KitText.OnPaper with { Wrap = false, Align = HorizontalAlign.Left }, new System.Numerics.Vector2(inner - 240, 90));
         name.Position = new System.Numerics.Vector2(-120, 0);

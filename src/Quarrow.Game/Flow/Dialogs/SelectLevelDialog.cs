@@ -95,12 +95,12 @@ public sealed class SelectLevelDialog : Dialog<SelectLevelDialogContext>
     private static Node Build()
     {
         var dialog = new SelectLevelDialog();
-        dialog.levelTxt = FlowDialogFrame.Line(out var level, 90, 64);
-        var inset = Kit.Panel(PanelKind.Inset, new Vector2(FlowDialogFrame.Inner, 230));
+        dialog.levelTxt = Kit.Line(out var level, 90, 64);
+        var inset = Kit.Panel(PanelKind.Inset, new Vector2(Kit.DialogBodyWidth, 230));
         dialog.goalContent = new Node("GoalContent") { Size = inset.Size };
         inset.Add(dialog.goalContent);
         var play = Kit.Button("play", ButtonTone.Go, dialog.OnPlayerClick, 520);
-        var root = FlowDialogFrame.Build(dialog, "goals", dialog.Close, level, inset, play);
+        var root = Kit.Dialog(dialog, "goals", dialog.Close, level, inset, play);
         dialog.translateNode = root;
         return root;
     }

@@ -1,6 +1,9 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
+using Quarrow.Engine.Text;
 using Quarrow.Engine.UI;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Languages;
 
 namespace Quarrow.Game.Framework.Widgets;
 
@@ -15,6 +18,15 @@ public static partial class Kit
 
     /// <summary>Space between the parts of a dialog's body.</summary>
     public const float BodySpacing = 28;
+
+    /// <summary>The width of a dialog that fits its height to its body.</summary>
+    public const float DialogWidth = 880;
+
+    /// <summary>The body's width on the paper of such a dialog.</summary>
+    public const float DialogBodyWidth = DialogWidth - 150;
+
+    /// <summary>The frame and ribbon above the body, and the rim and a margin below it.</summary>
+    private const float DialogChrome = 104 + 74 + 10 + 46;
 
     /// <summary>
     /// A dialog: the wooden frame with its sheet of paper, the title on a red ribbon across its top,
@@ -40,6 +52,70 @@ public static partial class Kit
         }
         return frame;
     }
+
+    /// <summary>The kit's dialog in a dialog shell, <see cref="DialogWidth"/> wide and just tall enough for its body.</summary>
+    public static Node Dialog(Dialogs.Dialog dialog, string title, Action? onClose, params Node[] body)
+    {
+        var height = DialogChrome + body.Sum(part => part.Size.Y) + (BodySpacing * (body.Length - 1));
+        var size = new Vector2(DialogWidth, height);
+        return DialogShell.Build(dialog, size, frame => frame.Add(Dialog(title, size, onClose, body)));
+    }
+
+    /// <summary>Makes a fitted dialog as tall as the parts of its body that are shown, once it has hidden some.</summary>
+    public static void FitDialog(Dialogs.Dialog dialog)
+    {
+        if (dialog.FrameImage is not { } frame || frame.FindInDescendants("Body") is not { } body)
+        {
+            return;
+        }
+        var shown = body.Children.Where(part => part.ActiveSelf).ToList();
+        var height = DialogChrome + shown.Sum(part => part.Size.Y) + (BodySpacing * Math.Max(0, shown.Count - 1));
+        frame.Size = new Vector2(DialogWidth, height);
+        if (frame.Children.FirstOrDefault() is { } panel)
+        {
+            panel.Size = frame.Size;
+        }
+    }
+
+    /// <summary>Puts the text of <paramref name="line"/> on the dialog's ribbon in place of its title, and hides the line.</summary>
+    public static void TitleOnRibbon(Dialogs.Dialog dialog, Label line)
+    {
+        if (dialog.Node.FindInDescendants("Ribbon")?.GetComponentInChildren<Label>() is { } title && title.Node.GetComponent<LocalizedText>() is { } words)
+        {
+            words.Enabled = false;
+            title.Text = line.Text;
+            line.Node.SetActive(false);
+        }
+    }
+
+    /// <summary>Text on the paper of a fitted dialog, wrapping and shrinking to fit.</summary>
+    public static Node Words(string key, float height = 110, float size = 44) =>
+        Text(key, KitText.OnPaper with { Size = size }, new Vector2(DialogBodyWidth, height));
+
+    /// <summary>A label on the paper of a fitted dialog whose text the code sets.</summary>
+    public static Label Line(out Node node, float height = 90, float size = 52)
+    {
+        node = Label("Line", "", KitText.OnPaper with { Size = size, Wrap = false }, new Vector2(DialogBodyWidth, height));
+        return node.GetComponent<Label>()!;
+    }
+
+    /// <summary>A row of nodes side by side, centred, <paramref name="gap"/> apart, across a fitted dialog's body.</summary>
+    public static Node Row(float height, float gap, params Node[] items)
+    {
+        var row = new Node("Row") { Size = new Vector2(DialogBodyWidth, height) };
+        var total = items.Sum(item => item.Size.X) + (gap * (items.Length - 1));
+        var x = -total / 2;
+        foreach (var item in items)
+        {
+            item.Position = new Vector2(x + (item.Size.X / 2), 0);
+            x += item.Size.X + gap;
+            row.Add(item);
+        }
+        return row;
+    }
+
+    /// <summary>An empty space of a fitted dialog's body width.</summary>
+    public static Node Space(float height) => new("Space") { Size = new Vector2(DialogBodyWidth, height) };
 
     private static Node Panel(string sprite, Vector2 size) => Sliced("Dialog", sprite, size);
 }
