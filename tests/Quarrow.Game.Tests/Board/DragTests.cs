@@ -1,5 +1,6 @@
 using Quarrow.Core;
 using Quarrow.Driving;
+using Quarrow.Engine.Input;
 using Quarrow.Game.Tests.Board.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -25,6 +26,25 @@ public class DragTests
 
         leaving.ScaleAndRemove(0.5f);
         game.Tap(0);
+        game.Frames(40);
+
+        Assert.False(leaving.IsAlive);
+        Assert.Empty(game.Zone.DragLayer.Children);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_piece_shrinking_away_on_its_way_home_just_goes_when_the_window_loses_focus_or_is_minimised(bool minimised)
+    {
+        using var game = TestBoard.AtLevel(Empty, tray: [1, 1, 1]);
+        var leaving = game.Drag(slot: 0, to: (3, 4), release: false);
+        game.Post(PointerPhase.Up, game.SlotPoint(0));
+        game.Frames(1);
+        Assert.True(leaving.IsReturning);
+
+        leaving.ScaleAndRemove(0.5f);
+        game.Run.App.Post(minimised ? new PauseEvent(true) : new FocusEvent(false));
         game.Frames(40);
 
         Assert.False(leaving.IsAlive);

@@ -222,9 +222,10 @@ public sealed partial class LignalWidget : WidgetBase, IBeginDragHandler, IEndDr
         Controller?.ContinueGuide();
     }
 
+    /// <summary>A piece shrinking away is going nowhere but out: sending it home would complete its shrink, and so destroy it, mid-move.</summary>
     private void ReturnIfLifted()
     {
-        if (IsLifted && !IsLanding)
+        if (IsLifted && !IsLanding && !IsRemoving)
         {
             ResetPosition();
         }
