@@ -18,9 +18,6 @@ public sealed class DrawOrder
 
     public Node this[int index] => items[index].Node;
 
-    /// <summary>The effective draw layer of the node at this index.</summary>
-    public int LayerAt(int index) => items[index].Layer;
-
     public void Build(Node root)
     {
         items.Clear();

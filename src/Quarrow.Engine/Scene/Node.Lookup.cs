@@ -112,17 +112,4 @@ public sealed partial class Node
             child.GetComponentsInChildren(into, includeInactive);
         }
     }
-
-    public T? GetComponentInParent<T>()
-        where T : class
-    {
-        for (var n = this; n != null; n = n.Parent)
-        {
-            if (n.GetComponent<T>() is { } found)
-            {
-                return found;
-            }
-        }
-        return null;
-    }
 }

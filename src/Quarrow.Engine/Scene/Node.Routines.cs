@@ -12,9 +12,6 @@ public sealed partial class Node
     public Routine StartRoutine(IEnumerator steps) =>
         (GetComponent<RoutineHost>() ?? AddComponent<RoutineHost>()).StartRoutine(steps);
 
-    /// <summary>Stops the routines the node owns itself (not those of its components).</summary>
-    public void StopRoutines() => GetComponent<RoutineHost>()?.StopAllRoutines();
-
     /// <summary>Carries the routines that belong to a node rather than to one of its components.</summary>
     private sealed class RoutineHost : Component;
 }

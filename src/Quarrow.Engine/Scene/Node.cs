@@ -250,8 +250,4 @@ public sealed partial class Node
     internal List<Component> ComponentList => components;
 
     internal List<Node> ChildList => children;
-
-    internal void SetDestroyedFlag() => IsDestroyed = true;
-
-    internal void SetActiveFlag(bool value) => ActiveSelf = value;
 }

@@ -40,8 +40,6 @@ public sealed class Routine : ISlotted
 
     internal Component? Host => host;
 
-    internal bool WaitsForEndOfFrame => wait is WaitEndOfFrame;
-
     private bool HostLive => host is { LiveEnabled: true } h && h.Activation == activation;
 
     /// <summary>Ends the routine where it stands; nothing after its current wait runs.</summary>

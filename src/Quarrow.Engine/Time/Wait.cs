@@ -21,15 +21,13 @@ public abstract class Wait
     public static Wait EndOfFrame { get; } = new WaitEndOfFrame();
 
     /// <summary>Resumes in the first frame in which the condition holds.</summary>
-    public static Wait Until(Func<bool> condition) => new WaitCondition(condition, until: true);
-
-    public static Wait While(Func<bool> condition) => new WaitCondition(condition, until: false);
+    public static Wait Until(Func<bool> condition) => new WaitCondition(condition);
 
     /// <summary>Resumes when the tween completes or is killed.</summary>
     public static Wait For(Tween tween) => new WaitTween(tween);
 
     /// <summary>Resumes in the first frame after the task has finished, however it finished.</summary>
-    public static Wait For(Task task) => new WaitCondition(() => task.IsCompleted, until: true);
+    public static Wait For(Task task) => new WaitCondition(() => task.IsCompleted);
 }
 
 internal sealed class WaitTime(float seconds, bool real) : Wait
@@ -41,9 +39,9 @@ internal sealed class WaitTime(float seconds, bool real) : Wait
 
 internal sealed class WaitEndOfFrame : Wait;
 
-internal sealed class WaitCondition(Func<bool> condition, bool until) : Wait
+internal sealed class WaitCondition(Func<bool> condition) : Wait
 {
-    public bool Holds() => condition() == until;
+    public bool Holds() => condition();
 }
 
 internal sealed class WaitTween(Tween tween) : Wait

@@ -73,9 +73,6 @@ public static class NodeTweens
     public static ShakeTween ShakePosition(this Node node, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Run(node, new ShakeTween(node, () => node.Position, v => node.Position = v, duration, strength, vibrato, randomness, fadeOut));
 
-    public static ShakeTween ShakeScale(this Node node, float duration, Vector2 strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
-        Run(node, new ShakeTween(node, () => node.Scale, v => node.Scale = v, duration, strength, vibrato, randomness, fadeOut));
-
     public static ShakeTween ShakeRotation(this Node node, float duration, float strength, int vibrato = 10, float randomness = 90f, bool fadeOut = true) =>
         Run(node, new ShakeTween(node, () => new Vector2(node.Rotation, 0f), v => node.Rotation = v.X, duration, new Vector2(strength, 0f), vibrato, randomness, fadeOut));
 

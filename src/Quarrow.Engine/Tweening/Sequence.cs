@@ -57,10 +57,6 @@ public sealed partial class Sequence : Tween
 
     public Sequence Insert(float time, Tween tween) => At(time).Add(tween);
 
-    public Sequence AppendInterval(float seconds) => Wait(seconds);
-
-    public Sequence AppendCallback(Action callback) => Then().Call(callback);
-
     /// <summary>Runs a callback at a time from the start, leaving the cursor where it is.</summary>
     public Sequence InsertCallback(float time, Action callback) => Place(Math.Max(0f, time), new CallbackTween(callback));
 

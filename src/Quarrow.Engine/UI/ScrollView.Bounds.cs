@@ -19,12 +19,6 @@ public sealed partial class ScrollView
         set => ScrollTo(value);
     }
 
-    public float HorizontalPosition
-    {
-        get => NormalizedPosition.X;
-        set => ScrollTo(new Vector2(value, NormalizedPosition.Y));
-    }
-
     public float VerticalPosition
     {
         get => NormalizedPosition.Y;

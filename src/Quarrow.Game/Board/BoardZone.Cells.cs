@@ -44,8 +44,6 @@ public sealed partial class BoardZone
 
     public void RemoveBlock(int index) => allBlock[index] = null;
 
-    public void RemoveCover(int index) => allBlockCovers[index] = null;
-
     /// <summary>Moves a view in the array from the cell it was last shown at to its block's cell, which it records.</summary>
     public void ChangeUIPosition(BaseBlock view)
     {

@@ -284,8 +284,6 @@ public abstract partial class BaseBlock : Component
 
     public void CloseShadow() => shadowObject?.SetActive(false);
 
-    public bool IsShadowOpen => shadowObject is { ActiveSelf: true };
-
     /// <summary>Lets a skill hold the block's burst back for a while.</summary>
     public void AddEliminateInterceptor(float timeDelay) =>
         Node.AddComponent(new EliminateInterceptor { interceptTime = timeDelay });

@@ -16,13 +16,7 @@ public sealed class GuideHand : Component
 {
     public const string TemplateName = "GuideHand";
     public const float HandSize = 170f;
-
-    /// <summary>One drag cycle: press, carry, lift, and back.</summary>
-    public const float CycleSeconds = 1.9f;
     public const float PressedScale = 0.8f;
-
-    /// <summary>One tap cycle: up, down, and a short rest.</summary>
-    public const float TapCycleSeconds = 1.2f;
 
     private Vector2 start;
     private Vector2 end;

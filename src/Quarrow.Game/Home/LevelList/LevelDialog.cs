@@ -35,8 +35,6 @@ public sealed class LevelDialog : Dialog, IBeginDragHandler, IDragHandler, IEndD
 
     public int currentPos { get; private set; }
 
-    public int PageCount => pages.Count;
-
     public static void ShowDialog() => DialogUtil.ShowDialog(TemplateName);
 
     public static void Register() => DialogUtil.Register(TemplateName, Build);

@@ -115,19 +115,6 @@ public sealed class LevelMapManager
     public static string GetPiecePrefabKey(MapPieceInfo piece) =>
         "PieceShape_" + Math.Min(piece.id, maxConfigCount).ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>The side road that hangs off a main level, or null.</summary>
-    public MapBranch? GetBranch(int mainLevel)
-    {
-        for (var i = 0; i < Branches.Count; i++)
-        {
-            if (Branches[i].MainLevel == mainLevel)
-            {
-                return Branches[i];
-            }
-        }
-        return null;
-    }
-
     /// <summary>Why the map can't show a side road, or null.</summary>
     private string? Check(MapBranch branch, List<MapBranch> shown)
     {

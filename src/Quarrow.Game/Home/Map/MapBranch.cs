@@ -11,9 +11,6 @@ public sealed record MapBranch(int BranchId, int MainLevel, IReadOnlyList<int> L
     /// <summary>The file that lists the map's side roads: for each, its main level, branch id and level file ids.</summary>
     public const string File = "DataFile/LevelMap.json";
 
-    /// <summary>The side road's stops: one for each of its levels.</summary>
-    public int NodeCount => LevelIds.Count;
-
     /// <summary>The level file ids as the map file writes them, separated by commas.</summary>
     public string BranchLevelIds => string.Join(",", LevelIds.Select(i => i.ToString(CultureInfo.InvariantCulture)));
 

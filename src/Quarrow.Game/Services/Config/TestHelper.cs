@@ -11,13 +11,6 @@ public static class TestHelper
 {
     public const string LastPurchasedSkuKey = "last_purchased_sku";
 
-    /// <summary>Skus of the coin packs and of the bundles.</summary>
-    public static readonly IReadOnlyList<string> CoinSkus =
-        ["coin_2", "coin_5", "coin_10", "coin_20", "coin_40", "special_offer", "special_offer_new"];
-
-    public static readonly IReadOnlyList<string> BundleSkus =
-        ["beginner_bundle", "big_bundle", "super_bundle", "mega_bundle", "giant_bundle", "special_super_bundle"];
-
     public static JsonNode? GetConfig(string key) => ConfigJson.Member(App.Current.PlatformAPI.GetTestConfig(), key);
 
     /// <summary>The 8 × 8 board.</summary>

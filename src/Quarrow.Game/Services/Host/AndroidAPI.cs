@@ -46,9 +46,6 @@ public sealed partial class AndroidAPI(IHostInterop? host, ILogger log, string a
         ("notification.NotificationUtil", c => notificationUtil = c),
     ];
 
-    /// <summary>True once a class is bound; the notification utility is bound but nothing calls it.</summary>
-    public bool IsBound => activityClass is not null || notificationUtil is not null;
-
     /// <summary>Binds the host classes; the run's platform services call it as they start, and a later call binds nothing more.</summary>
     public void Initialize()
     {

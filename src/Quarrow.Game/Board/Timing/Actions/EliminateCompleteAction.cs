@@ -12,8 +12,6 @@ namespace Quarrow.Game.Board.Timing.Actions;
 public sealed class EliminateCompleteAction(GameCore gameCore, BoardZone boardZone, List<HandleEliminateInfo>? handleEliminateInfoList,
     EliminationRecorder? recorder, Node? coinsTransform, List<BaseBlock>? eliminatedBaseBlocks) : BaseAction(gameCore, boardZone)
 {
-    /// <summary>Matches of one type from which the display shakes.</summary>
-    public const int ShakeStrength = 3;
     public const float ShakeDelay = 0.1f;
     public const float ShakeSeconds = 0.65f;
 
