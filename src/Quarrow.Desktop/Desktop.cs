@@ -39,7 +39,9 @@ public static unsafe class Desktop
         }
         using var heldLock = runLock;
         using var ownedLogs = logs;
-        using var loggers = LoggerFactory.Create(b => b.SetMinimumLevel(LogLevel.Information).AddProvider(logs));
+        // Made by hand rather than through the logging builder: its service container costs the start a
+        // twentieth of a second, for one provider and one level.
+        using var loggers = new LoggerFactory([logs], new LoggerFilterOptions { MinLevel = LogLevel.Information });
         var log = loggers.CreateLogger("Quarrow.Desktop");
         log.LogInformation("Quarrow {Version} on {Os}; data in {Folder}", Version, Environment.OSVersion, options.DataFolder);
         if (logs.FilePath is null || runLock.Unlocked)

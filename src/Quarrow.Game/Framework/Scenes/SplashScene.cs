@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
-using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Widgets;
 
@@ -23,26 +22,22 @@ public static class SplashScene
         var words = Kit.Label("Words", GameName, SignWords, Vector2.Zero, KitText.Cream);
         words.Stretch(left: 40, bottom: 36, right: 40, top: 26);
         sign.Add(words);
-        sign.Scale = new Vector2(0.85f);
         scene.Add(sign);
-        sign.ScaleTo(Vector2.One, SplashSceneController.ShowSeconds, Ease.OutBack);
         scene.AddComponent(new SplashSceneController());
     }
 }
 
 /// <summary>
-/// Starts the run: the host bridge (which sets the frame rate), the pooled templates and sprite
-/// tables, then, once the sign has been seen, the home page.
+/// Starts the run on the splash's first frame: the host bridge (which sets the frame rate), the pooled
+/// templates and sprite tables, then the home page at once. The sign shows while the cover fades over
+/// it; holding it longer would only keep the player from the game.
 /// </summary>
 public sealed class SplashSceneController : Component
 {
-    /// <summary>How long the sign shows before the home page comes.</summary>
-    public const float ShowSeconds = 0.6f;
-
     protected override void Start()
     {
         Reg.PlatformAPI.Initialize();
         Assets.GameAssetLoader.Instance.Preload();
-        Time.Timer.Schedule(ShowSeconds, () => LoadSceneUtil.GoToHome(TranslateType.Init), this);
+        LoadSceneUtil.GoToHome(TranslateType.Init);
     }
 }
