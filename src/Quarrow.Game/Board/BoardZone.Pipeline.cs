@@ -60,10 +60,14 @@ public sealed partial class BoardZone
         }
     }
 
-    /// <summary>Every view still on the board hears once that a move cleared something.</summary>
+    /// <summary>
+    /// Every view still on the board hears once that a move cleared something. A thrown dice moves to its block's
+    /// new cell as it hears, and that may be the cell of a view still to come whose block has left it: walking the
+    /// live array would put the dice over that view before it hears. The views are taken as they stood.
+    /// </summary>
     public void OnHandleCompletedWithMatched(List<BaseBlock> blockDistinctList)
     {
-        foreach (var view in allBlock)
+        foreach (var view in allBlock.ToArray())
         {
             if (view != null && !blockDistinctList.Contains(view))
             {

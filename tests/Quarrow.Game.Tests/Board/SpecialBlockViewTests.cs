@@ -88,6 +88,47 @@ public sealed class SpecialBlockViewTests
         Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
     }
 
+    [Theory]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void Two_dice_thrown_in_one_move_each_land_where_their_blocks_went_when_the_second_takes_the_cell_the_first_left(int firstX)
+    {
+        // Ice keeps every other block standing through the clears and row 2 holds every hole, so the dice of
+        // column 0 can only land where the dice of row 5 stood: a view that comes later in cell order.
+        const string Full = "########\n", Iced = "iiiiiiii\n";
+        var row = new string('#', firstX) + "d" + new string('#', 7 - firstX) + "\n";
+        var rowIce = new string('i', firstX) + "." + new string('i', 7 - firstX) + "\n";
+        using var f = new BoardFixture(Full + Full + "d.......\n" + Full + Full + row + Full + Full,
+            covers: Iced + Iced + "........\n" + Iced + Iced + rowIce + Iced + Iced);
+        var first = f.View<BlockDice>(firstX, 5);
+        var second = f.View<BlockDice>(0, 2);
+
+        f.Clear();
+
+        Assert.Equal((firstX, 5), (second.blockData.X, second.blockData.Y));
+        Assert.Same(second, f.View(firstX, 5));
+        Assert.Equal(2, first.blockData.Y);
+        Assert.Same(first, f.View(first.blockData.X, 2));
+        Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
+    }
+
+    [Fact]
+    public void A_dice_thrown_by_the_winning_move_keeps_to_its_block_and_goes_with_the_board_when_a_stickman_drops_into_its_cell()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + "s.......\n" + "d#######\n" + "#.......\n" + Empty);
+        var dice = f.View<BlockDice>(0, 5);
+        f.Core.GameWin();
+
+        f.Clear();
+
+        Assert.IsType<BlockStickman>(f.View(0, 5));
+        Assert.Same(dice, f.View(dice.blockData.X, dice.blockData.Y));
+        f.AssertViewsFollowModel();
+        f.Board.Clear(null);
+        f.Run.Seconds(6f);
+        Assert.DoesNotContain(f.Board.woodParentRect.Children, c => c.ActiveSelf && c.GetComponent<BaseBlock>() != null);
+    }
+
     [Fact]
     public void A_random_block_leaves_a_view_of_the_block_it_turned_into()
     {

@@ -183,6 +183,13 @@ internal sealed class Pilot(GameProcess game, Random random)
             {
                 // A flight beside the chain (a toy's fall, a key to its lock) may still be landing: give it time.
                 game.Run(SettleSeconds);
+                if (!BoardAtRest(controller))
+                {
+                    // The last goal may have landed meanwhile and ended the game: its board empties at once, ahead
+                    // of the views' burst, and is no board at rest to compare.
+                    stillFrames = 0;
+                    return false;
+                }
                 faults = RestCheck.Faults(controller.boardZone, controller.GameCore.Board);
             }
             OnRest(faults);

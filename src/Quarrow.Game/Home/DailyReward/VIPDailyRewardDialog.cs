@@ -1,11 +1,11 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
+using Quarrow.Game.Flow.Flights;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Widgets;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.DailyReward;
 

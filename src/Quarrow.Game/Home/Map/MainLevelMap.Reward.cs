@@ -1,5 +1,5 @@
+using Quarrow.Game.Flow.Flights;
 using Quarrow.Game.Framework.Data;
-using Quarrow.Game.Home.Widgets;
 
 namespace Quarrow.Game.Home.Map;
 

@@ -4,9 +4,9 @@ using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
+using Quarrow.Game.Flow.Flights;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
-using Quarrow.Game.Home.Widgets;
 using Timer = Quarrow.Game.Framework.Time.Timer;
 
 namespace Quarrow.Game.Home.Shop;

@@ -35,7 +35,7 @@ public sealed class BlockDice : BaseBlock
 
     public override void OnHandleCompleteWithMatched()
     {
-        if (handler is not { IsChanged: true } || gameCore.GameState == MGameState.End)
+        if (handler is not { IsChanged: true })
         {
             return;
         }
@@ -48,7 +48,13 @@ public sealed class BlockDice : BaseBlock
             // The rule gave the dice the cover of the empty cell it landed on; the cover's view goes onto the dice too.
             boardZone.AddBlock(blockData.X, blockData.Y, this);
         }
-        if (tile is null)
+        if (gameCore.GameState == MGameState.End)
+        {
+            // The move ended the game: no throw to watch, but the view stands on its block's cell, which another
+            // block may fall into next, and where the board's clear will find it.
+            SetLocalPosition();
+        }
+        if (tile is null || gameCore.GameState == MGameState.End)
         {
             Node.SetActive(true);
             ShowFace();

@@ -4,11 +4,12 @@ using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Widgets;
 
-namespace Quarrow.Game.Home.Widgets;
+namespace Quarrow.Game.Flow.Flights;
 
 /// <summary>
 /// Coins that burst from a spot and fly, one after another, into a counter: at most a handful of coin
-/// pictures, each telling its landing, so a counter can count up as they arrive.
+/// pictures, each telling its landing, so a counter can count up as they arrive. Unlike the jumping coins
+/// and the counter flight it credits nothing: the home screens pay first and count their own counter up.
 /// </summary>
 public static class CoinFlight
 {
