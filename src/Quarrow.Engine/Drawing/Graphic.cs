@@ -17,6 +17,13 @@ public abstract class Graphic : Component
     public bool RaycastTarget { get; set; }
 
     public abstract void Draw(DrawContext context);
+
+    /// <summary>
+    /// Where the graphic may leave ink, in drawing space. The stage passes over a graphic whose ink lies wholly
+    /// outside the canvas's clip, so what is off the screen or masked away costs neither drawing nor rendering its
+    /// pixels; null, the default, has it drawn always.
+    /// </summary>
+    public virtual SKRect? InkBounds(DrawContext context) => null;
 }
 
 /// <summary>What a graphic gets when it draws.</summary>

@@ -80,6 +80,9 @@ public sealed partial class Image : Graphic
         }
     }
 
+    /// <summary>Every way of drawing stays inside the node's rectangle.</summary>
+    public override SKRect? InkBounds(DrawContext context) => context.Rect;
+
     private void DrawOnce(DrawContext context, Sprite sprite, SKColor color, VertexCache cache)
     {
         var raster = sprite.Rasterize(context.PixelScale);

@@ -18,7 +18,8 @@ public sealed partial class Stage
     /// <summary>
     /// Draws the tree in <see cref="DrawOrder"/>, the order hit tests use too. A node's masks (on its
     /// ancestors) are opened before it draws and closed when a node outside them comes; a mask whose
-    /// subtree the layers split is opened once for each part.
+    /// subtree the layers split is opened once for each part. A graphic whose ink lies wholly outside the clip is
+    /// passed over (<see cref="Graphic.InkBounds"/>).
     /// </summary>
     public partial void Draw(SKCanvas canvas, Viewport viewport)
     {
@@ -39,7 +40,7 @@ public sealed partial class Stage
             var context = frame.Enter(node, alpha);
             foreach (var component in node.ComponentList)
             {
-                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
+                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic && !(graphic.InkBounds(context) is { } ink && canvas.QuickReject(ink)))
                 {
                     graphic.Draw(context);
                 }

@@ -21,16 +21,30 @@ public sealed class BakedText : IDisposable
     private SKImage? image;
     private SKRect bounds;
     private (BakeKey Key, SKImage? Image, SKRect Bounds, TextLayout? Layout)? spare;
+    private (LayoutKey Key, TextLayout Layout)? laid;
 
     /// <summary>The layout of the last bake, for measuring.</summary>
     public TextLayout? Layout { get; private set; }
+
+    /// <summary>The image of the last bake.</summary>
+    internal SKImage? Image => image;
+
+    /// <summary>Where the text would draw in the node's rectangle; laying it out, when it changed, but baking nothing.</summary>
+    public SKRect InkBounds(DrawContext context, TextEngine engine, string text, TextStyle style, string? language)
+    {
+        var box = context.Rect;
+        var scale = VectorSprite.Quantize(context.PixelScale);
+        var layout = LayoutFor(engine, new LayoutKey(text, style, new Vector2(box.Width, box.Height), language ?? engine.Language));
+        var b = Inked(layout, scale);
+        return SKRect.Create(box.Left + b.Left, box.Top + b.Top, b.Width, b.Height);
+    }
 
     /// <summary>Draws the text in the node's rectangle, baking it first when anything changed.</summary>
     public void Draw(DrawContext context, TextEngine engine, string text, TextStyle style, SKColor fill, string? language)
     {
         var box = context.Rect;
         var scale = VectorSprite.Quantize(context.PixelScale);
-        var wanted = new BakeKey(text, style, fill.WithAlpha(255), new Vector2(box.Width, box.Height), scale, language ?? engine.Language);
+        var wanted = new BakeKey(new LayoutKey(text, style, new Vector2(box.Width, box.Height), language ?? engine.Language), fill.WithAlpha(255), scale);
         if (!baked || wanted != key)
         {
             if (spare is { } kept && kept.Key == wanted)
@@ -63,12 +77,9 @@ public sealed class BakedText : IDisposable
         key = wanted;
         baked = true;
         image = null;
-        var layout = engine.Layout(wanted.Text, wanted.Style, wanted.Box, wanted.Language);
+        var layout = LayoutFor(engine, wanted.Laid);
         Layout = layout;
-        var b = layout.Bounds;
-        // Slack on each side keeps antialiased edges, and marks that reach past the fonts' ascent, uncut.
-        var slack = 1f / wanted.Scale + InkSlack * layout.FontSize;
-        bounds = new SKRect(b.Left - slack, b.Top - slack, b.Right + slack, b.Bottom + slack);
+        bounds = Inked(layout, wanted.Scale);
         var w = (int)MathF.Ceiling(bounds.Width * wanted.Scale);
         var h = (int)MathF.Ceiling(bounds.Height * wanted.Scale);
         if (w <= 0 || h <= 0 || layout.Lines.Count == 0)
@@ -83,6 +94,27 @@ public sealed class BakedText : IDisposable
         image = surface.Snapshot();
     }
 
+    /// <summary>The layout of the text last asked for, made again only when it changed.</summary>
+    private TextLayout LayoutFor(TextEngine engine, LayoutKey wanted)
+    {
+        if (laid is not { } last || last.Key != wanted)
+        {
+            laid = (wanted, engine.Layout(wanted.Text, wanted.Style, wanted.Box, wanted.Language));
+        }
+        return laid.Value.Layout;
+    }
+
+    /// <summary>
+    /// The baked image's rectangle around the lines: slack on each side keeps antialiased edges, and marks that reach
+    /// past the fonts' ascent, uncut.
+    /// </summary>
+    private static SKRect Inked(TextLayout layout, float scale)
+    {
+        var b = layout.Bounds;
+        var slack = 1f / scale + InkSlack * layout.FontSize;
+        return new SKRect(b.Left - slack, b.Top - slack, b.Right + slack, b.Bottom + slack);
+    }
+
     public void Dispose()
     {
         image?.Dispose();
@@ -90,5 +122,7 @@ public sealed class BakedText : IDisposable
         paint.Dispose();
     }
 
-    private readonly record struct BakeKey(string Text, TextStyle Style, SKColor Fill, Vector2 Box, float Scale, string Language);
+    private readonly record struct LayoutKey(string Text, TextStyle Style, Vector2 Box, string Language);
+
+    private readonly record struct BakeKey(LayoutKey Laid, SKColor Fill, float Scale);
 }

@@ -28,6 +28,9 @@ public sealed class Label : Graphic
     /// <summary>The layout last drawn, or null before the first draw.</summary>
     public TextLayout? Layout => baked.Layout;
 
+    /// <summary>The image the text was last baked to.</summary>
+    internal SkiaSharp.SKImage? Baked => baked.Image;
+
     /// <summary>Lays the text out in the node's rectangle as it would draw: the size best fit picks, whether it fits.</summary>
     public TextLayout Measure()
     {
@@ -43,6 +46,9 @@ public sealed class Label : Graphic
             baked.Draw(context, engine, Text, Style, Color, Language);
         }
     }
+
+    public override SkiaSharp.SKRect? InkBounds(DrawContext context) =>
+        Text.Length > 0 && Stage?.TextEngine is { } engine ? baked.InkBounds(context, engine, Text, Style, Language) : null;
 
     protected internal override void OnDestroy() => baked.Dispose();
 }

@@ -61,9 +61,10 @@ public sealed class TextLayout
         {
             var top = Lines.Count > 0 ? Lines[0].Baseline - Ascent - Style.Outline : 0;
             var left = float.MaxValue;
-            foreach (var line in Lines)
+            // By index: a culled label asks for its bounds every frame, and an enumerator of the list would be garbage.
+            for (var i = 0; i < Lines.Count; i++)
             {
-                left = MathF.Min(left, line.X);
+                left = MathF.Min(left, Lines[i].X);
             }
             left = Lines.Count > 0 ? left - Style.Outline : 0;
             return SKRect.Create(left, top, Size.X, Size.Y);

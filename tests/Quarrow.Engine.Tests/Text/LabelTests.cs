@@ -17,13 +17,14 @@ public sealed class LabelTests(Fonts fonts) : IClassFixture<Fonts>
         var label = node.AddComponent(new Label("Level 12", new TextStyle { Size = 48, Outline = 4, BestFit = true }));
         using var surface = SKSurface.Create(new SKImageInfo(216, 384));
         var viewport = new Viewport(216, 384);
-        TextLayout Drawn()
+        SKImage Drawn()
         {
             stage.Draw(surface.Canvas, viewport);
-            return label.Layout!;
+            return label.Baked!;
         }
 
         var first = Drawn();
+        var laidOut = label.Layout;
         node.Position = new Vector2(30, -200);
         node.Scale = new Vector2(0.95f, 0.95f);
         Assert.Same(first, Drawn());
@@ -31,12 +32,16 @@ public sealed class LabelTests(Fonts fonts) : IClassFixture<Fonts>
         label.Text = "Niveau 12";
         var renamed = Drawn();
         Assert.NotSame(first, renamed);
+        Assert.NotSame(laidOut, label.Layout);
         label.Language = "hi";
         Assert.NotSame(renamed, Drawn());
-        var before = label.Layout;
+        var before = label.Baked;
+        laidOut = label.Layout;
         node.Scale = new Vector2(3, 3);
         var swollen = Drawn();
         Assert.NotSame(before, swollen);
+        // Only the pixels change with the scale: the text is not laid out again.
+        Assert.Same(laidOut, label.Layout);
 
         // Swelling and settling again swaps between the two bakes.
         node.Scale = new Vector2(0.95f, 0.95f);

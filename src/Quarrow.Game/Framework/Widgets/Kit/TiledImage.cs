@@ -28,6 +28,8 @@ public sealed class TiledImage(Sprite tile) : Graphic
         context.Canvas.DrawRect(context.Rect, paint);
     }
 
+    public override SKRect? InkBounds(DrawContext context) => context.Rect;
+
     protected override void OnDestroy()
     {
         paint.Shader?.Dispose();
