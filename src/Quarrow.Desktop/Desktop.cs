@@ -3,6 +3,7 @@ using Microsoft.Extensions.Logging;
 using Quarrow.Desktop.Audio;
 using Quarrow.Desktop.Logging;
 using Quarrow.Desktop.Video;
+using Quarrow.Engine.Drawing;
 using Quarrow.Game;
 using Quarrow.Game.Framework.Runs;
 using SDL;
@@ -61,6 +62,9 @@ public static unsafe class Desktop
 
     private static int RunWindow(LaunchOptions options, ILoggerFactory loggers, ILogger log)
     {
+        var content = Engine.Resources.FolderContent.BesideExecutable();
+        // On a worker while the window opens: what the first screens read and build first.
+        StartWarmup.Begin(content);
         SDL_SetHint(SDL_HINT_APP_NAME, "Quarrow");
         // A text box draws the input method's composition itself, underlined at the caret; the input
         // method keeps only its list of candidates.
@@ -86,14 +90,18 @@ public static unsafe class Desktop
             }
             log.LogInformation("video driver {Driver}, display scale {Scale}", SDL_GetCurrentVideoDriver(), SDL_GetWindowDisplayScale(window.Handle));
             var art = Art.SpriteBook.Create();
-            WindowIcon.Apply(window, art[WindowIcon.SpriteName]);
+            // Both are drawn on workers while the drawing surface and the game get ready.
+            var icon = WindowIcon.DrawAhead(art[WindowIcon.SpriteName]);
+            var backdrop = new WoodBackdrop(art[WoodBackdrop.TileName]);
+            var (pixelWidth, pixelHeight) = window.PixelSize;
+            backdrop.BakeAhead(new Viewport(pixelWidth, pixelHeight));
             using var surface = (window.OpenGl ? GlSurface.TryCreate(window, vsync: true, log) : null) as IFrameSurface
                 ?? new RasterSurface(window, vsync: true);
-            var backdrop = new WoodBackdrop(art[WoodBackdrop.TileName]);
             var host = new DesktopHost(window);
             var appOptions = new AppOptions
             {
                 DataFolder = options.DataFolder,
+                Content = content,
                 Host = host,
                 Logging = loggers,
                 HostInterop = new Game.Services.Desktop.DesktopPlatform(),
@@ -108,7 +116,7 @@ public static unsafe class Desktop
             using var signals = new CloseOnSignal();
             app.Start();
             window.Show();
-            return new GameLoop(window, surface, backdrop, audio, app, host, log).Run();
+            return new GameLoop(window, surface, backdrop, audio, app, host, log) { Icon = icon }.Run();
         }
         finally
         {

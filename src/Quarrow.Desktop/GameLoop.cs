@@ -30,6 +30,9 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, Woo
     /// <summary>Logged once, at the first frame drawn of a screen that takes play.</summary>
     public const string PlayableMessage = "playable after";
 
+    /// <summary>The window's icon, still being drawn; given to the window once it is.</summary>
+    public WindowIcon? Icon { get; set; }
+
     private readonly InputTranslator translator = new();
     private bool minimised;
     private bool playable;
@@ -68,6 +71,10 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, Woo
                     log.LogInformation("first frame drawn after {Ms:F0} ms ({Kind}, {W}x{H} px), {Start:F0} ms after the process started",
                         Stopwatch.GetElapsedTime(started).TotalMilliseconds, surface.Kind, host.Viewport.PixelWidth, host.Viewport.PixelHeight,
                         SinceProcessStart().TotalMilliseconds);
+                }
+                if (Icon?.ApplyWhenDrawn(window) == true)
+                {
+                    Icon = null;
                 }
                 if (!playable && app.Playable)
                 {

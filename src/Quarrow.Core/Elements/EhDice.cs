@@ -76,7 +76,13 @@ public sealed class EhDice : ElementHandler
             }
         }
 
-        block.SetUIPosition(block.X, block.Y);
+        // A second hit in the same move, by a line the first throw took it out of, throws it on before its view
+        // has followed: the view still stands on the cell it was first thrown from.
+        if (!IsChanged)
+        {
+            block.SetUIPosition(block.X, block.Y);
+        }
+
         GameBoard.RemoveBlock(block.X, block.Y);
         (block.X, block.Y) = (target.X, target.Y);
         GameBoard.AddBlock(target.X, target.Y, block, this);

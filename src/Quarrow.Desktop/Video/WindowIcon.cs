@@ -4,19 +4,46 @@ using static SDL.SDL3;
 
 namespace Quarrow.Desktop.Video;
 
-/// <summary>Gives the window the art's icon, drawn at the sizes a desktop shows icons at.</summary>
-public static unsafe class WindowIcon
+/// <summary>
+/// Gives the window the art's icon, drawn at the sizes a desktop shows icons at. The drawing takes a
+/// worker a tenth of a second, so the window opens and draws without it; the icon comes a few frames later.
+/// </summary>
+public sealed unsafe class WindowIcon
 {
     public const string SpriteName = "window_icon";
 
     private static readonly int[] Sizes = [256, 64, 32, 16];
 
-    public static void Apply(SdlWindow window, Art.Sprite icon)
+    /// <summary>The icon's surface, its smaller sizes attached; zero when SDL could not make one.</summary>
+    private readonly Task<nint> drawing;
+
+    private WindowIcon(Art.Sprite icon) => drawing = Task.Run(() => (nint)DrawAll(icon));
+
+    /// <summary>Starts drawing the icon on a worker.</summary>
+    public static WindowIcon DrawAhead(Art.Sprite icon) => new(icon);
+
+    /// <summary>Gives the window its icon once it is drawn; true when there is nothing left to do.</summary>
+    public bool ApplyWhenDrawn(SdlWindow window)
+    {
+        if (!drawing.IsCompleted)
+        {
+            return false;
+        }
+        var main = (SDL_Surface*)drawing.GetAwaiter().GetResult();
+        if (main != null)
+        {
+            SDL_SetWindowIcon(window.Handle, main);
+            SDL_DestroySurface(main);
+        }
+        return true;
+    }
+
+    private static SDL_Surface* DrawAll(Art.Sprite icon)
     {
         var main = Draw(icon, Sizes[0]);
         if (main == null)
         {
-            return;
+            return null;
         }
         foreach (var size in Sizes.Skip(1))
         {
@@ -27,8 +54,7 @@ public static unsafe class WindowIcon
                 SDL_DestroySurface(smaller);
             }
         }
-        SDL_SetWindowIcon(window.Handle, main);
-        SDL_DestroySurface(main);
+        return main;
     }
 
     private static SDL_Surface* Draw(Art.Sprite icon, int pixels)

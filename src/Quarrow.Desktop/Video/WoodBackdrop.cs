@@ -21,6 +21,8 @@ public sealed class WoodBackdrop(ArtSprite tile) : IDisposable
     private const float VignetteStart = 0.6f;
 
     private SKImage? image;
+    private Task<SKImage>? ahead;
+    private (int W, int H) aheadSize;
     private (int W, int H) bakedSize;
     private (int W, int H) lastSize;
     private int settledFrames;
@@ -28,6 +30,16 @@ public sealed class WoodBackdrop(ArtSprite tile) : IDisposable
     public WoodBackdrop()
         : this(Art.SpriteBook.Create()[TileName])
     {
+    }
+
+    /// <summary>
+    /// Bakes the wall for the window's first frame on a worker, while the window and the game get ready;
+    /// that frame waits for it instead of baking it itself.
+    /// </summary>
+    public void BakeAhead(Viewport viewport)
+    {
+        aheadSize = (viewport.PixelWidth, viewport.PixelHeight);
+        ahead = Task.Run(() => Bake(tile, viewport));
     }
 
     public void Draw(SKCanvas canvas, Viewport viewport, GRContext? gpu)
@@ -39,9 +51,27 @@ public sealed class WoodBackdrop(ArtSprite tile) : IDisposable
         {
             image?.Dispose();
             bakedSize = size;
-            image = Bake(tile, viewport).ForSurface(gpu);
+            image = TakeAhead(size) ?? Bake(tile, viewport);
+            image = image.ForSurface(gpu);
         }
         canvas.DrawImage(image, new SKRect(0, 0, size.PixelWidth, size.PixelHeight), new SKSamplingOptions(SKFilterMode.Linear));
+    }
+
+    /// <summary>The wall baked ahead, when it was baked for this size; one for another size is thrown away.</summary>
+    private SKImage? TakeAhead((int W, int H) size)
+    {
+        if (ahead is not { } baking)
+        {
+            return null;
+        }
+        ahead = null;
+        var baked = baking.GetAwaiter().GetResult();
+        if (aheadSize == size)
+        {
+            return baked;
+        }
+        baked.Dispose();
+        return null;
     }
 
     public static SKImage Bake(ArtSprite tile, Viewport viewport)
@@ -89,5 +119,9 @@ public sealed class WoodBackdrop(ArtSprite tile) : IDisposable
         canvas.DrawRect(info.Rect, paint);
     }
 
-    public void Dispose() => image?.Dispose();
+    public void Dispose()
+    {
+        image?.Dispose();
+        TakeAhead(default)?.Dispose();
+    }
 }

@@ -43,6 +43,14 @@ public sealed class BoardMoveResponse(BoardZone boardZone, MovesResponse rules)
         }
         var cell = boardZone.CellPosition(red.X, red.Y);
         view.SetLocalPosition(SpawnFrom);
-        view.SetLocalPositionWithTween(cell, () => boardZone.CheckExistMatches(red.Cell));
+        view.SetLocalPositionWithTween(cell, () =>
+        {
+            // A roll while it flew has moved the block on, maybe round to the far side: it lands on the cell it holds now.
+            if (ReferenceEquals(view.blockData, red) && boardZone.GetBlockByRowColumn(red.X, red.Y) == view)
+            {
+                view.SetLocalPosition();
+            }
+            boardZone.CheckExistMatches(red.Cell);
+        });
     }
 }

@@ -91,7 +91,8 @@ public sealed partial class BoardZone
 
     /// <summary>
     /// Clears the cells of eliminated blocks, every cell of a multi-cell one. A cell that shows another block by now
-    /// (a piece dropped, or a block spawned, into it while the bursts played) keeps it.
+    /// (a piece dropped, or a block spawned, into it while the bursts played) keeps it; a view that stood in for the
+    /// block and burst with it goes, such as the plain block a hat's star was still flying to.
     /// </summary>
     public void RemoveEliminatedBlocks(List<BlockData>? blocks)
     {
@@ -112,7 +113,8 @@ public sealed partial class BoardZone
     private void ClearCell(GridPoint cell, BlockData eliminated)
     {
         if (cell.X >= 0 && cell.Y >= 0 && cell.X < Size && cell.Y < Size
-            && GetBlockByRowColumn(cell.X, cell.Y) is { } view && (view.blockData == eliminated || !view.IsAlive || !view.Node.ActiveSelf))
+            && GetBlockByRowColumn(cell.X, cell.Y) is { } view
+            && (view.blockData == eliminated || view.IsBursting || !view.IsAlive || !view.Node.ActiveSelf))
         {
             RemoveBlock(cell.X, cell.Y);
         }

@@ -30,6 +30,28 @@ public class DiceTests
     }
 
     [Fact]
+    public void A_dice_hit_by_a_row_and_a_column_in_one_move_still_records_the_cell_its_view_stands_on()
+    {
+        var core = BoardText.Game("""
+            ...#....
+            ...#....
+            ...#....
+            ###D####
+            ...#....
+            ...#....
+            ...#....
+            ...#....
+            """, level: Rules.Goals(new Goal(BlockType.Dice, 50)));
+        var dice = core.At(3, 3);
+        var credited = core.Clear(new GridPoint(3, 3)).Sum(info => info.ElementGoals.Count);
+
+        Assert.Equal(2, credited);
+        Assert.Same(dice, core.Board.GetBlock(dice.X, dice.Y));
+        Assert.Equal(new GridPoint(3, 3), dice.Position);
+        Assert.True(core.Handler<EhDice>(dice.X, dice.Y).IsChanged);
+    }
+
+    [Fact]
     public void A_dice_with_no_free_cell_off_its_lines_stays_and_still_rolls()
     {
         var core = BoardText.Game("""

@@ -1,8 +1,11 @@
 using Quarrow.Core;
+using Quarrow.Driving;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.UI;
+using Quarrow.Game.Board.Blocks.Special;
 using Quarrow.Game.Board.Moments;
+using Quarrow.Game.Tests.Board.Support;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -44,6 +47,37 @@ public sealed class BoardAnimationTests
         Assert.False(f.Board.IsRolling);
         Assert.Equal(f.Board.CellPosition(7, 3), plain.Node.Position);
         f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_red_block_still_flying_in_when_the_board_rolls_ends_on_the_cell_it_rolled_to()
+    {
+        // The stickmen join no line, so nothing clears, and the red block can only come onto the free corner,
+        // which the roll wraps round to the first column.
+        using var game = TestBoard.AtLevel("""
+            s######.
+            #s######
+            ##s#####
+            ###s####
+            ####s###
+            #####s##
+            ######s#
+            #######s
+            """, elements: [BlockType.SpecialBlock]);
+        for (var piece = 0; piece < MovesResponse.SpecialBlockPeriod; piece++)
+        {
+            game.Zone.movesResponse.OnWidgetPutDown();
+        }
+        game.Seconds(0.25f);
+        var red = Assert.IsType<BlockSpecialRed>(game.Zone.GetBlockByRowColumn(7, 0));
+
+        game.Model.RollBlocksToRight();
+        game.Zone.RollingBlocks(null);
+        game.RunUntilRest();
+
+        Assert.Same(red, game.Zone.GetBlockByRowColumn(0, 0));
+        Assert.Equal(game.Zone.CellPosition(0, 0), red.Node.Position);
+        Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 
     [Fact]

@@ -74,6 +74,20 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
+    public void A_dice_on_the_crossing_of_a_cleared_row_and_column_is_thrown_twice_and_its_view_leaves_its_first_cell()
+    {
+        const string Column = "...#....\n";
+        using var f = new BoardFixture(Column + Column + Column + "###d####\n" + Column + Column + Column + Column);
+        var dice = f.View<BlockDice>(3, 3);
+
+        f.Clear();
+
+        Assert.Null(f.View(3, 3));
+        Assert.Same(dice, f.View(dice.blockData.X, dice.blockData.Y));
+        Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
+    }
+
+    [Fact]
     public void A_dice_thrown_onto_an_empty_bubble_takes_the_bubble_in_its_view_too()
     {
         // The one free cell off the dice's row and column is the bubble at (5, 0).
@@ -279,6 +293,22 @@ public sealed class SpecialBlockViewTests
         var stars = new[] { (2, 1), (5, 5) }.Where(c => f.View(c.Item1, c.Item2) is BlockStar).ToList();
         Assert.Single(stars);
         f.AssertViewsFollowModel();
+    }
+
+    [Fact]
+    public void A_line_that_clears_the_block_a_hat_star_is_flying_to_leaves_the_cell_empty_on_screen_too()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + "***h****\n" + Empty + Empty + "#******.\n" + Empty, null, new Goal(BlockType.Star, 30));
+        f.Clear(0.5f);
+        Assert.Equal(BlockType.Star, f.Core.Board.GetBlock(0, 6)?.Type);
+        Assert.IsType<BlockNormal>(f.View(0, 6));
+
+        f.Board.CreateSingleBlock(new BlockData(7, 6, BlockType.Star));
+        f.Clear();
+
+        Assert.Null(f.Core.Board.GetBlock(0, 6));
+        Assert.Null(f.View(0, 6));
+        Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
     }
 
     [Fact]

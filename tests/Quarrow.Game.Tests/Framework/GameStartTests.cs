@@ -72,8 +72,11 @@ public class GameStartTests
         using var run = new TestRun(options: o => o with { Files = disk });
         run.App.Start();
         Assert.Equal(GameScenes.Splash, run.App.Stage.Scenes.Current);
-        run.Seconds(1f);
+        // The splash holds the player no longer than the cover takes to fade in over it.
+        run.Seconds(LoadSceneUtil.CoverSeconds + 0.05f);
         Assert.Equal(GameScenes.MainGame, run.App.Stage.Scenes.Current);
+        Assert.True(run.App.Playable);
+        run.Seconds(0.8f);
 
         disk.IsFull = true;
         UserData.Instance.AddCoins(5);
