@@ -57,5 +57,8 @@ public class MapGarbageTests
             }
             map.MoveTo(1);
         }));
+        // Rows give their baked pictures back as they leave the view: a few surfaces serve the whole map.
+        var (lent, free) = map.Bakes.Count;
+        Assert.True(lent <= 3 && lent + free <= 5, $"{lent} surfaces lent and {free} kept after two trips up the map");
     }
 }

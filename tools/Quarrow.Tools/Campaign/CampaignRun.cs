@@ -99,6 +99,10 @@ internal sealed class CampaignRun(CampaignPlan plan, TextWriter output)
             fault = $"exception after \"{pilot.Last}\": {error}";
         }
         fault ??= growth.Fault();
+        if (fault == null && plan.Last >= GameDefine.MAIN_GAME_MAX_LEVEL && Pilot.BranchChests() is var (roads, chests) && chests < roads)
+        {
+            fault = $"{roads - chests} of the {roads} side roads won to their end kept their chest shut";
+        }
         var summary = Summary(game, pilot, clock);
         Cleanup(folder);
         output.WriteLine(fault == null ? $"campaign: passed: {summary}" : $"campaign: FAILED: {fault}\ncampaign: {summary}");
@@ -150,7 +154,7 @@ internal sealed class CampaignRun(CampaignPlan plan, TextWriter output)
         var spread = all.Count == 0 ? "" : string.Create(CultureInfo.InvariantCulture,
             $"; per level nodes {all.Min(h => h.Nodes)}-{all.Max(h => h.Nodes)}, listeners {all.Min(h => h.Listeners)}-{all.Max(h => h.Listeners)}, tweens {all.Min(h => h.Tweens)}-{all.Max(h => h.Tweens)}, memory {all.Min(h => h.Bytes) >> 20}-{all.Max(h => h.Bytes) >> 20} MB");
         return string.Create(CultureInfo.InvariantCulture,
-            $"highest level {game.App.UserData.CurMaxLevel}, {Pilot.BranchStopsWon()} side-road stops, {pilot.Wins} wins, {pilot.Losses} losses, {pilot.Moves} moves, {game.Starts} starts, {coins.Credited} coins earned, {coins.Spent} spent, {game.Seconds / 3600:F1} h played in {clock.Elapsed.TotalSeconds:F0} s{spread}");
+            $"highest level {game.App.UserData.CurMaxLevel}, {Pilot.BranchStopsWon()} side-road stops, {Pilot.BranchChests().Chests} chests, {pilot.Wins} wins, {pilot.Losses} losses, {pilot.Moves} moves, {game.Starts} starts, {coins.Credited} coins earned, {coins.Spent} spent, {game.Seconds / 3600:F1} h played in {clock.Elapsed.TotalSeconds:F0} s{spread}");
     }
 
     private void Cleanup(string folder)

@@ -3,6 +3,7 @@ using Quarrow.Driving;
 using Quarrow.Engine.Input;
 using Quarrow.Game;
 using Quarrow.Game.Flow;
+using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
@@ -262,6 +263,14 @@ internal sealed class Pilot(GameProcess game, Random random)
     /// <summary>Side-road stops won, over every road.</summary>
     public static int BranchStopsWon() => LevelMapManager.Instance.Branches.Sum(branch =>
         Math.Min(branch.LevelIds.Count, KVStorage.GetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId.ToString(System.Globalization.CultureInfo.InvariantCulture), 0)));
+
+    /// <summary>Side roads won to their end, and how many of those have their chest opened.</summary>
+    public static (int Roads, int Chests) BranchChests()
+    {
+        var ended = LevelMapManager.Instance.Branches.Where(branch =>
+            KVStorage.GetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) >= branch.LevelIds.Count).ToList();
+        return (ended.Count, ended.Count(branch => BranchPlayManager.IsBranchRewardReceived(branch.BranchId)));
+    }
 
     /// <summary>The first side road, in map order, that is open and not yet won to its end: its main level and stop.</summary>
     public static (MapBranch Branch, int Index)? NextBranchStop()

@@ -15,6 +15,20 @@ internal sealed class ColourMesh
 
     public int Count => positions.Count;
 
+    /// <summary>The box round every corner added.</summary>
+    public SKRect Bounds
+    {
+        get
+        {
+            var box = new SKRect(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+            foreach (var p in positions)
+            {
+                box = new SKRect(MathF.Min(box.Left, p.X), MathF.Min(box.Top, p.Y), MathF.Max(box.Right, p.X), MathF.Max(box.Bottom, p.Y));
+            }
+            return positions.Count == 0 ? SKRect.Empty : box;
+        }
+    }
+
     /// <summary>Adds a corner and gives its index.</summary>
     public ushort Add(SKPoint at, SKColor colour)
     {

@@ -22,7 +22,11 @@ public sealed class LevelMapPiece : Component
     private readonly List<LevelMapNode> nodes = [];
     private Node canvas = null!;
     private readonly List<SideRoadView> sideRoadViews = [];
+    private MapGround? ground;
     private bool built;
+
+    /// <summary>Where the row's ground and scenery bake into one picture while it is in view; none draws them one by one.</summary>
+    public RowBakes? Bakes { get; set; }
 
     public MapPieceInfo pieceInfo { get; private set; } = null!;
 
@@ -86,7 +90,11 @@ public sealed class LevelMapPiece : Component
     {
         isActivation = false;
         Node.SetActive(false);
+        ReleaseBake();
     }
+
+    /// <summary>Gives back the baked picture of the ground and scenery, as the row leaves the view.</summary>
+    public void ReleaseBake() => ground?.Release();
 
     /// <summary>The stop of a main level on this row, or null.</summary>
     public LevelMapNode? NodeOf(int level) => pieceInfo.Holds(level) ? nodes[level - pieceInfo.from - 1] : null;
@@ -119,7 +127,8 @@ public sealed class LevelMapPiece : Component
     /// <summary>The ground in the landscape's colours, blended where two meet, with soft lighter patches.</summary>
     private void Ground()
     {
-        var ground = canvas.AddComponent(new MapGround());
+        var ground = canvas.AddComponent(new MapGround { Bakes = Bakes });
+        this.ground = ground;
         ground.SetGround(LevelAt);
         var random = new Random(pieceInfo.id * 7919);
         for (var i = 0; i < Patches; i++)
@@ -143,6 +152,7 @@ public sealed class LevelMapPiece : Component
             var image = Kit.Icon(canvas, place.Sprite, place.At.X, place.At.Y, place.Scale);
             image.Node.Position += KitSprites.PivotOffset(place.Sprite) * place.Scale;
             image.Node.Name = "Scenery";
+            ground!.BakeIn(image);
         }
     }
 

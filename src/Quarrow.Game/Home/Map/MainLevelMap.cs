@@ -36,6 +36,7 @@ public sealed partial class MainLevelMap : Component
     private bool branchesOn;
     private float viewHeight;
     private Image backdrop = null!;
+    private readonly RowBakes bakes = new();
 
     public ScrollView scrollRect { get; private set; } = null!;
 
@@ -60,6 +61,9 @@ public sealed partial class MainLevelMap : Component
     public Action<int>? OnCoinLanded { get; set; }
 
     public LocationTag? Tag => locationTag;
+
+    /// <summary>The surfaces the rows in view are baked into.</summary>
+    public RowBakes Bakes => bakes;
 
     public float cellHeight => MapShape.Height;
 
@@ -155,7 +159,10 @@ public sealed partial class MainLevelMap : Component
         {
             piece?.UnActivation();
         }
+        bakes.Trim();
     }
+
+    protected override void OnDestroy() => bakes.Dispose();
 
     /// <summary>Past the last level in a debug run, 300 stands for both levels.</summary>
     public static void HandleTestLogic()
@@ -250,7 +257,12 @@ public sealed partial class MainLevelMap : Component
         {
             var bottom = i * cellHeight;
             var meets = bottom - MapGround.Overlap < offset + Node.RectSize.Y && bottom + cellHeight + MapGround.Overlap > offset;
-            mapPieces[i]!.Node.Alpha = meets ? 1f : 0f;
+            var piece = mapPieces[i]!;
+            piece.Node.Alpha = meets ? 1f : 0f;
+            if (!meets)
+            {
+                piece.ReleaseBake();
+            }
         }
     }
 
@@ -281,7 +293,7 @@ public sealed partial class MainLevelMap : Component
         };
         // Lower rows draw over higher ones, so a tall tree at a row's top never hides the row above's road.
         node.SetParent(rollContent, mapPieces.Skip(index + 1).Count(p => p != null));
-        var piece = node.AddComponent(new LevelMapPiece());
+        var piece = node.AddComponent(new LevelMapPiece { Bakes = bakes });
         piece.Setup(info, LevelMapManager.Instance.GetShape(info.id), LevelMapManager.Instance.SideRoadsOf(info.id));
         mapPieces[index] = piece;
         node.SetActive(false);

@@ -8,8 +8,10 @@ namespace Quarrow.Game.Home.Map;
 /// The ground and the road of one map row as a single mesh of coloured triangles: the landscape's
 /// ground on a grid whose corners blend into the next landscape where two meet and lighten under a
 /// few soft patches, then the road's edge and face as strips over it. The mesh is laid out the first
-/// time the row is drawn (and again only when the display's scale changes the road's soft fringe),
-/// so a row coming into view paints nothing first, holds no pixels, and draws in one call.
+/// time the row is drawn (and again only when the display's scale changes the road's soft fringe).
+/// A row's ground, given <see cref="Bakes"/>, is baked with its scenery into one surface as it comes
+/// into view and drawn from it as one picture while it stays there: the mesh fills the whole screen,
+/// which costs a frame far more than copying a picture of it does.
 /// </summary>
 public sealed class MapGround : Graphic, IDisposable
 {
@@ -30,8 +32,29 @@ public sealed class MapGround : Graphic, IDisposable
     private readonly List<(SKPath Path, float WidthScale, Func<float, float> LevelAt, bool SquareEnds)> roads = [];
     private readonly SKPaint fade = new() { Color = SKColors.White };
     private Func<float, float>? groundLevelAt;
+    private readonly SKPaint opaque = new() { Color = SKColors.White };
+    private readonly List<Image> bakedIn = [];
     private SKVertices? mesh;
+    private SKRect meshBounds;
     private float meshScale;
+    private SKSurface? baked;
+    private RowBakes? bakes;
+    private (GRRecordingContext? Gpu, int Width, int Height, float Scale) bake;
+
+    /// <summary>Where the row's baked picture comes from; without it the mesh and the scenery draw every frame.</summary>
+    public RowBakes? Bakes
+    {
+        get => bakes;
+        set
+        {
+            Release();
+            bakes = value;
+            foreach (var image in bakedIn)
+            {
+                image.Enabled = value == null;
+            }
+        }
+    }
 
     /// <summary>The width and height of the row, in its own units.</summary>
     public Vector2 Area { get; set; } = new(MapShape.Width, MapShape.Height);
@@ -57,6 +80,16 @@ public sealed class MapGround : Graphic, IDisposable
         roads.Add((builder.Detach(), widthScale, levelAt, squareEnds));
     }
 
+    /// <summary>
+    /// A picture of the row's own (its scenery, in its node's place under the ground's node) that is drawn
+    /// into the baked picture, over the ground, instead of by itself; in the order given.
+    /// </summary>
+    public void BakeIn(Image image)
+    {
+        image.Enabled = bakes == null;
+        bakedIn.Add(image);
+    }
+
     public override void Draw(DrawContext context)
     {
         if (mesh == null || MathF.Abs(context.PixelScale - meshScale) > meshScale * 0.1f)
@@ -68,11 +101,85 @@ public sealed class MapGround : Graphic, IDisposable
         {
             fade.Color = SKColors.White.WithAlpha(alpha);
         }
-        context.Canvas.DrawVertices(mesh, SKBlendMode.Modulate, fade);
+        if (bakes == null)
+        {
+            context.Canvas.DrawVertices(mesh, SKBlendMode.Modulate, fade);
+            return;
+        }
+        var gpu = context.Canvas.Context;
+        if (baked == null || bake.Gpu != gpu || MathF.Abs(context.PixelScale - bake.Scale) > bake.Scale * 0.1f)
+        {
+            Bake(gpu, context.PixelScale);
+        }
+        DrawBaked(context.Canvas);
     }
+
+    /// <summary>Gives the baked picture back, as when the row leaves the view; the next draw bakes it again.</summary>
+    public void Release()
+    {
+        if (baked != null)
+        {
+            bakes?.Return(baked, bake.Gpu, bake.Width, bake.Height);
+            baked = null;
+        }
+    }
+
+    private void Bake(GRRecordingContext? gpu, float scale)
+    {
+        Release();
+        var width = Math.Max(1, (int)MathF.Ceiling(meshBounds.Width * scale));
+        var height = Math.Max(1, (int)MathF.Ceiling(meshBounds.Height * scale));
+        baked = bakes!.Rent(gpu, width, height);
+        bake = (gpu, width, height, scale);
+        var canvas = baked.Canvas;
+        // The picture's pixels are the row's units at the display's scale, its corner the mesh's.
+        var toPixels = SKMatrix.CreateScaleTranslation(scale, scale, -meshBounds.Left * scale, -meshBounds.Top * scale);
+        canvas.SetMatrix(toPixels);
+        canvas.DrawVertices(mesh, SKBlendMode.Modulate, opaque);
+        foreach (var image in bakedIn)
+        {
+            // As the stage draws a node: its matrix (y up) between two flips, its rectangle with y down.
+            var node = image.Node;
+            var m = node.LocalMatrix;
+            var local = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
+            canvas.SetMatrix(SKMatrix.Concat(toPixels, local));
+            var r = node.LocalRect;
+            var nodeScale = MathF.Max(node.Scale.X, node.Scale.Y);
+            image.Draw(new DrawContext(canvas, new SKRect(r.Left, -r.Top, r.Right, -r.Bottom), 1f, scale * nodeScale));
+        }
+        canvas.ResetMatrix();
+    }
+
+    /// <summary>
+    /// Pixel for pixel where the canvas is at the baked scale, as it is while the map rests or scrolls, so the
+    /// picture looks as the mesh did; scaled, as in a page's transition, otherwise.
+    /// </summary>
+    private void DrawBaked(SKCanvas canvas)
+    {
+        var m = canvas.TotalMatrix;
+        var scale = bake.Scale;
+        if (m.SkewX == 0 && m.SkewY == 0 && MathF.Abs(m.ScaleX - scale) < scale * 1e-3f && MathF.Abs(m.ScaleY - scale) < scale * 1e-3f)
+        {
+            var x = MathF.Round(m.TransX + (meshBounds.Left * m.ScaleX));
+            var y = MathF.Round(m.TransY + (meshBounds.Top * m.ScaleY));
+            canvas.Save();
+            canvas.ResetMatrix();
+            canvas.DrawSurface(baked, x, y, fade);
+            canvas.Restore();
+            return;
+        }
+        canvas.Save();
+        canvas.Translate(meshBounds.Left, meshBounds.Top);
+        canvas.Scale(1 / scale);
+        canvas.DrawSurface(baked, 0, 0, Sampling, fade);
+        canvas.Restore();
+    }
+
+    private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
 
     private void Lay(float pixelScale)
     {
+        Release();
         mesh?.Dispose();
         meshScale = pixelScale;
         var laid = new ColourMesh();
@@ -88,6 +195,7 @@ public sealed class MapGround : Graphic, IDisposable
             RoadStrip.Lay(laid, path, RoadWidth * widthScale, y => MapLandscape.GroundAt(levelAt(-y), l => l.Road), !squareEnds, fringe);
         }
         mesh = laid.Make();
+        meshBounds = laid.Bounds;
     }
 
     /// <summary>The grid over the row and the overlap round it, each corner the ground's colour there under the patches.</summary>
@@ -136,8 +244,10 @@ public sealed class MapGround : Graphic, IDisposable
 
     public void Dispose()
     {
+        Release();
         mesh?.Dispose();
         fade.Dispose();
+        opaque.Dispose();
         foreach (var (path, _, _, _) in roads)
         {
             path.Dispose();
