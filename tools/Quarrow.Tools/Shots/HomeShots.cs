@@ -94,21 +94,13 @@ internal static class HomeShots
             RankingSource.Current = new SampleRanking();
         }
         app.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
-        Step(app, 90);
+        app.StepFrames(90);
         show?.Invoke();
-        Step(app, settle);
+        app.StepFrames(settle);
         return app.Stage;
     }
 
     private const string HomeNewVersion = Game.Home.Pages.HomePage.NewVersionKey;
-
-    private static void Step(App app, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            app.Step(1 / 60f, 1 / 60f);
-        }
-    }
 
     private sealed class FixedClock(DateTimeOffset now) : TimeProvider
     {
