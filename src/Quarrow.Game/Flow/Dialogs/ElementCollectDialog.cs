@@ -187,8 +187,17 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         dialogContext.onClose?.Invoke();
     }
 
+    /// <summary>
+    /// Back home, once the dialog has come in: a retry shows it as it switches pages, and the way home that a close
+    /// takes ignores a second switch so soon, so an earlier close would leave the level unstarted behind it.
+    /// </summary>
     public void OnClickClose()
     {
+        if (isAnimationTranslate || isClosed)
+        {
+            return;
+        }
+        isClosed = true;
         SetHeroShown(false);
         FlowSound.Click();
         Close(() => LoadSceneUtil.GoToHome(TranslateType.Back), true);
