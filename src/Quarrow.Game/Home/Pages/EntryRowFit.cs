@@ -12,7 +12,7 @@ namespace Quarrow.Game.Home.Pages;
 public sealed class EntryRowFit : Component
 {
     /// <summary>The word badge's room beyond its text, and the slot's room beyond its badge.</summary>
-    public const float BadgePad = 22f;
+    public const float BadgePad = 34f;
     public const float SlotPad = 12f;
     public const float MinBadge = 150f;
 
@@ -70,7 +70,7 @@ public sealed class EntryRowFit : Component
             var (slot, badge, word) = entries[i];
             var badgeWidth = wants[i] * scale;
             badge.Size = new Vector2(badgeWidth, badge.Size.Y);
-            word.Node.Size = new Vector2(badgeWidth - BadgePad + 4, word.Node.Size.Y);
+            word.Node.Size = new Vector2(badgeWidth - 16, word.Node.Size.Y);
             slot.Size = new Vector2(badgeWidth + (SlotPad * scale), slot.Size.Y);
         }
     }
