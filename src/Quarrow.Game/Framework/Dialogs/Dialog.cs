@@ -76,6 +76,7 @@ public partial class Dialog : Component
         OpenSound();
         Background?.Node.SetActive(true);
         ShowAppearance();
+        Scenes.Preparer.Begin(Node, FrameImage ?? Node);
         if (delay > 0f)
         {
             Timer.Schedule(delay, onComplete, this);

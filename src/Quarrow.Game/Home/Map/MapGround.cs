@@ -90,6 +90,8 @@ public sealed class MapGround : Graphic, IDisposable
         bakedIn.Add(image);
     }
 
+    public override SKRect? InkBounds(DrawContext context) => mesh == null ? null : meshBounds;
+
     public override void Draw(DrawContext context)
     {
         if (mesh == null || MathF.Abs(context.PixelScale - meshScale) > meshScale * 0.1f)

@@ -24,6 +24,9 @@ public sealed partial class HomePage
 
     public const float TopBarHeight = CounterRowHeight + EntryRowHeight;
     public const float BottomBarHeight = 250;
+
+    /// <summary>How far the map shows through the edge of a bar's wood (its lip and shadow), from the bar's edge.</summary>
+    private const float BarLip = 70;
     public const float EntryButton = 116;
     public const float EntryWidth = 204;
 
@@ -34,6 +37,9 @@ public sealed partial class HomePage
         parent.Add(root);
         var page = root.AddComponent(new HomePage());
         page.Map = MainLevelMap.Create(root);
+        // The bars' wood hides the map beneath them: it is clipped away rather than drawn under them, short of the
+        // wood's lip and shadow, which let the map show through.
+        page.Map.Node.GetComponent<RectMask>()!.Inset = new Insets(0, TopBarHeight - BarLip, 0, BottomBarHeight - BarLip);
         page.Map.CoinTarget = () => page.CoinIcon;
         var top = TopBar(page, root);
         Entries(page, top);
@@ -41,6 +47,7 @@ public sealed partial class HomePage
         page.Map.rollBtn = MapRollButton.Create(root, new Vector2(430, -560), page.Map.OnResetButtonClick);
         page.ChangeHeroIcon(HeroDataManager.Instance.EquipHero);
         page.Map.Init();
+        HomeWarmUp.Begin(root);
         return page;
     }
 
