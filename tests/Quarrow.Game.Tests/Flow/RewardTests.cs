@@ -75,6 +75,35 @@ public class RewardTests
         Assert.Equal("180", label.Text);
     }
 
+    [Theory]
+    [InlineData("en-US", "1,234", "1,284")]
+    [InlineData("de-DE", "1.234", "1.284")]
+    [InlineData("en-US", "1234", "1284")]
+    [InlineData("en-US", "950", "1,000")]
+    public void The_counter_flight_counts_a_label_up_in_the_figures_it_shows(string language, string shown, string ends)
+    {
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo(language);
+        try
+        {
+            using var run = new TestRun();
+            var layer = new Node("Layer");
+            run.App.Stage.Root.Add(layer);
+            var label = layer.AddComponent(new Quarrow.Engine.Text.Label { Text = shown });
+            var coins = int.Parse(ends, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture)
+                - int.Parse(shown, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture);
+
+            CollectCoinsAnim.Collect(coins, layer, layer, label, true, null);
+            run.Play(TimeSpan.FromSeconds(3));
+
+            Assert.Equal(ends, label.Text);
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+    }
+
     [Fact]
     public void A_lone_coin_flies_to_the_counter_and_goes_without_crediting_and_ready_puts_it_above_its_shadow()
     {

@@ -22,10 +22,15 @@ public class HomeDialogTests
     [Fact]
     public void The_daily_reward_pays_once_however_fast_claim_is_pressed()
     {
-        using (var home = new HomeScreen(highest: 57, before: r => r.Clock.SetUtcNow(new DateTimeOffset(2026, 12, 31, 23, 58, 0, TimeSpan.Zero))))
+        using (var home = new HomeScreen(highest: 57, before: r =>
+        {
+            r.Clock.SetUtcNow(new DateTimeOffset(2026, 12, 31, 23, 58, 0, TimeSpan.Zero));
+            r.App.UserData.AddCoins(1234 - r.App.UserData.Coins);
+        }))
         {
             var user = home.Run.App.UserData;
             var coins = user.Coins;
+            var counter = home.Page.CoinText!;
             Assert.True(home.Find("DailyReward/Button/badge_red").ActiveInHierarchy);
 
             home.Tap("DailyReward/Button", frames: 30);
@@ -35,9 +40,15 @@ public class HomeDialogTests
             {
                 home.Tap(claim, frames: 2);
             }
-            home.Run.Seconds(2);
+            // The top bar's counter counts up from where it stood, in its own "1,234" figures.
+            int Shown() => int.Parse(counter.Text, System.Globalization.NumberStyles.AllowThousands, System.Globalization.CultureInfo.CurrentCulture);
+            Assert.InRange(Shown(), coins, coins + 299);
+            home.Run.Seconds(0.5f);
+            Assert.InRange(Shown(), coins + 1, coins + 299);
+            home.Run.Seconds(3);
 
             Assert.Equal((coins + 300, 5, 5), (user.Coins, user.RefreshCount, user.TransformWidgetCount));
+            Assert.Equal((coins + 300).ToString("n0", System.Globalization.CultureInfo.CurrentCulture), counter.Text);
             Assert.DoesNotContain(home.Find("DailyReward/Button").Children, c => c.Name == "badge_red" && c.ActiveSelf);
             Assert.Null(home.TopDialog);
         }
@@ -129,7 +140,7 @@ public class HomeDialogTests
         home.Tap(home.Find("Coins_coin_40").Find("Buy")!, frames: 10);
 
         home.Run.App.HostMessages.Deliver("PaymentController", "PaymentSuccess", "COIN_40");
-        home.Run.Seconds(2);
+        home.Run.Seconds(3);
 
         Assert.Equal(coins + 18500, user.Coins);
         Assert.Equal((coins + 18500).ToString("n0", System.Globalization.CultureInfo.CurrentCulture), home.Find("ShopDialog/TopBar/Counter/Number").GetComponent<Label>()!.Text);

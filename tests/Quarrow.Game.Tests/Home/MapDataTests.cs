@@ -129,8 +129,10 @@ public class MapDataTests
         Assert.Equal(index == 0 ? "12A" : "12B", LevelNodeLook.BranchLabel(main, index));
     }
 
-    [Fact]
-    public void A_recorded_win_is_paid_once_even_across_a_restart()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void A_recorded_win_is_paid_once_even_across_a_restart_and_what_had_landed_is_not_paid_again(int landed)
     {
         using var folder = new TempFolder();
         int coinsBefore;
@@ -138,13 +140,16 @@ public class MapDataTests
         {
             coinsBefore = first.App.UserData.Coins;
             LevelRewardLedger.Instance.RecordWin(57);
+            LevelRewardLedger.Instance.Credit(landed);
+            Assert.Equal(coinsBefore + landed, first.App.UserData.Coins);
         }
         using var second = new TestRun(keep: folder);
         var ledger = LevelRewardLedger.Instance;
-        Assert.Equal(57, ledger.Unpaid);
+        Assert.Equal((57, 20 - landed), (ledger.Unpaid, ledger.Owed));
 
-        Assert.Equal(20, ledger.Pay());
+        Assert.Equal(20 - landed, ledger.Pay());
         Assert.Equal(0, ledger.Pay());
+        ledger.Credit(5);
         Assert.Equal(coinsBefore + 20, second.App.UserData.Coins);
     }
 

@@ -37,7 +37,7 @@ public class MapScreenTests
 
         home.Run.Seconds(0.4f);
         Assert.True(home.Page.Map.mask.ActiveSelf);
-        home.Run.Seconds(3);
+        home.Run.Seconds(5);
 
         Assert.Equal(coins + UserData.GetRewardCoinsByVip(57), home.Run.App.UserData.Coins);
         Assert.True(Vector2.Distance(home.Page.Map.NodeOf(58)!.Node.WorldPosition, home.Page.Map.Tag!.Node.WorldPosition) < 1);
@@ -88,6 +88,31 @@ public class MapScreenTests
         using var again = new HomeScreen(keep: folder);
         again.Run.Seconds(3);
         Assert.Equal(coins + UserData.GetRewardCoinsByVip(57), again.Run.App.UserData.Coins);
+    }
+
+    [Fact]
+    public void Coins_still_in_the_air_when_the_game_closes_are_credited_once()
+    {
+        using var folder = new TempFolder();
+        int coins;
+        void Level57(TestRun run)
+        {
+            run.App.Prefs.SetInt(GameDefine.CUR_MAIN_MAX_LEVEL, 57);
+            run.App.Prefs.SetInt(GameDefine.CUR_MAIN_LEVEL, 57);
+            run.App.Prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
+        }
+        using (var home = new HomeScreen(keep: folder, before: Level57))
+        {
+            coins = home.Run.App.UserData.Coins;
+            Win(home, 57);
+            home.Run.Seconds(1);
+            Assert.True(home.Run.App.UserData.Coins < coins + UserData.GetRewardCoinsByVip(57));
+            Assert.Contains(home.Page.Map.Node.Children, n => n.Name == "CoinPre");
+        }
+        using var again = new HomeScreen(keep: folder);
+        again.Run.Seconds(5);
+        Assert.Equal(coins + UserData.GetRewardCoinsByVip(57), again.Run.App.UserData.Coins);
+        Assert.Null(LevelRewardLedger.Instance.Unpaid);
     }
 
     [Fact]

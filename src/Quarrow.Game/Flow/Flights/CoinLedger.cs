@@ -11,14 +11,19 @@ namespace Quarrow.Game.Flow.Flights;
 public sealed class CoinLedger : Component
 {
     private int owed;
+    private Action<int>? credit;
 
     public int Owed => owed;
 
-    /// <summary>A ledger on <paramref name="host"/> for <paramref name="coins"/> coins to credit as they land.</summary>
-    public static CoinLedger Open(Node host, int coins)
+    /// <summary>
+    /// A ledger on <paramref name="host"/> for <paramref name="coins"/> coins to credit as they land, to the player or
+    /// through <paramref name="credit"/> when given.
+    /// </summary>
+    public static CoinLedger Open(Node host, int coins, Action<int>? credit = null)
     {
         var ledger = host.AddComponent(new CoinLedger());
         ledger.owed = Math.Max(0, coins);
+        ledger.credit = credit;
         return ledger;
     }
 
@@ -32,7 +37,14 @@ public sealed class CoinLedger : Component
         owed -= paid;
         if (paid > 0)
         {
-            UserData.Instance.AddCoins(paid);
+            if (credit != null)
+            {
+                credit(paid);
+            }
+            else
+            {
+                UserData.Instance.AddCoins(paid);
+            }
         }
         return paid;
     }

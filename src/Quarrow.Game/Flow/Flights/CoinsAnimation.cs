@@ -28,9 +28,10 @@ public static class CoinsAnimation
 
     /// <summary>
     /// <paramref name="coinNum"/> coins from <paramref name="position"/> (world) under <paramref name="parent"/>;
-    /// <paramref name="rewardComplete"/> runs when the last lands, at once when there are none.
+    /// <paramref name="rewardComplete"/> runs when the last lands, at once when there are none. Each landing's share goes
+    /// to <paramref name="credit"/> when given, else straight to the player.
     /// </summary>
-    public static void CreateCoins(int coinNum, Node parent, Vector2 position, Action? rewardComplete, CollectAnimationAdditionalParam? additionalParam)
+    public static void CreateCoins(int coinNum, Node parent, Vector2 position, Action? rewardComplete, CollectAnimationAdditionalParam? additionalParam, Action<int>? credit = null)
     {
         if (coinNum <= 0)
         {
@@ -39,7 +40,7 @@ public static class CoinsAnimation
             return;
         }
         FlowSound.Play(SoundConstants.HomeCoin, 0.2f);
-        var ledger = CoinLedger.Open(parent, coinNum);
+        var ledger = CoinLedger.Open(parent, coinNum, credit);
         var pictures = Math.Min(MaxCoinPictures, coinNum);
         var share = coinNum / pictures;
         var target = CoinTarget(parent);
@@ -58,6 +59,8 @@ public static class CoinsAnimation
                 ledger.Land(isEnd ? ledger.Owed : share);
                 if (isEnd)
                 {
+                    // Everything is credited: the ledger leaves the parent, which may fly many more.
+                    parent.DestroyComponent(ledger);
                     rewardComplete?.Invoke();
                 }
             }, CoinFlySeconds, isEnd), additionalParam, shadow);

@@ -35,6 +35,12 @@ public static class CollectCoinsAnim
         var layer = target.Stage?.Scenes.Node ?? target.Stage?.Root;
         if (layer == null)
         {
+            // Nothing can fly off the stage, yet the coins asked for are still the player's.
+            if (isAddCoins)
+            {
+                UserData.Instance.AddCoins(coinNum);
+            }
+            onComplete?.Invoke();
             return;
         }
         var host = new Node("CollectCoinsAnim") { Layer = 2000 };
@@ -45,6 +51,8 @@ public static class CollectCoinsAnim
         {
             UserData.Instance.AddCoins(coinNum);
         }
+        // A counter that follows the player's coins has just jumped to the end; it counts up from where it was.
+        counting?.Hold();
         Reg.EventDispatcher.DispatchEvent(AppEventType.ADD_COINS);
         FlowSound.Play(SoundConstants.Coins_BeginCollect, 0.2f);
         var count = Sprites(coinNum);
@@ -86,13 +94,17 @@ public static class CollectCoinsAnim
         });
     }
 
-    /// <summary>The count a coin label is heading for while flights land on it; it only ever counts up.</summary>
+    /// <summary>
+    /// The count a coin label is heading for while flights land on it; it only ever counts up, and writes its
+    /// figures as the label did: "1,234" with the separators of the current language, or a bare "1234".
+    /// </summary>
     private sealed class CountingLabel : Component
     {
         private Label label = null!;
         private int target;
         private int shown;
         private int flights;
+        private bool bare;
 
         public static CountingLabel Of(Label label) =>
             label.Node.GetComponent<CountingLabel>() ?? label.Node.AddComponent(new CountingLabel { label = label });
@@ -102,23 +114,44 @@ public static class CollectCoinsAnim
         {
             if (flights++ == 0)
             {
-                target = shown = int.TryParse(label.Text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : UserData.Instance.Coins;
+                target = shown = Read(label.Text, out bare) ?? UserData.Instance.Coins;
             }
             var start = target;
             target += Math.Max(0, coins);
             return start;
         }
 
+        /// <summary>Puts back the value counted so far, over whatever the label was given meanwhile.</summary>
+        public void Hold() => label.Text = Write(shown);
+
         public void Show(int value)
         {
             if (value > shown)
             {
                 shown = value;
-                label.Text = value.ToString(CultureInfo.InvariantCulture);
+                label.Text = Write(value);
             }
         }
 
         /// <summary>A flight is over; once none is left the label's text is read afresh next time.</summary>
         public void End() => flights = Math.Max(0, flights - 1);
+
+        /// <summary>
+        /// A counter's figure: "1,234" in the current language's way, or bare digits. A figure of more than
+        /// three bare digits is taken as one that is written bare.
+        /// </summary>
+        internal static int? Read(string text, out bool bare)
+        {
+            var trimmed = text.Trim();
+            bare = trimmed.Length > 3 && int.TryParse(trimmed, NumberStyles.None, CultureInfo.InvariantCulture, out _);
+            return int.TryParse(trimmed, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.CurrentCulture, out var value)
+                || int.TryParse(trimmed, NumberStyles.Integer | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out value)
+                ? value
+                : null;
+        }
+
+        private string Write(int value) => bare
+            ? value.ToString(CultureInfo.InvariantCulture)
+            : value.ToString("n0", CultureInfo.CurrentCulture);
     }
 }

@@ -32,6 +32,9 @@ public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
     /// <summary>Where the coins fly to: the home page's coin counter, when it is there.</summary>
     public Func<Node?>? TopBarCoins { get; set; }
 
+    /// <summary>The counter's figure that counts up as they land.</summary>
+    public Func<Label?>? TopBarCoinText { get; set; }
+
     public static void ShowDialog(Action? onConfirmAction, Action? onCloseAction) =>
         DialogUtil.ShowDialogWithContext(TemplateName, new VIPDailyRewardDialogContext(onConfirmAction, onCloseAction), isHideBanner: false);
 
@@ -53,7 +56,10 @@ public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
 
     public void OnCloseDialog() => Close();
 
-    /// <summary>Grants the reward once: the claim is recorded before the coins fly, so no second press can pay again.</summary>
+    /// <summary>
+    /// Grants the reward once: the claim is recorded before the coins fly, so no second press can pay again; the coins
+    /// are credited as they set off and the dialog closes when they have landed.
+    /// </summary>
     public void OnClaimClick()
     {
         if (!isVipRewardEnable)
@@ -68,21 +74,21 @@ public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
             Close();
             return;
         }
-        user.AddCoins(VIPManager.RewardCoins);
         VIPEventsCenter.RaiseUpdate();
         HomeLog.UserEvent("vip_reward_claim", "1");
         var target = TopBarCoins?.Invoke();
         if (coinIcon == null || target == null)
         {
+            user.AddCoins(VIPManager.RewardCoins);
             Close();
             return;
         }
-        CoinFlight.Fly(Node, coinIcon.WorldPosition, target.WorldPosition, VIPManager.RewardCoins, null, Close);
+        CollectCoinsAnim.Collect(VIPManager.RewardCoins, coinIcon, target, TopBarCoinText?.Invoke(), true, Close);
     }
 
     private static Node Build()
     {
-        var dialog = new VIPDailyRewardDialog { TopBarCoins = () => Pages.HomePage.Live?.CoinIcon };
+        var dialog = new VIPDailyRewardDialog { TopBarCoins = () => Pages.HomePage.Live?.CoinIcon, TopBarCoinText = () => Pages.HomePage.Live?.CoinText };
         return Kit.Dialog(dialog, new Vector2(860, 960), "daily_reward", dialog.OnCloseDialog, paper =>
         {
             Kit.Icon(paper, "chest_open", 0, 220, 1.1f);

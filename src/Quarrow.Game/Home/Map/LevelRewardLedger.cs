@@ -28,6 +28,31 @@ public sealed class LevelRewardLedger(PreferenceStore prefs, UserData user)
         prefs.SaveNow();
     }
 
+    /// <summary>The coins of the waiting reward still to credit, 0 when none waits.</summary>
+    public int Owed => Unpaid is null ? 0 : Math.Max(0, prefs.GetInt(CoinsKey, 0));
+
+    /// <summary>
+    /// Credits part of the waiting reward, as a coin lands, and keeps the rest waiting; the last part forgets it. The
+    /// coins and what is still owed are kept in one store, so whenever it is written they add up to the reward.
+    /// </summary>
+    public void Credit(int coins)
+    {
+        var paid = Math.Clamp(coins, 0, Owed);
+        if (paid == 0)
+        {
+            return;
+        }
+        user.AddCoins(paid);
+        var left = Owed - paid;
+        if (left > 0)
+        {
+            prefs.SetInt(CoinsKey, left);
+            return;
+        }
+        prefs.DeleteKey(WonLevelKey);
+        prefs.DeleteKey(CoinsKey);
+    }
+
     /// <summary>Credits the waiting reward and forgets it; the coins paid, 0 when none waited.</summary>
     public int Pay()
     {

@@ -6,7 +6,11 @@ namespace Quarrow.Game.Home.Map;
 // After a win: the reward flies from the won stop, the tag hops on, and the next dialog opens.
 public sealed partial class MainLevelMap
 {
-    /// <summary>The reward of the won level, paid exactly once: credited as the flight starts, whatever happens to the flight.</summary>
+    /// <summary>
+    /// The reward of the won level, paid exactly once: each coin is credited from the ledger as it lands, those still in
+    /// the air when the page goes or the game closes are credited then, and what a killed game never credited waits in
+    /// the ledger for the map's next opening.
+    /// </summary>
     private void PlayReward(MapVisit visit)
     {
         if (visit.RewardLevel is not { } won || NodeOf(won) is not { } stop)
@@ -21,7 +25,7 @@ public sealed partial class MainLevelMap
         }
         var branch = HomeFlow.Current.ConsignedBranch;
         var from = branch != null && won == branch.MainLevelId ? BranchStop(branch) ?? stop : stop;
-        var coins = ledger.Pay();
+        var coins = ledger.Owed;
         from.Hop();
         var target = CoinTarget?.Invoke();
         void Landed()
@@ -42,10 +46,11 @@ public sealed partial class MainLevelMap
         }
         if (target == null || coins <= 0)
         {
+            ledger.Pay();
             Landed();
             return;
         }
-        CoinFlight.Fly(Node, from.Node.WorldPosition, target.WorldPosition, coins, OnCoinLanded, Landed);
+        CoinsAnimation.CreateCoins(coins, Node, from.Node.WorldPosition, Landed, null, ledger.Credit);
     }
 
     private LevelMapNode? BranchStop(Quarrow.Core.BranchLevelInfo branch) =>

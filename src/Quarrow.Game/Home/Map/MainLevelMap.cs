@@ -57,9 +57,6 @@ public sealed partial class MainLevelMap : Component
     /// <summary>Where a reward flies to: the home page's coin counter.</summary>
     public Func<Node?>? CoinTarget { get; set; }
 
-    /// <summary>Counts the coins up on the home page's counter as they land.</summary>
-    public Action<int>? OnCoinLanded { get; set; }
-
     public LocationTag? Tag => locationTag;
 
     /// <summary>The surfaces the rows in view are baked into.</summary>

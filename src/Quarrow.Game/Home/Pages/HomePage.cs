@@ -47,6 +47,9 @@ public sealed partial class HomePage : BaseSceneController
     /// <summary>The top bar's coin icon: where rewards fly to.</summary>
     public Node? CoinIcon { get; private set; }
 
+    /// <summary>The figure of the top bar's coin counter.</summary>
+    public Label? CoinText => coinText;
+
     public int curMaxLevel { get; private set; }
 
     protected override void OnCreate()

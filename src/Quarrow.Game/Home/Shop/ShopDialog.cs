@@ -115,26 +115,24 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
         }
     }
 
-    /// <summary>Coins fly from the middle of the shop into its counter, which counts up as they land.</summary>
+    /// <summary>
+    /// Coins fly from the middle of the shop into its counter, which counts up as they land; free coins are credited
+    /// as they set off, bought ones were credited before.
+    /// </summary>
     internal void CoinAnim(int coins, bool isAddCoins)
     {
         var user = UserData.Instance;
-        if (isAddCoins)
-        {
-            user.AddCoins(coins);
-        }
-        var shown = user.Coins - coins;
-        ShowCoins(shown);
         if (coinIcon == null)
         {
+            if (isAddCoins)
+            {
+                user.AddCoins(coins);
+            }
             ShowCoins(user.Coins);
             return;
         }
-        CoinFlight.Fly(Node, Node.WorldPosition, coinIcon.WorldPosition, coins, landed =>
-        {
-            shown += landed;
-            ShowCoins(shown);
-        }, () => ShowCoins(user.Coins));
+        ShowCoins(user.Coins - (isAddCoins ? 0 : coins));
+        CollectCoinsAnim.Collect(coins, Node, coinIcon, coinText, isAddCoins, null);
     }
 
     private void ShowCoins(int coins)
