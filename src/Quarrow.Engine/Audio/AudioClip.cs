@@ -1,15 +1,18 @@
 namespace Quarrow.Engine.Audio;
 
 /// <summary>
-/// A decoded sound: interleaved stereo float samples at the mixer's rate. Its samples never change
-/// once set, so the game thread and the audio thread share it freely. A long track may still be
-/// decoding in the background: until it <see cref="IsLoaded"/>, it has no frames and a voice that
-/// plays it waits, silent, to start from its beginning.
+/// A sound at the mixer's rate. Most are decoded whole, to interleaved stereo float samples that never
+/// change once set, so the game thread and the audio thread share them freely. A streamed one (music)
+/// keeps only its Ogg file, and each play decodes it as it goes. A clip may also be filled later: until
+/// it <see cref="IsLoaded"/>, it has no frames and a voice that plays it waits, silent, to start from its beginning.
 /// </summary>
 public sealed class AudioClip
 {
     private readonly TaskCompletionSource loaded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private float[]? samples;
+    private byte[]? encoded;
+    private int encodedChannels;
+    private int streamedFrames;
 
     private AudioClip(string name, int sampleRate)
     {
@@ -29,8 +32,11 @@ public sealed class AudioClip
     /// <summary>Completes when the samples are in; faults when decoding failed (the clip then stays silent).</summary>
     public Task Loaded => loaded.Task;
 
-    /// <summary>Sample frames (one left and one right sample each); none while loading.</summary>
-    public int Frames => (Volatile.Read(ref samples)?.Length ?? 0) / Mixer.Channels;
+    /// <summary>Sample frames (one left and one right sample each); none while loading. A streamed clip's are as its file tells them.</summary>
+    public int Frames => encoded != null ? streamedFrames : (Volatile.Read(ref samples)?.Length ?? 0) / Mixer.Channels;
+
+    /// <summary>Whether each play decodes the clip as it sounds, rather than reading samples held whole.</summary>
+    public bool IsStreamed => encoded != null;
 
     public TimeSpan Duration => TimeSpan.FromSeconds((double)Frames / SampleRate);
 
@@ -38,6 +44,34 @@ public sealed class AudioClip
 
     /// <summary>A clip of samples already in stereo at <paramref name="sampleRate"/>.</summary>
     internal static AudioClip FromStereo(string name, float[] stereo, int sampleRate) => new(name, stereo, sampleRate);
+
+    /// <summary>
+    /// A clip played from its Ogg Vorbis file; its header is read now, so a file that is no Ogg Vorbis
+    /// gives a clip that has failed, as a whole decode of it would.
+    /// </summary>
+    internal static AudioClip Streamed(string name, byte[] ogg, int sampleRate)
+    {
+        var clip = new AudioClip(name, sampleRate);
+        try
+        {
+            using var reader = new NVorbis.VorbisReader(new MemoryStream(ogg, writable: false), closeOnDispose: true);
+            var sourceFrames = Math.Max(0, reader.TotalSamples);
+            clip.encodedChannels = reader.Channels;
+            clip.streamedFrames = (int)Math.Min(int.MaxValue, sourceFrames == 0 ? 0 : Math.Max(1, sourceFrames * sampleRate / reader.SampleRate));
+            clip.encoded = ogg;
+            Volatile.Write(ref clip.samples, []);
+            clip.loaded.TrySetResult();
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException or EndOfStreamException or InvalidDataException)
+        {
+            clip.Fail(new InvalidDataException($"{name} is not an Ogg Vorbis file: {e.Message}", e));
+        }
+        return clip;
+    }
+
+    /// <summary>A play's own stream of a streamed clip, filled on a pool thread when <paramref name="background"/>; null for other clips.</summary>
+    internal ClipStream? OpenStream(bool background) =>
+        encoded is { } ogg ? new ClipStream(ogg, encodedChannels, SampleRate, background) : null;
 
     /// <summary>A clip whose samples come later, through <see cref="Fill"/> or <see cref="Fail"/>.</summary>
     internal static AudioClip Pending(string name, int sampleRate) => new(name, sampleRate);

@@ -87,7 +87,7 @@ public sealed class AudioPlayer : IDisposable
         }
         playing = true;
         play = mixer.NextPlay();
-        mixer.Send(new(CommandKind.Play, slot, clip, CrossfadeSeconds, loop, play));
+        mixer.Send(new(CommandKind.Play, slot, clip, CrossfadeSeconds, loop, play, mixer.OpenStream(clip)));
         UnPause();
     }
 
@@ -96,7 +96,7 @@ public sealed class AudioPlayer : IDisposable
     {
         if (!IsDisposed)
         {
-            mixer.Send(new(CommandKind.PlayOneShot, slot, clip, volumeScale));
+            mixer.Send(new(CommandKind.PlayOneShot, slot, clip, volumeScale, Stream: mixer.OpenStream(clip)));
         }
     }
 

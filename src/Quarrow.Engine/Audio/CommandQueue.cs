@@ -16,7 +16,7 @@ internal enum CommandKind
 }
 
 /// <summary>One change to the mix; <see cref="Player"/> names the player it is for.</summary>
-internal readonly record struct MixerCommand(CommandKind Kind, int Player = 0, AudioClip? Clip = null, float Value = 0, bool Flag = false, int Serial = 0);
+internal readonly record struct MixerCommand(CommandKind Kind, int Player = 0, AudioClip? Clip = null, float Value = 0, bool Flag = false, int Serial = 0, ClipStream? Stream = null);
 
 /// <summary>
 /// Hands commands from the game thread to the audio thread without a lock: one writer, one reader,

@@ -65,33 +65,19 @@ public sealed class Mixer
     public AudioClip Load(Stream ogg, string name) => VorbisDecoder.Decode(ogg, name, SampleRate);
 
     /// <summary>
-    /// For music: a minute of Vorbis takes a third of a second to decode, far too long for a frame.
-    /// The file is read now and decoded on a worker; the clip can be played at once and sounds when ready.
+    /// For music: a minute of it decoded is over ten megabytes, and decoding it takes a third of a second.
+    /// Only the file is kept; each play decodes it as it sounds, a little ahead (see <see cref="ClipStream"/>).
+    /// A file that is not Ogg Vorbis gives a clip that ends at once wherever it is played.
     /// </summary>
-    public AudioClip LoadInBackground(Stream ogg, string name)
+    public AudioClip LoadStreamed(Stream ogg, string name)
     {
         var bytes = new MemoryStream();
         ogg.CopyTo(bytes);
-        bytes.Position = 0;
-        var clip = AudioClip.Pending(name, SampleRate);
-        var rate = SampleRate;
-        _ = Task.Run(() =>
-        {
-            try
-            {
-                clip.Fill(VorbisDecoder.DecodeSamples(bytes, name, rate));
-            }
-            catch (InvalidDataException e)
-            {
-                clip.Fail(e);
-            }
-            finally
-            {
-                bytes.Dispose();
-            }
-        });
-        return clip;
+        return AudioClip.Streamed(name, bytes.ToArray(), SampleRate);
     }
+
+    /// <summary>Game thread: what a play of <paramref name="clip"/> reads from, when it is streamed.</summary>
+    internal ClipStream? OpenStream(AudioClip clip) => clip.OpenStream(background: OutputAttached);
 
     /// <summary>
     /// A new player that belongs to <paramref name="owner"/>: it ends with that node, and its fades are
@@ -195,11 +181,11 @@ public sealed class Mixer
                 state.Serial = 0;
                 break;
             case CommandKind.Play:
-                state.Track.Start(command.Clip!, loops: command.Flag, MathF.Max(command.Value * SampleRate, clickFreeFrames), ++started);
+                state.Track.Start(command.Clip!, command.Stream, loops: command.Flag, MathF.Max(command.Value * SampleRate, clickFreeFrames), ++started);
                 state.Serial = command.Serial;
                 break;
             case CommandKind.PlayOneShot:
-                FreeOneShot().Start(command.Clip!, command.Value, loops: false, ++started, command.Player);
+                FreeOneShot().Start(command.Clip!, command.Value, loops: false, ++started, command.Player, command.Stream);
                 break;
             case CommandKind.Stop:
                 Stop(command.Player);

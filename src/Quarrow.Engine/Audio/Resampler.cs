@@ -35,6 +35,6 @@ internal static class Resampler
         stereo[Math.Clamp(frame, 0, frames - 1) * Mixer.Channels + channel];
 
     /// <summary>Catmull-Rom through b and c.</summary>
-    private static float Cubic(float a, float b, float c, float d, float t) =>
+    internal static float Cubic(float a, float b, float c, float d, float t) =>
         b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
 }

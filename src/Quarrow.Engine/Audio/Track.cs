@@ -9,15 +9,16 @@ internal struct Track
     public Voice Current;
     public Voice Outgoing;
 
-    public void Start(AudioClip clip, bool loops, float crossFrames, long started)
+    public void Start(AudioClip clip, ClipStream? stream, bool loops, float crossFrames, long started)
     {
         var crossing = Current.Active;
         if (crossing)
         {
+            Outgoing.End();
             Outgoing = Current;
             Outgoing.FadeTo(0, crossFrames, end: true);
         }
-        Current.Start(clip, crossing ? 0 : 1, loops, started);
+        Current.Start(clip, crossing ? 0 : 1, loops, started, stream: stream);
         Current.FadeTo(1, crossing ? crossFrames : 0, end: false);
     }
 

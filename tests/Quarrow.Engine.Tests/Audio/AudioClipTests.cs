@@ -34,22 +34,72 @@ public class AudioClipTests
         Assert.Contains("Sounds/Effect/Bomb", error.Message);
     }
 
-    [Fact]
-    public async Task A_track_loaded_in_the_background_is_playable_at_once_and_ready_later()
+    /// <summary>Music played from its file sounds as the file decoded whole: the same samples, over the loop's seam and to a single play's end.</summary>
+    [Theory]
+    [InlineData(24000, true)]
+    [InlineData(44100, true)]
+    [InlineData(48000, false)]
+    public void A_streamed_track_sounds_as_the_whole_decode(int rate, bool loops)
     {
-        var mixer = new Mixer(48000);
-        using var ogg = Fixture("tone-440hz.ogg");
+        var whole = new Mixer(rate);
+        var streamed = new Mixer(rate);
+        using var a = Fixture("tone-440hz.ogg");
+        using var b = Fixture("tone-440hz.ogg");
+        var decoded = VorbisDecoder.Decode(a, "tone", rate);
+        var track = streamed.LoadStreamed(b, "tone");
+        Assert.True(track.IsStreamed);
+        Assert.InRange(track.Frames, decoded.Frames - 1, decoded.Frames + 1);
+        var heard = streamed.Player(loop: loops).Playing(track);
+        whole.Player(loop: loops).Playing(decoded);
+
+        // Blocks of an odd size, so the seam falls inside one.
+        for (var block = 0; block < 7; block++)
+        {
+            var expected = new float[1234 * Mixer.Channels];
+            var actual = new float[expected.Length];
+            whole.Render(expected);
+            streamed.Render(actual);
+            Assert.Equal(expected, actual);
+        }
+        Assert.Equal(loops, heard.IsPlaying);
+    }
+
+    [Fact]
+    public void A_stream_filled_on_a_pool_thread_keeps_ahead_with_the_same_samples()
+    {
+        const int rate = 48000;
+        using var a = Fixture("tone-440hz.ogg");
+        using var b = Fixture("tone-440hz.ogg");
+        var decoded = VorbisDecoder.Decode(a, "tone", rate).Samples.ToArray();
+        var stream = new Mixer(rate).LoadStreamed(b, "tone").OpenStream(background: true)!;
+        var frames = decoded.Length / Mixer.Channels;
+
+        for (var played = 0; played < ClipStream.RingFrames * 3;)
+        {
+            Assert.True(SpinWait.SpinUntil(() => stream.Available >= ClipStream.RingFrames / 2, TimeSpan.FromSeconds(10)), "the stream fell behind");
+            for (var f = 0; f < ClipStream.RingFrames / 2; f++, played++)
+            {
+                Assert.Equal(decoded[2 * (played % frames)], stream.Left(f));
+                Assert.Equal(decoded[(2 * (played % frames)) + 1], stream.Right(f));
+            }
+            stream.Advance(ClipStream.RingFrames / 2);
+        }
+        Assert.Equal(frames, stream.Length);
+        stream.Close();
+    }
+
+    [Fact]
+    public void A_streamed_file_that_is_not_vorbis_fails_at_once_and_ends_where_played()
+    {
+        var mixer = NewMixer();
         using var junk = new MemoryStream("not a sound"u8.ToArray());
 
-        var track = mixer.LoadInBackground(ogg, "tone");
-        var broken = mixer.LoadInBackground(junk, "broken");
-        mixer.Player(loop: true).Playing(track);
+        var broken = mixer.LoadStreamed(junk, "broken");
+        var music = mixer.Player(loop: true).Playing(broken);
 
-        await track.Loaded.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken);
-        Assert.InRange(track.Frames, 4700, 4900);
-        await Assert.ThrowsAsync<InvalidDataException>(() => broken.Loaded.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
-        Assert.True(broken.IsLoaded);
-        Assert.Equal(0, broken.Frames);
+        Assert.True(broken.Loaded.IsFaulted);
+        Assert.All(mixer.Left(100), s => Assert.Equal(0f, s));
+        Assert.False(music.IsPlaying);
     }
 
     [Theory]

@@ -16,8 +16,6 @@ namespace Quarrow.Tools.Shots;
 /// </summary>
 internal static class BoardShots
 {
-    private const float Frame = 1 / 60f;
-
     /// <summary>A level in the spirit of the game's first levels: a little of everything, two rows nearly full.</summary>
     private static readonly string[] Level =
     [
@@ -40,7 +38,7 @@ internal static class BoardShots
     public static Stage Clearing(ShotSetup setup) => Play(setup, (table, app) =>
     {
         DragTo(table, app, slot: 0, to: (4, 7), release: true);
-        Frames(app, 16);
+        app.StepFrames(16);
     });
 
     private static Stage Play(ShotSetup setup, Action<PracticeTable, App> act)
@@ -67,7 +65,7 @@ internal static class BoardShots
         table.ChangeWidgetForShot(0, 2);
         table.ChangeWidgetForShot(1, 10);
         table.ChangeWidgetForShot(2, 9);
-        Frames(app, 60);
+        app.StepFrames(60);
         act(table, app);
         return app.Stage;
     }
@@ -120,28 +118,20 @@ internal static class BoardShots
         var widget = table.Generator.InSlot(slot)!;
         var from = table.Generator.widgetsPosition[slot].WorldPosition + new Vector2(0, -120);
         app.Post(new PointerEvent(PointerPhase.Down, 0, from));
-        Frames(app, 1);
+        app.StepFrames(1);
         var cell = table.Board.woodParentRect.ToWorld(table.Board.CellPosition(to.X, to.Y));
         var lift = (widget.boxWidth * 1.5f) + (widget.boxWidth * widget.boxHighCount * 0.5f);
         var target = cell - new Vector2(0, lift) - widget.boxCentrePosition + (release ? Vector2.Zero : HoverOffset);
         for (var i = 1; i <= 20; i++)
         {
             app.Post(new PointerEvent(PointerPhase.Move, 0, Vector2.Lerp(from, target, i / 20f)));
-            Frames(app, 1);
+            app.StepFrames(1);
         }
-        Frames(app, 12);
+        app.StepFrames(12);
         if (release)
         {
             app.Post(new PointerEvent(PointerPhase.Up, 0, target));
-            Frames(app, 1);
-        }
-    }
-
-    private static void Frames(App app, int count)
-    {
-        for (var i = 0; i < count; i++)
-        {
-            app.Step(Frame, Frame);
+            app.StepFrames(1);
         }
     }
 }

@@ -1,5 +1,4 @@
 using Quarrow.Engine.Scene;
-using Quarrow.Game;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Flow.Dialogs;
@@ -66,7 +65,7 @@ internal static class FlowShots
         prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
         prefs.SetInt(GameDefine.COINS, 1250);
         run.App.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
-        Step(run.App, 200);
+        run.App.StepFrames(200);
         return run.App.Stage;
     }
 
@@ -79,18 +78,18 @@ internal static class FlowShots
         prefs.SetInt(Game.Home.Pages.HomePage.NewVersionKey, 1);
         prefs.SetInt(GameDefine.COINS, 1250);
         run.App.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
-        Step(run.App, 30);
+        run.App.StepFrames(30);
         if (highest > 1)
         {
             Game.Home.HomeFlow.Current.EnterGamePage(TranslateType.Init);
             EventDispatcherExtension.DispatchEvent(run.App.Bus, AppEventType.Start_up);
-            Step(run.App, 60);
+            run.App.StepFrames(60);
             Game.Framework.Dialogs.Dialog.CloseAllDialogs();
             Controller.mainGameUIController.InitLevelGoalData();
         }
-        Step(run.App, 200);
+        run.App.StepFrames(200);
         show?.Invoke();
-        Step(run.App, ShownFrames);
+        run.App.StepFrames(ShownFrames);
         return run.App.Stage;
     }
 
@@ -105,11 +104,11 @@ internal static class FlowShots
         prefs.SetInt(GameDefine.COINS, 1250);
         GameDefine.GAME_TYPE = mode;
         run.App.Stage.Scenes.Load(GameScenes.MainGameNormal);
-        Step(run.App, 200);
+        run.App.StepFrames(200);
         Game.Framework.Dialogs.Dialog.CloseAllDialogs();
-        Step(run.App, 30);
+        run.App.StepFrames(30);
         show?.Invoke();
-        Step(run.App, ShownFrames);
+        run.App.StepFrames(ShownFrames);
         return run.App.Stage;
     }
 
@@ -127,15 +126,7 @@ internal static class FlowShots
             open.Node.Position = new System.Numerics.Vector2((i - 1) * 340, -380);
             open.CollectedReward(null);
         }
-        Step(run.App, 80);
+        run.App.StepFrames(80);
         return run.App.Stage;
-    }
-
-    private static void Step(App app, int frames)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            app.Step(1 / 60f, 1 / 60f);
-        }
     }
 }

@@ -7,16 +7,14 @@ namespace Quarrow.Tools.Shots;
 /// <summary>The framework's own screens, played to the moment shown: the splash, and the loading dialog over the home page.</summary>
 internal static class FrameworkShots
 {
-    private const float Frame = 1 / 60f;
-
     public static IEnumerable<Shot> All =>
     [
-        new("framework-splash", s => Played(s, app => Step(app, 0.3f))),
+        new("framework-splash", s => Played(s, app => app.StepSeconds(0.3f))),
         new("framework-loading", s => Played(s, app =>
         {
-            Step(app, 1.5f);
+            app.StepSeconds(1.5f);
             LoadingDialog.StartLoading(false);
-            Step(app, 0.7f);
+            app.StepSeconds(0.7f);
         })),
     ];
 
@@ -27,13 +25,5 @@ internal static class FrameworkShots
         app.Start();
         play(app);
         return app.Stage;
-    }
-
-    private static void Step(App app, float seconds)
-    {
-        for (var t = 0f; t < seconds; t += Frame)
-        {
-            app.Step(Frame, Frame);
-        }
     }
 }

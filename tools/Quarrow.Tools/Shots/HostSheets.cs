@@ -16,7 +16,7 @@ internal static class HostSheets
     public static Stage Video(ShotSetup setup) => Open(setup, app =>
     {
         AppRewardAd.Revive.LoadAd();
-        Step(app, 0.1f);
+        app.StepSeconds(0.1f);
         AppRewardAd.Revive.ShowAd();
     }, seconds: 2.4f);
 
@@ -27,17 +27,9 @@ internal static class HostSheets
             Time = new FakeTimeProvider(new DateTimeOffset(2026, 12, 29, 12, 0, 0, TimeSpan.Zero)),
             HostInterop = new DesktopPlatform(_ => { }),
         });
-        Step(run.App, 0.1f);
+        run.App.StepSeconds(0.1f);
         open(run.App);
-        Step(run.App, seconds);
+        run.App.StepSeconds(seconds);
         return run.App.Stage;
-    }
-
-    private static void Step(App app, float seconds)
-    {
-        for (var played = 0f; played < seconds; played += 1 / 60f)
-        {
-            app.Step(1 / 60f, 1 / 60f);
-        }
     }
 }

@@ -40,3 +40,25 @@ internal sealed class ShotRun : IDisposable
         }
     }
 }
+
+/// <summary>Plays a shot's game on at sixty frames a second.</summary>
+internal static class ShotTime
+{
+    public const float Frame = 1 / 60f;
+
+    public static void StepFrames(this App app, int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            app.Step(Frame, Frame);
+        }
+    }
+
+    public static void StepSeconds(this App app, float seconds)
+    {
+        for (var played = 0f; played < seconds; played += Frame)
+        {
+            app.Step(Frame, Frame);
+        }
+    }
+}

@@ -16,7 +16,7 @@ public static class SoundResources
         }
     }
 
-    /// <summary>The two music tracks, long enough that decoding them on a frame would freeze the game for a second.</summary>
+    /// <summary>The two music tracks: long enough that they are played from their files rather than held decoded.</summary>
     private static readonly HashSet<string> Music = [SoundConstants.HomeBGM, SoundConstants.GameBGM];
 
     private static AudioClip? Decode(IContent content, Mixer mixer, string name)
@@ -26,6 +26,6 @@ public static class SoundResources
         {
             return null;
         }
-        return Music.Contains(name) ? mixer.LoadInBackground(file, name) : mixer.Load(file, name);
+        return Music.Contains(name) ? mixer.LoadStreamed(file, name) : mixer.Load(file, name);
     }
 }
