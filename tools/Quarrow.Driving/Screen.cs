@@ -40,9 +40,13 @@ public static class Screen
         node.GetComponent<AnimatedButton>() is { IsActiveAndEnabled: true } animated ? animated.JudgeInteractable()
         : node.GetComponent<Quarrow.Engine.UI.Button>() is { IsActiveAndEnabled: true, Interactable: true };
 
-    /// <summary>Whether a touch at the node's centre lands on it or on something inside it.</summary>
+    /// <summary>Whether a touch at the node's centre lands on it or on something inside it; off the screen, nothing can touch it.</summary>
     public static bool Reaches(App app, Node node)
     {
+        if (!app.Stage.Root.LocalRect.Contains(app.Stage.Root.ToLocal(node.WorldPosition)))
+        {
+            return false;
+        }
         for (var hit = app.Stage.Input.Raycast(node.WorldPosition); hit != null; hit = hit.Parent)
         {
             if (hit == node)

@@ -47,8 +47,12 @@ public sealed partial class InputRouter
 
     internal void Enqueue(InputEvent e) => queue.Add(e);
 
+    /// <summary>Frames in a row that brought no input at all: how long the player has left the stage alone.</summary>
+    public int QuietFrames { get; private set; }
+
     internal void Dispatch()
     {
+        QuietFrames = queue.Count > 0 || pressed.Count > 0 ? 0 : QuietFrames + 1;
         // Handlers may post more events; they are handled in this pass too, after the others.
         for (var i = 0; i < queue.Count; i++)
         {

@@ -18,10 +18,11 @@ public sealed class DrawOrder
 
     public Node this[int index] => items[index].Node;
 
-    public void Build(Node root)
+    /// <summary>Orders the active nodes from <paramref name="root"/> down; <paramref name="evenIfInactive"/> takes the root in even when it is not active.</summary>
+    public void Build(Node root, bool evenIfInactive = false)
     {
         items.Clear();
-        if (root.ActiveInHierarchy)
+        if (evenIfInactive || root.ActiveInHierarchy)
         {
             Collect(root, root.Layer);
         }

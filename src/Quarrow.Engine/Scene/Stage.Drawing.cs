@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Text;
 using SkiaSharp;
@@ -24,17 +25,33 @@ public sealed partial class Stage
     public partial void Draw(SKCanvas canvas, Viewport viewport)
     {
         Root.Size = viewport.CanvasSize;
-        var ppu = viewport.PixelsPerUnit;
-        var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, viewport.PixelWidth / 2f, 0, -ppu, viewport.PixelHeight / 2f, 0, 0, 1), ppu);
-        canvas.Save();
+        lastViewport = viewport;
         drawOrder.Build(Root);
+        canvas.Save();
+        DrawAll(canvas, viewport.PixelsPerUnit, new SKPoint(viewport.PixelWidth / 2f, viewport.PixelHeight / 2f), preparing: false, deadline: long.MaxValue);
+        canvas.Restore();
+    }
+
+    /// <summary>
+    /// Draws the nodes of <see cref="drawOrder"/>, the canvas's origin at <paramref name="centre"/>; preparing, it draws
+    /// even what is faded out, and gives up once the clock passes <paramref name="deadline"/>, telling whether it got through.
+    /// </summary>
+    private bool DrawAll(SKCanvas canvas, float ppu, SKPoint centre, bool preparing, long deadline)
+    {
+        var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
+        var done = true;
         for (var i = 0; i < drawOrder.Count; i++)
         {
             var node = drawOrder[i];
             var alpha = node.WorldAlpha;
-            if (alpha <= 0f || !HasGraphic(node))
+            if ((alpha <= 0f && !preparing) || !HasGraphic(node))
             {
                 continue;
+            }
+            if (Stopwatch.GetTimestamp() >= deadline)
+            {
+                done = false;
+                break;
             }
             OpenMasksFor(frame, node);
             var context = frame.Enter(node, alpha);
@@ -47,7 +64,7 @@ public sealed partial class Stage
             }
         }
         CloseMasksDownTo(frame, 0);
-        canvas.Restore();
+        return done;
     }
 
     /// <summary>Closes the open masks that are not the node's ancestors, then opens its ancestors' masks not yet open.</summary>

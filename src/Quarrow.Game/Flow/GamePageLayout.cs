@@ -54,6 +54,19 @@ public static class GamePageLayout
         });
     }
 
+    /// <summary>
+    /// The page's largest pictures alone, for making them ahead out of sight: the backdrop, the board's frame for a
+    /// board of <paramref name="cells"/> a side with its shadow, and the tray's panel.
+    /// </summary>
+    public static void BuildArt(Node holder, int cells)
+    {
+        holder.Add(Kit.Backdrop());
+        var frame = new Node("Frame");
+        holder.Add(frame);
+        BoardFrame.Build(frame).Show(cells);
+        Board.Tray.TrayPanel.Build(holder, Vector2.Zero);
+    }
+
     private static MainGameUIController BuildDisplay(Node display)
     {
         var ui = new MainGameUIController();

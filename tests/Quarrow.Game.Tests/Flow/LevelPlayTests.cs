@@ -70,6 +70,30 @@ public class LevelPlayTests
     }
 
     [Fact]
+    public void The_start_of_a_retried_level_closed_the_moment_it_opens_still_leads_home()
+    {
+        using var game = new FlowGame(highest: 12).OpenMain();
+        game.Tap("Play");
+        game.RunUntil<ElementCollectDialog>();
+        game.Tap(game.Button("play"), 3.5f);
+        game.Tap(game.Controller.backBtn!);
+        game.RunUntil<PauseDialog>();
+        game.Tap(game.Button("retry"), 0);
+
+        var start = game.RunUntil<ElementCollectDialog>(settled: false);
+        game.Tap(start.Node.Descendants().First(n => n.Name == "Close"), 0.1f);
+        game.Seconds(1);
+        if (game.TopDialog is ElementCollectDialog)
+        {
+            game.Tap("Close", 1f);
+        }
+
+        Assert.Null(game.TopDialog);
+        Assert.True(Game.Home.Pages.HomePage.Live!.Node.ActiveInHierarchy, "the home page should be back");
+        Assert.False(game.Controller.Node.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void A_lifted_piece_draws_and_takes_touches_in_front_of_the_display_the_board_and_the_props()
     {
         using var game = new FlowGame(highest: 1).OpenMain();

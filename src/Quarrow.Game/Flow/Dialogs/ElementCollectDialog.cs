@@ -88,6 +88,8 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         ShowHero();
         hardLevelTag.SetActive(level.IsBoss);
         Kit.FitDialog(this);
+        // While the player reads the goals, the level's board is made ready to show.
+        Framework.Scenes.WarmUp.Begin(Node, () => !isAnimationTranslate && !isClosed, holder => GamePageLayout.BuildArt(holder, level.LevelWidth));
     }
 
     /// <summary>The level's goal icons in a row, and the limit of a timed or moves level.</summary>
@@ -187,8 +189,17 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         dialogContext.onClose?.Invoke();
     }
 
+    /// <summary>
+    /// Back home, once the dialog has come in: a retry shows it as it switches pages, and the way home that a close
+    /// takes ignores a second switch so soon, so an earlier close would leave the level unstarted behind it.
+    /// </summary>
     public void OnClickClose()
     {
+        if (isAnimationTranslate || isClosed)
+        {
+            return;
+        }
+        isClosed = true;
         SetHeroShown(false);
         FlowSound.Click();
         Close(() => LoadSceneUtil.GoToHome(TranslateType.Back), true);

@@ -76,6 +76,7 @@ public partial class Dialog : Component
         OpenSound();
         Background?.Node.SetActive(true);
         ShowAppearance();
+        Scenes.Preparer.Begin(Node, FrameImage ?? Node);
         if (delay > 0f)
         {
             Timer.Schedule(delay, onComplete, this);
@@ -107,9 +108,13 @@ public partial class Dialog : Component
         mainTween.OnComplete(() => isAnimationTranslate = false);
     }
 
-    /// <summary>The alternative entrance: the whole dialog fades in.</summary>
+    /// <summary>The alternative entrance: the whole dialog fades in, over the screen dimmed as for the slide.</summary>
     public virtual void FadeAppearance()
     {
+        if (Background is { } background)
+        {
+            background.Color = background.Color.WithAlpha((byte)(BgAlpha * 255));
+        }
         Node.Alpha = 0f;
         mainTween?.Kill();
         mainTween = Node.Animate().Add(Node.FadeTo(1f, EntranceSeconds, Ease.OutQuart));

@@ -33,6 +33,10 @@ public static class DialogUtil
         return null;
     }
 
+    /// <summary>Builds the dialog's template under <paramref name="holder"/>, without showing it: for making it ready out of sight.</summary>
+    public static void BuildInto(string dialogName, Quarrow.Engine.Scene.Node holder) =>
+        App.Current.Stage.Resources.Instantiate(TemplateFolder + dialogName, holder);
+
     public static Dialog? ShowDialog(string? dialogName)
     {
         var dialog = CreateDialog(dialogName);

@@ -1,0 +1,57 @@
+using Quarrow.Engine.Scene;
+
+namespace Quarrow.Game.Framework.Scenes;
+
+/// <summary>
+/// While a screen rests, makes ahead what it is likely to show next, one thing at a time: each is built out of sight
+/// under an inactive node, its pictures and text made at the screen's resolution a slice of a frame at a time, and
+/// thrown away. Its code has then run once and its art is kept, so the first time it opens for real it finds both
+/// ready. Nothing is built while the player touches the screen or the screen is not at rest, nor on a stage that has
+/// never been drawn (a headless run), where there is no resolution to make anything at.
+/// </summary>
+public sealed class WarmUp : Component
+{
+    /// <summary>Frames without input before the screen counts as resting: half a second.</summary>
+    public const int QuietFrames = 30;
+
+    private readonly Queue<Action<Node>> builds = new();
+    private Func<bool> resting = () => true;
+    private Node? holder;
+
+    /// <summary>Warms <paramref name="builds"/> in turn from a component on <paramref name="owner"/>, whenever <paramref name="resting"/> says so.</summary>
+    public static WarmUp Begin(Node owner, Func<bool> resting, params Action<Node>[] builds)
+    {
+        var warm = new WarmUp { resting = resting };
+        foreach (var build in builds)
+        {
+            warm.builds.Enqueue(build);
+        }
+        return owner.AddComponent(warm);
+    }
+
+    /// <summary>Whether everything has been warmed.</summary>
+    public bool Done => holder == null && builds.Count == 0;
+
+    protected override void Update(float deltaTime)
+    {
+        if (Done || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames || !resting())
+        {
+            return;
+        }
+        if (holder == null)
+        {
+            holder = new Node("WarmUp").Stretch();
+            holder.SetActive(false);
+            Node.Add(holder);
+            builds.Dequeue()(holder);
+            return;
+        }
+        if (stage.Prepare(holder, Preparer.Slice))
+        {
+            holder.Destroy();
+            holder = null;
+        }
+    }
+
+    protected override void OnDestroy() => holder?.Destroy();
+}

@@ -1,0 +1,35 @@
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Flow;
+using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Heroes.Capsule;
+using Quarrow.Game.Heroes.Dialogs;
+using Quarrow.Game.Home.LevelList;
+using Quarrow.Game.Home.Lives;
+using Quarrow.Game.Home.Ranking;
+using Quarrow.Game.Home.Settings;
+using Quarrow.Game.Home.Shop;
+
+namespace Quarrow.Game.Home.Pages;
+
+/// <summary>
+/// What the home page makes ready while it rests with no dialog open, most likely first: the level start, the board
+/// of the level to play, then every dialog its buttons open.
+/// </summary>
+public static class HomeWarmUp
+{
+    public static void Begin(Node page) => WarmUp.Begin(page, () => App.Current.Dialogs.Count == 0,
+        Template(ElementCollectDialog.TemplateName),
+        holder => GamePageLayout.BuildArt(holder, InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)?.Width ?? 10),
+        Template(SettingDialog.TemplateName),
+        Template(ShopDialog.TemplateName),
+        Template(EnergyDialog.TemplateName),
+        Template(LevelDialog.TemplateName),
+        Template(RankingDialog.TemplateName),
+        Template(CharacterListDialog.TemplateName),
+        Template(CapsuleDialog.TemplateName));
+
+    private static Action<Node> Template(string name) => holder => DialogUtil.BuildInto(name, holder);
+}

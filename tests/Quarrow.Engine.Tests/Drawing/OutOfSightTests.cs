@@ -1,0 +1,139 @@
+using System.Numerics;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Scene;
+using Quarrow.Engine.Tests.Text;
+using Quarrow.Engine.Text;
+using SkiaSharp;
+
+namespace Quarrow.Engine.Tests.Drawing;
+
+/// <summary>
+/// What lies outside the clip is neither drawn nor rendered, and draws as soon as it comes in; art and text made ahead,
+/// out of sight, are what the first frame on the screen draws.
+/// </summary>
+public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
+{
+    private static readonly Viewport Small = new(108, 192);
+
+    [Theory]
+    [InlineData("off the screen", 0f, 1400f, false)]
+    [InlineData("masked away", 600f, 0f, true)]
+    [InlineData("half in the mask", 150f, 0f, true)]
+    public void Art_out_of_sight_is_not_rendered_until_it_comes_in(string where, float x, float y, bool masked)
+    {
+        var stage = new Stage { TextEngine = fonts.Engine };
+        var window = new Node("Window") { Size = new Vector2(300, 300) };
+        stage.Root.Add(window);
+        window.AddComponent(new RectMask());
+        var renders = 0;
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), c =>
+        {
+            renders++;
+            using var red = new SKPaint { Color = SKColors.Red };
+            c.DrawRect(0, 0, 100, 100, red);
+        });
+        var node = new Node("Art") { Size = new Vector2(200, 200), Position = new Vector2(x, y) };
+        (masked ? window : stage.Root).Add(node);
+        node.AddComponent(new Image(sprite));
+        var label = node.AddComponent(new Label("12", new TextStyle { Size = 80 }));
+
+        Render(stage);
+        var seen = x < 250 && MathF.Abs(y) < 960;
+        Assert.True(seen == (renders == 1), where);
+        Assert.True(seen == (label.Baked != null), where);
+
+        node.Position = Vector2.Zero;
+        var pixels = Render(stage);
+        Assert.Equal(1, renders);
+        Assert.NotNull(label.Baked);
+        Assert.Equal(SKColors.Red, pixels.GetPixel(54 + 8, 96 - 8));
+    }
+
+    [Fact]
+    public void Text_wider_than_its_box_draws_where_its_ink_reaches_the_screen()
+    {
+        var stage = new Stage { TextEngine = fonts.Engine };
+        // The box lies past the right edge; the words spill left, across the screen.
+        var node = new Node("Spill") { Size = new Vector2(10, 100), Position = new Vector2(700, 0) };
+        stage.Root.Add(node);
+        var label = node.AddComponent(new Label("A line of words far wider than its box", new TextStyle { Size = 80 }));
+
+        Render(stage);
+
+        Assert.NotNull(label.Baked);
+    }
+
+    [Fact]
+    public void A_template_out_of_sight_is_made_once_at_the_screens_resolution_and_drawn_from_that()
+    {
+        var (stage, renders, holder, art, label) = Scene();
+        Assert.True(stage.Prepare(holder, TimeSpan.Zero));
+        Assert.Equal(0, renders());
+
+        Draw(stage);
+        Assert.False(stage.Prepare(holder, TimeSpan.Zero));
+        Assert.Equal(0, renders());
+        Assert.True(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
+        Assert.Equal(1, renders());
+        var baked = label.Baked;
+        Assert.NotNull(baked);
+
+        holder.SetActive(true);
+        art.Position = Vector2.Zero;
+        Draw(stage);
+        Assert.Equal(1, renders());
+        Assert.Same(baked, label.Baked);
+    }
+
+    [Fact]
+    public void What_a_mask_hides_is_not_made()
+    {
+        var (stage, renders, holder, art, label) = Scene();
+        var window = new Node("Window") { Size = new Vector2(100, 100) };
+        holder.Add(window);
+        window.AddComponent(new RectMask());
+        art.SetParent(window);
+        art.Position = new Vector2(400, 0);
+        Draw(stage);
+
+        Assert.True(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
+
+        Assert.Equal(0, renders());
+        Assert.Null(label.Baked);
+    }
+
+    /// <summary>An inactive holder with a picture and a label far above the screen.</summary>
+    private (Stage Stage, Func<int> Renders, Node Holder, Node Art, Label Label) Scene()
+    {
+        var stage = new Stage { TextEngine = fonts.Engine };
+        var holder = new Node("Holder");
+        holder.SetActive(false);
+        stage.Root.Add(holder);
+        var renders = 0;
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), c =>
+        {
+            renders++;
+            using var red = new SKPaint { Color = SKColors.Red };
+            c.DrawRect(0, 0, 100, 100, red);
+        });
+        var art = new Node("Art") { Size = new Vector2(200, 200), Position = new Vector2(0, 2000) };
+        holder.Add(art);
+        art.AddComponent(new Image(sprite));
+        var label = art.AddComponent(new Label("12", new TextStyle { Size = 80 }));
+        return (stage, () => renders, holder, art, label);
+    }
+
+    private static SKBitmap Render(Stage stage)
+    {
+        var bitmap = new SKBitmap(Small.PixelWidth, Small.PixelHeight);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        stage.Draw(canvas, Small);
+        return bitmap;
+    }
+
+    private static void Draw(Stage stage)
+    {
+        using var bitmap = Render(stage);
+    }
+}
