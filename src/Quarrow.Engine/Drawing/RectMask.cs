@@ -11,17 +11,22 @@ public sealed class RectMask : Component, IMask
 
     public float CornerRadius { get; set; }
 
+    /// <summary>How far in from the node's edges the mask's rectangle lies: where bars stand over a scrolling view, what they hide needs no drawing.</summary>
+    public Insets Inset { get; set; }
+
     public void Push(DrawContext context)
     {
         context.Canvas.Save();
+        var r = context.Rect;
+        var rect = new SKRect(r.Left + Inset.Left, r.Top + Inset.Top, r.Right - Inset.Right, r.Bottom - Inset.Bottom);
         if (CornerRadius > 0)
         {
-            rounded.SetRect(context.Rect, CornerRadius, CornerRadius);
+            rounded.SetRect(rect, CornerRadius, CornerRadius);
             context.Canvas.ClipRoundRect(rounded, SKClipOperation.Intersect, antialias: true);
         }
         else
         {
-            context.Canvas.ClipRect(context.Rect, SKClipOperation.Intersect, antialias: true);
+            context.Canvas.ClipRect(rect, SKClipOperation.Intersect, antialias: true);
         }
     }
 
@@ -29,7 +34,12 @@ public sealed class RectMask : Component, IMask
 
     protected internal override void OnDestroy() => rounded.Dispose();
 
-    public bool Admits(Vector2 world) => InsideRounded(Node.LocalRect, CornerRadius, Node.ToLocal(world));
+    public bool Admits(Vector2 world)
+    {
+        var r = Node.LocalRect;
+        var inset = new Rect(r.X + Inset.Left, r.Y + Inset.Bottom, r.Width - Inset.Left - Inset.Right, r.Height - Inset.Top - Inset.Bottom);
+        return InsideRounded(inset, CornerRadius, Node.ToLocal(world));
+    }
 
     internal static bool InsideRounded(Rect rect, float radius, Vector2 p)
     {

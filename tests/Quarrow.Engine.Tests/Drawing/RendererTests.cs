@@ -48,6 +48,25 @@ public sealed class RendererTests
     }
 
     [Fact]
+    public void An_inset_mask_clips_drawing_and_hits_to_its_rectangle_drawn_in_from_each_edge()
+    {
+        var stage = new Stage();
+        var window = new Node("Window") { Size = new Vector2(300, 300) };
+        stage.Root.Add(window);
+        // 150 across each way from the centre: in 20 on the left, 40 on top, 60 on the right and 80 at the bottom.
+        var mask = window.AddComponent(new RectMask { Inset = new Insets(20, 40, 60, 80) });
+        Square(window, SKColors.Red, 0, 0, 800);
+
+        var pixels = Render(stage, Small);
+
+        foreach (var (x, y, inside) in new[] { (-125f, 0f, true), (-135f, 0f, false), (85f, 0f, true), (95f, 0f, false), (0f, 105f, true), (0f, 115f, false), (0f, -65f, true), (0f, -75f, false) })
+        {
+            Assert.Equal(inside ? SKColors.Red : SKColors.Black, pixels.GetPixel(Px(x), Py(y)));
+            Assert.Equal(inside, mask.Admits(new Vector2(x, y)));
+        }
+    }
+
+    [Fact]
     public void A_masked_child_on_a_higher_layer_draws_over_later_nodes_yet_stays_clipped()
     {
         var stage = new Stage();

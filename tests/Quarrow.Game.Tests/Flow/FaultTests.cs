@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrow.Engine.Input;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Flow.Dialogs;
@@ -66,6 +67,41 @@ public class FaultTests
             game.RunUntil<LoseDialog>();
             Assert.Equal(best, CPlayerPrefs.GetInt(UserData.HigherScoreKey, 0));
         }
+    }
+
+    [Fact]
+    public void A_challenge_restarted_in_place_after_a_record_shows_the_record_and_never_lowers_it()
+    {
+        using var game = new FlowGame(highest: 8, before: run =>
+        {
+            run.App.Prefs.SetInt(GameDefine.IS_RENAME, 1);
+            run.App.Prefs.SetInt(MainGameController.NeedGuideKey, 0);
+            run.App.Prefs.SetInt(UserData.HigherScoreKey, 5);
+        }).OpenNormal(GameModeType.Challenge);
+        var scores = game.Core.Scoreboard;
+        var best = game.Controller.mainGameUIController.highterScoreText;
+        for (var m = 0; m < 12 && scores.Score < 40; m++)
+        {
+            Assert.True(LevelPlayTests.TryPlaceAny(game, clearLines: false));
+            game.Seconds(1);
+        }
+        var record = scores.Score;
+        Assert.InRange(record, 40, int.MaxValue);
+        Assert.Equal(record.ToString(CultureInfo.InvariantCulture), best.Text);
+
+        game.Controller.ResetGame();
+        game.Seconds(1);
+        Assert.Equal(record, CPlayerPrefs.GetInt(UserData.HigherScoreKey, 0));
+        Assert.Equal(record.ToString(CultureInfo.InvariantCulture), best.Text);
+        // The next run's score stays under the record: neither the stored best nor the counter follows it.
+        for (var m = 0; m < 4; m++)
+        {
+            Assert.True(LevelPlayTests.TryPlaceAny(game, clearLines: false));
+            game.Seconds(1);
+        }
+        Assert.InRange(scores.Score, 1, record - 1);
+        Assert.Equal(record, CPlayerPrefs.GetInt(UserData.HigherScoreKey, 0));
+        Assert.Equal(record.ToString(CultureInfo.InvariantCulture), best.Text);
     }
 
     [Theory]

@@ -129,10 +129,31 @@ public class MapScreenTests
         // Below level 5 the daily reward hides and the others close up.
         Assert.Equal(shown, entries.Count);
         Assert.All(entries, e => Assert.True(Bottom(e) >= Bottom(bar), $"{e.Name} reaches down over the map"));
-        Assert.Equal(bar.WorldPosition.X, entries.Average(e => e.WorldPosition.X), 1);
+        var left = entries.Min(e => e.ToWorld(new Vector2(e.LocalRect.X, 0)).X);
+        var right = entries.Max(e => e.ToWorld(new Vector2(e.LocalRect.Right, 0)).X);
+        Assert.Equal(bar.WorldPosition.X, (left + right) / 2, 1);
         // Each says what it opens, in a word of its own.
         var words = entries.Select(e => e.Descendants().Select(n => n.GetComponent<Label>()).First(l => l != null)!.Text).ToList();
         Assert.Equal(words.Count, words.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData("ru")]
+    [InlineData("fr")]
+    [InlineData("es")]
+    [InlineData("jp")]
+    public void The_side_entries_words_keep_a_readable_size_in_long_languages(string language)
+    {
+        using var home = new HomeScreen(highest: 24);
+        Game.Framework.Languages.LanguageManager.Instance.SelectLang(language);
+        home.Run.Play(TimeSpan.FromSeconds(0.5));
+        string[] names = ["DailyReward", "DailyChallenge", "Shop", "Ranking", "Challenge"];
+        // As large as the short English words get in the badge's height, rather than shrunk to fit a slot.
+        foreach (var word in names.Select(name => home.Page.Node.Descendants().Single(n => n.Name == name))
+            .Select(entry => entry.Descendants().Select(n => n.GetComponent<Label>()).First(l => l != null)!))
+        {
+            Assert.True(word.Measure().FontSize >= 24, $"{word.Text} shrinks to {word.Measure().FontSize:0}");
+        }
     }
 
     private static float Bottom(Node node) => node.ToWorld(new Vector2(0, node.LocalRect.Y)).Y;

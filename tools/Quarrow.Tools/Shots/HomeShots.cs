@@ -2,6 +2,9 @@ using Quarrow.Engine.Scene;
 using Quarrow.Game;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Heroes.Capsule;
+using Quarrow.Game.Heroes.Data;
+using Quarrow.Game.Heroes.Dialogs;
 using Quarrow.Game.Home.DailyReward;
 using Quarrow.Game.Home.LevelList;
 using Quarrow.Game.Home.Lives;
@@ -38,15 +41,30 @@ internal static class HomeShots
         new("home-ranking", s => Dialog(s, 57, RankingDialog.ShowDialog, ranking: true)),
         new("home-level-list", s => Dialog(s, 57, LevelDialog.ShowDialog)),
         new("home-register", s => Dialog(s, 57, () => Game.Framework.Dialogs.DialogUtil.ShowDialog(UIRegister.TemplateName))),
+        .. HeroDialogs,
     ];
+
+    /// <summary>The heroes' dialogs as the map opens them: the list, a hero in use and one to get, the notice that heroes have opened, and the capsule machine with its reveal.</summary>
+    private static IEnumerable<Shot> HeroDialogs =>
+    [
+        new("home-hero-list", s => Dialog(s, 57, () => CharacterListDialog.ShowDialog(null))),
+        new("home-hero-detail", s => Dialog(s, 57, () => CharacterSkillDialog.ShowDialog(Hero(0), null))),
+        new("home-hero-skill", s => Dialog(s, 57, () => CharacterSkillDialog.ShowDialog(Hero(3), null))),
+        new("home-hero-unlock", s => Dialog(s, 57, () => HeroSystemUnlockDialog.ShowDialog(null))),
+        new("home-capsule", s => Dialog(s, 57, () => CapsuleDialog.ShowDialog(null))),
+        new("home-capsule-reveal", s => Dialog(s, 57, () => RewardHeroDialog.ShowDialog(new RewardHeroDialogContext(Hero(2))), settle: 420)),
+        new("home-capsule-coins", s => Dialog(s, 57, CoinNotEnoughDialog.ShowDialog)),
+    ];
+
+    private static HeroData Hero(int id) => HeroDataManager.Instance.Roster.Single(h => h.id == id);
 
     /// <summary>The map as the desktop shows it, side roads on.</summary>
     private static Stage Home(ShotSetup setup, int highest) => Run(setup, highest, null, null, false, desktop: true);
 
-    private static Stage Dialog(ShotSetup setup, int highest, Action show, int? hearts = null, bool ranking = false) =>
-        Run(setup, highest, show, hearts, ranking);
+    private static Stage Dialog(ShotSetup setup, int highest, Action show, int? hearts = null, bool ranking = false, int settle = 90) =>
+        Run(setup, highest, show, hearts, ranking, settle: settle);
 
-    private static Stage Run(ShotSetup setup, int highest, Action? show, int? hearts, bool ranking, bool desktop = false)
+    private static Stage Run(ShotSetup setup, int highest, Action? show, int? hearts, bool ranking, bool desktop = false, int settle = 90)
     {
         var folder = Directory.CreateTempSubdirectory("quarrow-shot-").FullName;
         var app = new App(new AppOptions
@@ -78,7 +96,7 @@ internal static class HomeShots
         app.Stage.Scenes.Load(LoadSceneUtil.gameSceneName);
         app.StepFrames(90);
         show?.Invoke();
-        app.StepFrames(90);
+        app.StepFrames(settle);
         return app.Stage;
     }
 

@@ -128,7 +128,8 @@ public sealed partial class MainGameController
             var stored = CPlayerPrefs.GetInt(UserData.HigherScoreKey, 0);
             if (scoreboard.Score >= scoreboard.HigherScore)
             {
-                mainGameUIController.UpdateScore(scoreboard.Score, scoreboard.HigherScore);
+                // The score is the best now: the trophy counter climbs with it.
+                mainGameUIController.UpdateScore(scoreboard.Score, scoreboard.Score);
                 CPlayerPrefs.SetInt(UserData.HigherScoreKey, scoreboard.Score);
                 if (stored > 0 && isFirstNewRecord)
                 {

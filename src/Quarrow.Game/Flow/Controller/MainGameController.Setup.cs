@@ -291,6 +291,8 @@ public sealed partial class MainGameController
         {
             mainGameUIController.CreateNewTrophy(false);
             RemoveAndAddBottomWidget(0.2f, 0.3f, false, true);
+            // A new run measures itself against the best as it now stands, the record just saved included.
+            GameCore.Scoreboard.ResetScore();
             GameCore.Scoreboard.DeepClearScore();
             bestBeforeGame = CPlayerPrefs.GetInt(UserData.HigherScoreKey, 0);
             AppRewardAd.Revive.LoadAd();

@@ -39,7 +39,20 @@ public static class GuideMask
         var spot = circle.AddComponent(new CircleShaderController { Target = piece });
         spot.SetTarget(piece);
         var light = circle.GetComponent<Spotlight>()!;
-        light.HoleSize += new Vector2(2 * PieceMargin);
+        // The hole hugs the blocks the piece shows in the tray, not its whole square slot, so the light
+        // stays inside the tray's panel.
+        if (CellsRect(circle, piece) is { } cells)
+        {
+            var hole = cells.Inflate(PieceMargin);
+            light.HoleCenter = hole.Center;
+            light.HoleSize = hole.Size;
+            light.CornerRadius = 28f;
+            light.Softness = 10f;
+        }
+        else
+        {
+            light.HoleSize += new Vector2(2 * PieceMargin);
+        }
         // Behind what the lesson already shows over the page, such as a tip that came with it.
         circle.SetAsFirstSibling();
         group.SetAsFirstSibling();
@@ -54,6 +67,28 @@ public static class GuideMask
         node.Alpha = 0f;
         node.FadeTo(1f, FadeSeconds, Ease.Linear);
         return node;
+    }
+
+    /// <summary>The piece's tray blocks, as a rectangle in the space of <paramref name="space"/>; null when it shows none.</summary>
+    private static Rect? CellsRect(Node space, Node piece)
+    {
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var cell in piece.Find("Static")?.Children ?? [])
+        {
+            if (!cell.ActiveSelf)
+            {
+                continue;
+            }
+            var r = cell.LocalRect;
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(r.Left, r.Bottom), new(r.Right, r.Top)])
+            {
+                var at = space.ToLocal(cell.ToWorld(corner));
+                min = Vector2.Min(min, at);
+                max = Vector2.Max(max, at);
+            }
+        }
+        return min.X > max.X ? null : new Rect(min.X, min.Y, max.X - min.X, max.Y - min.Y);
     }
 
     /// <summary>The board's cells, as a rectangle in the space of <paramref name="space"/>.</summary>

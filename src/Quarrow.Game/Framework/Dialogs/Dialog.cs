@@ -108,9 +108,13 @@ public partial class Dialog : Component
         mainTween.OnComplete(() => isAnimationTranslate = false);
     }
 
-    /// <summary>The alternative entrance: the whole dialog fades in.</summary>
+    /// <summary>The alternative entrance: the whole dialog fades in, over the screen dimmed as for the slide.</summary>
     public virtual void FadeAppearance()
     {
+        if (Background is { } background)
+        {
+            background.Color = background.Color.WithAlpha((byte)(BgAlpha * 255));
+        }
         Node.Alpha = 0f;
         mainTween?.Kill();
         mainTween = Node.Animate().Add(Node.FadeTo(1f, EntranceSeconds, Ease.OutQuart));

@@ -307,7 +307,7 @@ public sealed partial class MainLevelMap : Component
             return;
         }
         locationTag ??= LocationTag.Create(rollContent);
-        locationTag.Place(rollContent, stop.Node.WorldPosition);
+        locationTag.Place(rollContent, stop.Node.WorldPosition, NodeOf(level + 1)?.Node.WorldPosition);
     }
 
     private void UpdateRollButton()

@@ -40,6 +40,7 @@ public sealed class MapGround : Graphic, IDisposable
     private SKSurface? baked;
     private RowBakes? bakes;
     private (GRRecordingContext? Gpu, int Width, int Height, float Scale) bake;
+    private float lastScale;
 
     /// <summary>Where the row's baked picture comes from; without it the mesh and the scenery draw every frame.</summary>
     public RowBakes? Bakes
@@ -90,6 +91,8 @@ public sealed class MapGround : Graphic, IDisposable
         bakedIn.Add(image);
     }
 
+    public override SKRect? InkBounds(DrawContext context) => mesh == null ? null : meshBounds;
+
     public override void Draw(DrawContext context)
     {
         if (mesh == null || MathF.Abs(context.PixelScale - meshScale) > meshScale * 0.1f)
@@ -107,9 +110,14 @@ public sealed class MapGround : Graphic, IDisposable
             return;
         }
         var gpu = context.Canvas.Context;
-        if (baked == null || bake.Gpu != gpu || MathF.Abs(context.PixelScale - bake.Scale) > bake.Scale * 0.1f)
+        // A scale that changes from frame to frame, as in a page's transition, draws the picture scaled; once it
+        // rests at another scale (the window was resized), the picture is baked again at that one.
+        var scale = context.PixelScale;
+        var resting = scale == lastScale;
+        lastScale = scale;
+        if (baked == null || bake.Gpu != gpu || (resting && !AtBakedScale(scale)) || MathF.Abs(scale - bake.Scale) > bake.Scale * 0.1f)
         {
-            Bake(gpu, context.PixelScale);
+            Bake(gpu, scale);
         }
         DrawBaked(context.Canvas);
     }
@@ -157,8 +165,7 @@ public sealed class MapGround : Graphic, IDisposable
     private void DrawBaked(SKCanvas canvas)
     {
         var m = canvas.TotalMatrix;
-        var scale = bake.Scale;
-        if (m.SkewX == 0 && m.SkewY == 0 && MathF.Abs(m.ScaleX - scale) < scale * 1e-3f && MathF.Abs(m.ScaleY - scale) < scale * 1e-3f)
+        if (m.SkewX == 0 && m.SkewY == 0 && AtBakedScale(m.ScaleX) && AtBakedScale(m.ScaleY))
         {
             var x = MathF.Round(m.TransX + (meshBounds.Left * m.ScaleX));
             var y = MathF.Round(m.TransY + (meshBounds.Top * m.ScaleY));
@@ -170,12 +177,14 @@ public sealed class MapGround : Graphic, IDisposable
         }
         canvas.Save();
         canvas.Translate(meshBounds.Left, meshBounds.Top);
-        canvas.Scale(1 / scale);
+        canvas.Scale(1 / bake.Scale);
         canvas.DrawSurface(baked, 0, 0, Sampling, fade);
         canvas.Restore();
     }
 
     private static readonly SKSamplingOptions Sampling = new(SKFilterMode.Linear);
+
+    private bool AtBakedScale(float scale) => MathF.Abs(scale - bake.Scale) < bake.Scale * 1e-3f;
 
     private void Lay(float pixelScale)
     {

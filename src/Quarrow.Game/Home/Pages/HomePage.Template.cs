@@ -24,6 +24,9 @@ public sealed partial class HomePage
 
     public const float TopBarHeight = CounterRowHeight + EntryRowHeight;
     public const float BottomBarHeight = 250;
+
+    /// <summary>How far the map shows through the edge of a bar's wood (its lip and shadow), from the bar's edge.</summary>
+    private const float BarLip = 70;
     public const float EntryButton = 116;
     public const float EntryWidth = 204;
 
@@ -34,6 +37,9 @@ public sealed partial class HomePage
         parent.Add(root);
         var page = root.AddComponent(new HomePage());
         page.Map = MainLevelMap.Create(root);
+        // The bars' wood hides the map beneath them: it is clipped away rather than drawn under them, short of the
+        // wood's lip and shadow, which let the map show through.
+        page.Map.Node.GetComponent<RectMask>()!.Inset = new Insets(0, TopBarHeight - BarLip, 0, BottomBarHeight - BarLip);
         page.Map.CoinTarget = () => page.CoinIcon;
         var top = TopBar(page, root);
         Entries(page, top);
@@ -89,6 +95,7 @@ public sealed partial class HomePage
     {
         var row = Kit.Box(bar, "Entries", 0, -(TopBarHeight - EntryRowHeight) / 2, MapShape.Width, EntryRowHeight);
         row.AddComponent(new RowLayout { Alignment = Alignment.Center });
+        row.AddComponent(new EntryRowFit());
         var daily = Entry(row, "DailyReward", ButtonTone.Reward, "chest_closed", "daily_reward", null);
         var entry = row.AddComponent(new HomeVipEntry { body = daily.Node.Parent });
         daily.onClick += entry.OnVIPEntryClicked;
@@ -105,7 +112,8 @@ public sealed partial class HomePage
     {
         var holder = Kit.Box(row, name, 0, 0, EntryWidth, EntryRowHeight);
         var button = Kit.RoundButton(holder, "Button", tone, 0, 22, EntryButton, icon, onClick ?? (() => { }));
-        Word(button.Node, key, -64);
+        var (badge, word) = Word(button.Node, key, -64);
+        row.GetComponent<EntryRowFit>()?.Add(holder, badge, word);
         return button;
     }
 
@@ -151,9 +159,11 @@ public sealed partial class HomePage
     }
 
     /// <summary>The entry's word on a dark pill under it, shrunk to fit in every language.</summary>
-    private static void Word(Node button, string key, float y)
+    private static (Node Badge, Engine.Text.Label Word) Word(Node button, string key, float y)
     {
-        var word = Kit.Picture(button, Kit.PriceBadge, 0, y, 190, 52, "Word");
-        Kit.Text(word.Node, key, 0, 2, 172, 42, new Engine.Text.TextStyle { Size = 30, Outline = 3, BestFit = true, MinSize = 16, OutlineColor = KitText.Ink }, KitText.Cream).Localized(key);
+        var badge = Kit.Picture(button, Kit.PriceBadge, 0, y, 190, 52, "Word");
+        var word = Kit.Text(badge.Node, key, 0, 2, 172, 42, new Engine.Text.TextStyle { Size = 30, Outline = 3, BestFit = true, MinSize = 16, OutlineColor = KitText.Ink }, KitText.Cream);
+        word.Localized(key);
+        return (badge.Node, word);
     }
 }

@@ -52,14 +52,7 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
     }
 
     /// <summary>The whole dialog fades in over the dimmed screen.</summary>
-    public override void ShowAppearance()
-    {
-        if (Background is { } background)
-        {
-            background.Color = background.Color.WithAlpha((byte)(BgAlpha * 255));
-        }
-        FadeAppearance();
-    }
+    public override void ShowAppearance() => FadeAppearance();
 
     public override void PlayCloseAnim(Action onComplete) => FadeClose(onComplete);
 

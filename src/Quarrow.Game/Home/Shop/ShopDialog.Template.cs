@@ -134,9 +134,11 @@ public sealed partial class ShopDialog
         var item = row.AddComponent(new VideoAdItem { videoButton = button, mRewardAction = () => dialog.CoinAnim(ShopCatalogue.adFreeCoins, isAddCoins: true) });
         var iconX = -(BuyButton.X / 2) + 42;
         item.videoIcon = Kit.Icon(button.Node, "icon_video", iconX, 8, 0.5f).Node;
-        item.videoLoading = Kit.Icon(button.Node, "icon_clock", iconX, 8, 0.45f).Node;
         item.freeText = Kit.Title(button.Node, "", 30, 8, 180, 60, 46, Kit.Tone(ButtonTone.Neutral).Lip).Localized("free").Node;
-        item.freeDisableText = Kit.Title(button.Node, "", 30, 8, 180, 56, 38, Kit.Tone(ButtonTone.Neutral).Lip).Localized("loading").Node;
+        // While the video loads the button is stone: a small clock over the word, which takes the button's
+        // whole width, as the word for loading runs long in many languages.
+        item.videoLoading = Kit.Icon(button.Node, "icon_clock", 0, 38, 0.4f).Node;
+        item.freeDisableText = Kit.Title(button.Node, "", 0, -18, BuyButton.X - 16, 48, 38, Kit.Tone(ButtonTone.Locked).Lip).Localized("loading").Node;
         item.timeText = Kit.Body(row, "", ButtonX, -72, BuyButton.X + 20, 44, 36);
         item.timeText.Node.Name = "Time";
         return item;

@@ -63,14 +63,7 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
     }
 
     /// <summary>The whole dialog fades in over the dimmed screen.</summary>
-    public override void ShowAppearance()
-    {
-        if (Background is { } background)
-        {
-            background.Color = background.Color.WithAlpha((byte)(BgAlpha * 255));
-        }
-        FadeAppearance();
-    }
+    public override void ShowAppearance() => FadeAppearance();
 
     public override void PlayCloseAnim(Action onComplete) => FadeClose(onComplete);
 

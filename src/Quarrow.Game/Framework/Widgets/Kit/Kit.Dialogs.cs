@@ -99,23 +99,5 @@ public static partial class Kit
         return node.GetComponent<Label>()!;
     }
 
-    /// <summary>A row of nodes side by side, centred, <paramref name="gap"/> apart, across a fitted dialog's body.</summary>
-    public static Node Row(float height, float gap, params Node[] items)
-    {
-        var row = new Node("Row") { Size = new Vector2(DialogBodyWidth, height) };
-        var total = items.Sum(item => item.Size.X) + (gap * (items.Length - 1));
-        var x = -total / 2;
-        foreach (var item in items)
-        {
-            item.Position = new Vector2(x + (item.Size.X / 2), 0);
-            x += item.Size.X + gap;
-            row.Add(item);
-        }
-        return row;
-    }
-
-    /// <summary>An empty space of a fitted dialog's body width.</summary>
-    public static Node Space(float height) => new("Space") { Size = new Vector2(DialogBodyWidth, height) };
-
     private static Node Panel(string sprite, Vector2 size) => Sliced("Dialog", sprite, size);
 }
