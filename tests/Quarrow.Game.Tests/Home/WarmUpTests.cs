@@ -37,7 +37,11 @@ public class WarmUpTests
 
         home.Run.Frames(WarmUp.QuietFrames + 1);
         Assert.True(Building());
-        home.Run.FramesUntil(() => warm.Done);
+        // However slow the machine, the work is the same: a bound on frames, not on time.
+        for (var i = 0; i < 5000 && !warm.Done; i++)
+        {
+            home.Run.Frames(1);
+        }
         Assert.True(warm.Done);
         Assert.False(Building());
 
