@@ -10,6 +10,18 @@ public sealed unsafe class GlSurface : IFrameSurface
 {
     private const int StencilBits = 8;
 
+    /// <summary>
+    /// Skia keeps every texture it made (an uploaded image, a layer, a cached path) until its cache is full at
+    /// a quarter of a gigabyte, and with software GL each is a copy in the process's own memory. So those not
+    /// drawn for this long are let go, as screens and levels come and go; one drawn again is made again.
+    /// </summary>
+    private const long UnusedTextureMs = 5000;
+
+    /// <summary>Frames between two looks for textures that have gone unused.</summary>
+    private const int PurgeEveryFrames = 120;
+
+    private long presented;
+
     private readonly SdlWindow window;
     private readonly SDL_GLContextState* glContext;
     private readonly GRGlInterface glInterface;
@@ -79,6 +91,10 @@ public sealed unsafe class GlSurface : IFrameSurface
     {
         gpu.Flush();
         SDL_GL_SwapWindow(window.Handle);
+        if (++presented % PurgeEveryFrames == 0)
+        {
+            gpu.PurgeUnusedResources(UnusedTextureMs);
+        }
     }
 
     public void Dispose()

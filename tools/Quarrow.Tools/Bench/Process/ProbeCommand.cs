@@ -112,7 +112,7 @@ internal static class ProbeCommand
                     throw new InvalidOperationException($"{idle} levels in a row up to {level} took no move");
                 }
                 afterFirst ??= WorkingSetMb();
-                Console.Error.WriteLine($"  .. level {level}: {play.Moves} moves so far, {play.Played.TotalMinutes:F1} min of play, {WorkingSetMb():F0} MB");
+                Console.Error.WriteLine($"  .. level {level}: {play.Moves} moves so far, {play.Played.TotalMinutes:F1} min of play, {WorkingSetMb():F0} MB{Holding(window)}");
             }
             Report("levels", levels);
             Report("won", won);
@@ -128,6 +128,22 @@ internal static class ProbeCommand
         {
             data.Delete(recursive: true);
         }
+    }
+
+    /// <summary>
+    /// Where the memory lies, read without collecting (which would change what is measured): the collector's
+    /// committed heap, and the drawing surface's textures. The rest is the libraries' own and the images' pixels.
+    /// </summary>
+    private static string Holding(BenchWindow window)
+    {
+        var heap = GC.GetGCMemoryInfo().TotalCommittedBytes / (1024.0 * 1024.0);
+        var textures = "";
+        if (window.Gpu is { } gpu)
+        {
+            gpu.GetResourceCacheUsage(out var count, out var bytes);
+            textures = $", {count} textures {bytes / (1024.0 * 1024.0):F0} MB";
+        }
+        return $" (managed heap {heap:F0} MB{textures})";
     }
 
     /// <summary>What the drawing surface keeps of the images it was given: on software GL, in the process's own memory.</summary>
