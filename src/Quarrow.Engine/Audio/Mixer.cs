@@ -77,7 +77,7 @@ public sealed class Mixer
     }
 
     /// <summary>Game thread: what a play of <paramref name="clip"/> reads from, when it is streamed.</summary>
-    internal ClipStream? OpenStream(AudioClip clip) => clip.OpenStream(background: OutputAttached);
+    internal ClipStream? OpenStream(AudioClip clip) => clip.OpenStream(() => OutputAttached);
 
     /// <summary>
     /// A new player that belongs to <paramref name="owner"/>: it ends with that node, and its fades are
