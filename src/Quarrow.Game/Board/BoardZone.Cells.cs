@@ -22,9 +22,19 @@ public sealed partial class BoardZone
 
     public void AddBlock(int x, int y, BaseBlock view) => AddBlock(x + (y * Size), view);
 
-    /// <summary>Registers a view at a cell; a cover waiting on the empty cell goes onto the block.</summary>
+    /// <summary>
+    /// Registers a view at a cell; a cover waiting on the empty cell goes onto the block. A view still standing there
+    /// for a block the rules have moved on (a toy that fell, its view following at the end of the move) takes its
+    /// block's cell in the array, where the end of the move finds it.
+    /// </summary>
     public void AddBlock(int index, BaseBlock view)
     {
+        if (allBlock[index] is { IsAlive: true, blockData: var moved } shown && shown != view
+            && moved.Position != moved.Cell && moved.Position.X + (moved.Position.Y * Size) == index
+            && moved.X >= 0 && moved.Y >= 0 && moved.X < Size && moved.Y < Size && allBlock[moved.X + (moved.Y * Size)] == null)
+        {
+            allBlock[moved.X + (moved.Y * Size)] = shown;
+        }
         allBlock[index] = view;
         if (allBlockCovers[index] is { } cover)
         {

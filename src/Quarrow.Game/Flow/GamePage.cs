@@ -24,6 +24,12 @@ public sealed class GamePage : Component
         var node = new Node("GamePage") { Size = new System.Numerics.Vector2(1080, 1920) };
         scene.Add(node);
         var controller = GamePageLayout.Build(node);
+        // Between moves, the dialogs that end or pause a level are made ready.
+        WarmUp.Begin(node, () => App.Current.Dialogs.Count == 0,
+            WarmUp.Dialog(MainGameWinDialog.TemplateName),
+            WarmUp.Dialog(PauseDialog.TemplateName),
+            WarmUp.Dialog(LevelBackLifeDialog.TemplateName),
+            WarmUp.Dialog(LevelGameOverDialog.TemplateName));
         return node.AddComponent(new GamePage { mainGameController = controller });
     }
 

@@ -144,6 +144,24 @@ public sealed class SpecialBlockViewTests
     }
 
     [Fact]
+    public void A_block_spawned_into_the_cell_a_toy_fell_from_before_its_view_followed_leaves_the_toy_to_fall_and_go()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + Empty + "...t....\n" + "########\n" + Empty);
+        var toy = f.View<BlockToy>(3, 5);
+        f.Board.CheckExistMatches();
+        f.Run.Frames(2);
+        Assert.Null(f.Core.Board.GetBlock(3, 5));
+
+        // As a red block does that a move brings in while its chain still plays.
+        var red = f.Board.CreateSingleBlock(new BlockData(3, 5, BlockType.SpecialBlock));
+        f.Run.Seconds(4f);
+
+        Assert.Same(red, f.View(3, 5));
+        Assert.False(toy.IsAlive && toy.Node.ActiveSelf);
+        Assert.Empty(RestCheck.Faults(f.Board, f.Core.Board));
+    }
+
+    [Fact]
     public void A_random_block_leaves_a_view_of_the_block_it_turned_into()
     {
         using var f = new BoardFixture(Empty + Empty + Empty + Empty + "###r####\n" + Empty + Empty + Empty);

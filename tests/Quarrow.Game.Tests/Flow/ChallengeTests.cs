@@ -47,6 +47,24 @@ public class ChallengeTests
     }
 
     [Fact]
+    public void A_retry_in_the_middle_of_the_tutorial_starts_it_again_from_its_first_board()
+    {
+        using var game = new FlowGame(highest: 8, before: run => Named(run)).OpenNormal(GameModeType.Challenge);
+        // The first board's move brings in the second board, a column of nine.
+        game.Drag(slot: 1, to: (5, 5));
+        Assert.Equal(9, game.Core.Board.PlaceHolders.Count(cell => !cell.IsEmpty));
+
+        game.Press(Key.Back);
+        game.RunUntil<Game.Flow.Dialogs.PauseDialog>();
+        game.Tap(game.Button("retry"), 2f);
+
+        Assert.True(game.Controller.needGuide4Challenge);
+        Assert.Equal(0, game.Core.Scoreboard.Score);
+        game.Drag(slot: 1, to: (5, 5));
+        Assert.Equal(9, game.Core.Board.PlaceHolders.Count(cell => !cell.IsEmpty));
+    }
+
+    [Fact]
     public void A_paid_challenge_revive_clears_some_blocks_keeps_the_score_and_deals_simple_pieces()
     {
         using var game = new FlowGame(highest: 8, before: run =>

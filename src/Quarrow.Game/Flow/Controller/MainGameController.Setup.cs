@@ -290,7 +290,15 @@ public sealed partial class MainGameController
         if (Mode == GameModeType.Challenge)
         {
             mainGameUIController.CreateNewTrophy(false);
-            RemoveAndAddBottomWidget(0.2f, 0.3f, false, true);
+            // The tray of a lesson comes with its board, so a retry in the middle of one starts the lesson again.
+            if (needGuide4Challenge)
+            {
+                guidePanel.RestartChallengeGuide();
+            }
+            else
+            {
+                RemoveAndAddBottomWidget(0.2f, 0.3f, false, true);
+            }
             // A new run measures itself against the best as it now stands, the record just saved included.
             GameCore.Scoreboard.ResetScore();
             GameCore.Scoreboard.DeepClearScore();

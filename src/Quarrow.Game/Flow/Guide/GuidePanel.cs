@@ -78,6 +78,13 @@ public sealed class GuidePanel : Component
         guideId++;
     }
 
+    /// <summary>Back to the lesson's first board, with its pieces.</summary>
+    public void RestartChallengeGuide()
+    {
+        guideId = 1;
+        InitChallengeGuideLevel();
+    }
+
     public void LoadChallengeSavedData_HandleGuide(ChallengeLevelData data, int id, int index)
     {
         if (id <= 0)

@@ -29,6 +29,9 @@ public sealed class WarmUp : Component
         return owner.AddComponent(warm);
     }
 
+    /// <summary>Builds a dialog's template, unshown.</summary>
+    public static Action<Node> Dialog(string name) => holder => Dialogs.DialogUtil.BuildInto(name, holder);
+
     /// <summary>Whether everything has been warmed.</summary>
     public bool Done => holder == null && builds.Count == 0;
 

@@ -2,7 +2,6 @@ using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Data;
-using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Heroes.Capsule;
 using Quarrow.Game.Heroes.Dialogs;
@@ -21,15 +20,13 @@ namespace Quarrow.Game.Home.Pages;
 public static class HomeWarmUp
 {
     public static void Begin(Node page) => WarmUp.Begin(page, () => App.Current.Dialogs.Count == 0,
-        Template(ElementCollectDialog.TemplateName),
+        WarmUp.Dialog(ElementCollectDialog.TemplateName),
         holder => GamePageLayout.BuildArt(holder, InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)?.Width ?? 10),
-        Template(SettingDialog.TemplateName),
-        Template(ShopDialog.TemplateName),
-        Template(EnergyDialog.TemplateName),
-        Template(LevelDialog.TemplateName),
-        Template(RankingDialog.TemplateName),
-        Template(CharacterListDialog.TemplateName),
-        Template(CapsuleDialog.TemplateName));
-
-    private static Action<Node> Template(string name) => holder => DialogUtil.BuildInto(name, holder);
+        WarmUp.Dialog(SettingDialog.TemplateName),
+        WarmUp.Dialog(ShopDialog.TemplateName),
+        WarmUp.Dialog(EnergyDialog.TemplateName),
+        WarmUp.Dialog(LevelDialog.TemplateName),
+        WarmUp.Dialog(RankingDialog.TemplateName),
+        WarmUp.Dialog(CharacterListDialog.TemplateName),
+        WarmUp.Dialog(CapsuleDialog.TemplateName));
 }

@@ -46,12 +46,18 @@ internal static class HomeScenes
     /// <summary>A level started from the home page, then left alone.</summary>
     public static ISceneDriver LevelAtRest(SceneKit kit)
     {
-        OpenHome(kit.App);
-        Frames(kit.App, 30);
-        HomeFlow.Current.ShowLevelStart(new LevelStartRequest(Player, LevelNodeType.MainNode), null);
-        Frames(kit.App, 60);
-        (kit.App.Dialogs.Top as ElementCollectDialog ?? throw new InvalidOperationException("no level start dialog")).OnPlayClick();
+        StartLevel(kit.App);
         return new Settling();
+    }
+
+    /// <summary>The player's level, started from the home page by its start dialog's play button.</summary>
+    public static void StartLevel(App app)
+    {
+        OpenHome(app);
+        Frames(app, 30);
+        HomeFlow.Current.ShowLevelStart(new LevelStartRequest(Player, LevelNodeType.MainNode), null);
+        Frames(app, 60);
+        (app.Dialogs.Top as ElementCollectDialog ?? throw new InvalidOperationException("no level start dialog")).OnPlayClick();
     }
 
     private static void Frames(App app, int count)
@@ -65,13 +71,19 @@ internal static class HomeScenes
     public static ISceneDriver OpenDialogs(SceneKit kit)
     {
         OpenHome(kit.App);
+        return InTurn(Dialogs);
+    }
+
+    /// <summary>Opens the dialogs in turn from the first measured frame, each one standing a while before all close.</summary>
+    public static ISceneDriver InTurn(Action[] dialogs)
+    {
         var opened = 0;
         return new Measured(frame =>
         {
             var step = frame % DialogFrames;
             if (step == 0)
             {
-                Dialogs[opened++ % Dialogs.Length]();
+                dialogs[opened++ % dialogs.Length]();
             }
             else if (step == DialogFrames * 2 / 3)
             {
@@ -125,7 +137,7 @@ internal static class HomeScenes
     }
 
     /// <summary>Does nothing until the measuring begins, then steps on frames counted from there.</summary>
-    private sealed class Measured(Action<int> step) : ISceneDriver
+    internal sealed class Measured(Action<int> step) : ISceneDriver
     {
         private int? first;
 

@@ -19,5 +19,6 @@ internal static class Scenes
         new("map fling", SceneBudget.Busy, MapFling.Build),
         new("open a dialog", SceneBudget.Opening, HomeScenes.OpenDialogs, ZeroGarbage: false),
         new("open a level", SceneBudget.Opening, HomeScenes.OpenLevels, ZeroGarbage: false),
+        new("open a game dialog", SceneBudget.Opening, GameDialogs.Open, ZeroGarbage: false),
     ];
 }
