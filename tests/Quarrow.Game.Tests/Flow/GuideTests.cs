@@ -29,6 +29,14 @@ public class GuideTests
         Assert.False(around.Hole.Contains(new Vector2(above.Center.X, above.Top + 60)));
         Assert.True(around.Node.LocalRect.Contains(new Vector2(above.Center.X, above.Top + 60)));
 
+        // The hand goes below the board's foot to fetch its piece; all of it draws above both dimmings.
+        var order = new DrawOrder();
+        order.Build(game.Run.App.Stage.Root);
+        var drawn = Enumerable.Range(0, order.Count).ToDictionary(i => order[i]);
+        var hand = game.Controller.guidePanel.guideHand!.Node;
+        var dimmed = new[] { dialog.guideMaskGroup, dialog.circleMask }.Max(n => drawn[n]);
+        Assert.All(hand.Descendants().Prepend(hand).Where(drawn.ContainsKey), n => Assert.True(drawn[n] > dimmed, $"{n.Name} draws under the dimming"));
+
         var tray = game.Controller.woodBuilder.widgetsPosition[0].WorldPosition + new Vector2(0, -120);
         for (var hit = game.Run.App.Stage.Input.Raycast(tray); hit != piece; hit = hit.Parent)
         {

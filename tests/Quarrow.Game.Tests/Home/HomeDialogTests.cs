@@ -298,6 +298,23 @@ public class HomeDialogTests
     }
 
     [Fact]
+    public void The_daily_entry_takes_the_new_language_like_the_other_entries()
+    {
+        using var home = new HomeScreen(highest: 57);
+        var daily = home.Find("DailyChallenge/Word/Text").GetComponent<Label>()!;
+        var english = daily.Text;
+        Assert.Equal(LocalizedText.Text("challenge"), english);
+
+        home.Tap("Settings");
+        home.Tap("SettingDialog/Language");
+        home.Tap("LanguageDialog/fr");
+        home.Run.Frames(30);
+
+        Assert.Equal(LocalizedText.Text("challenge"), daily.Text);
+        Assert.NotEqual(english, daily.Text);
+    }
+
+    [Fact]
     public void The_play_button_starts_the_level_it_shows()
     {
         using var home = new HomeScreen(highest: 57, current: 20);

@@ -18,6 +18,9 @@ public sealed class GuideHand : Component
     public const float HandSize = 170f;
     public const float PressedScale = 0.8f;
 
+    /// <summary>The board's hand draws over the dialogs' layer, where a lesson lays its dimming.</summary>
+    public const int AboveLessonLayer = Framework.Dialogs.Dialog.PopupLayer + 1;
+
     private Vector2 start;
     private Vector2 end;
     private Node? reveal;

@@ -99,12 +99,19 @@ public sealed class GuidePanel : Component
         ShowHand(slot, cell, piece.Id, target);
     }
 
-    /// <summary>The hand from a tray slot to a board cell (world points), under the board's page.</summary>
+    /// <summary>
+    /// The hand from a tray slot to a board cell (world points), under the board's page but drawn above the
+    /// lesson's dimming, which covers the page below the board's foot where the hand goes to fetch its piece.
+    /// </summary>
     public void ShowHand(Vector2 from, Vector2 to, int shapeId, int target)
     {
         DropHand();
         var parent = board.woodParentRect.Parent ?? board.Node;
         var node = Stage?.Resources.Instantiate(GuideHand.TemplateName, parent);
+        if (node != null)
+        {
+            node.Layer = GuideHand.AboveLessonLayer;
+        }
         guideHand = node?.GetComponent<GuideHand>();
         guideWidget = ShowGhost(shapeId, target);
         guideHand?.Init(parent.ToLocal(from), parent.ToLocal(to), guideWidget);

@@ -3,6 +3,7 @@ using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.Time;
 using Quarrow.Game.Framework.Audio;
+using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Time;
@@ -12,7 +13,8 @@ namespace Quarrow.Game.Framework.Daily;
 
 /// <summary>
 /// The home page's daily button. Open, it shows the mode's title and opens the daily dialog; closed,
-/// it counts the time left down once a second and opens when the count runs out.
+/// it counts the time left down once a second and opens when the count runs out. The title follows
+/// language changes; the count has no words to change.
 /// </summary>
 public sealed class DailyHomeEntry(AnimatedButton btn, Label titleTxt, Action openDailyDialog) : Component
 {
@@ -23,6 +25,8 @@ public sealed class DailyHomeEntry(AnimatedButton btn, Label titleTxt, Action op
 
     /// <summary>Seconds left until the entry opens.</summary>
     public int TotalTime => totalTime;
+
+    protected override void OnCreate() => Reg.EventDispatcher.AddEventListener(AppEventType.CHANGE_LANGUAGE, OnLanguageChanged, 0);
 
     protected override void Start()
     {
@@ -39,7 +43,19 @@ public sealed class DailyHomeEntry(AnimatedButton btn, Label titleTxt, Action op
         StartRoutine(CountDown());
     }
 
-    protected override void OnDestroy() => btn.RemoveAllListeners();
+    protected override void OnDestroy()
+    {
+        btn.RemoveAllListeners();
+        Reg.EventDispatcher.RemoveEventListener(AppEventType.CHANGE_LANGUAGE, OnLanguageChanged);
+    }
+
+    private void OnLanguageChanged(AppEvent evt)
+    {
+        if (btn.Interactable)
+        {
+            ShowTitle();
+        }
+    }
 
     private IEnumerator CountDown()
     {
@@ -58,6 +74,11 @@ public sealed class DailyHomeEntry(AnimatedButton btn, Label titleTxt, Action op
     private void Activate()
     {
         btn.Interactable = true;
+        ShowTitle();
+    }
+
+    private void ShowTitle()
+    {
         var title = LocalizedText.Text(TitleKey);
         titleTxt.Text = title.Length == 0 ? FallbackTitle : title;
     }

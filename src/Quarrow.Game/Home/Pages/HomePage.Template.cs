@@ -125,7 +125,7 @@ public sealed partial class HomePage
     {
         button.isSound = false;
         var word = button.Node.Descendants().Select(n => n.GetComponent<Engine.Text.Label>()).First(label => label != null)!;
-        // The gate writes the word (the title or the time left), so the word no longer follows its key.
+        // The gate writes the word (the title or the time left) and follows the language itself.
         if (word.Node.GetComponent<Framework.Languages.LocalizedText>() is { } localized)
         {
             word.Node.DestroyComponent(localized);
