@@ -69,8 +69,8 @@ public sealed class AudioClip
         return clip;
     }
 
-    /// <summary>A play's own stream of a streamed clip, filled on a pool thread when <paramref name="background"/>; null for other clips.</summary>
-    internal ClipStream? OpenStream(bool background) =>
+    /// <summary>A play's own stream of a streamed clip, filled on a pool thread while <paramref name="background"/> holds; null for other clips.</summary>
+    internal ClipStream? OpenStream(Func<bool> background) =>
         encoded is { } ogg ? new ClipStream(ogg, encodedChannels, SampleRate, background) : null;
 
     /// <summary>A clip whose samples come later, through <see cref="Fill"/> or <see cref="Fail"/>.</summary>

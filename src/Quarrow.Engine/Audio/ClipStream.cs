@@ -8,7 +8,8 @@ namespace Quarrow.Engine.Audio;
 /// so a voice that loops reads straight on over the seam and one that doesn't stops at
 /// <see cref="Length"/>. Its samples are those of a whole decode, resampled the same way, frame for frame.
 /// With a device the ring is filled on a pool thread as it empties; without one, where nothing runs
-/// on its own, it is filled on the caller's thread when a block is mixed.
+/// on its own, it is filled on the caller's thread when a block is mixed. Which of the two is asked at
+/// each block, so a play started before the device opened moves to the pool once it has.
 /// </summary>
 internal sealed class ClipStream : IThreadPoolWorkItem
 {
@@ -22,7 +23,7 @@ internal sealed class ClipStream : IThreadPoolWorkItem
 
     private readonly byte[] ogg;
     private readonly int targetRate;
-    private readonly bool background;
+    private readonly Func<bool> background;
     private readonly float[] ring = new float[RingFrames * Mixer.Channels];
     private long written;
     private long read;
@@ -44,13 +45,13 @@ internal sealed class ClipStream : IThreadPoolWorkItem
     private int passFrame;
     private bool failed;
 
-    public ClipStream(byte[] ogg, int channels, int targetRate, bool background)
+    public ClipStream(byte[] ogg, int channels, int targetRate, Func<bool> background)
     {
         this.ogg = ogg;
         this.targetRate = targetRate;
         this.background = background;
         decoded = new float[DecodeFrames * Math.Max(1, channels)];
-        if (background)
+        if (background())
         {
             RequestFill();
         }
@@ -65,9 +66,13 @@ internal sealed class ClipStream : IThreadPoolWorkItem
     /// <summary>Audio thread, before a block: without a device, the ring is topped up here.</summary>
     public void Prepare()
     {
-        if (!background)
+        if (!background())
         {
             Fill();
+        }
+        else if (Volatile.Read(ref written) - read <= RingFrames - RefillFrames)
+        {
+            RequestFill();
         }
     }
 
@@ -79,7 +84,7 @@ internal sealed class ClipStream : IThreadPoolWorkItem
     public void Advance(int frames)
     {
         Volatile.Write(ref read, read + frames);
-        if (background && Volatile.Read(ref written) - read <= RingFrames - RefillFrames)
+        if (background() && Volatile.Read(ref written) - read <= RingFrames - RefillFrames)
         {
             RequestFill();
         }

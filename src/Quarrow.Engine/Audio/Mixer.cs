@@ -36,6 +36,9 @@ public sealed class Mixer
     private readonly int[] ended = new int[MaxPlayers];
 
     private Loudness master = new();
+
+    /// <summary>Whether a device pulls samples, as a stream asks it; made once, so that playing allocates nothing.</summary>
+    private Func<bool>? attached;
     private long started;
     private int plays;
 
@@ -77,7 +80,7 @@ public sealed class Mixer
     }
 
     /// <summary>Game thread: what a play of <paramref name="clip"/> reads from, when it is streamed.</summary>
-    internal ClipStream? OpenStream(AudioClip clip) => clip.OpenStream(background: OutputAttached);
+    internal ClipStream? OpenStream(AudioClip clip) => clip.IsStreamed ? clip.OpenStream(attached ??= () => OutputAttached) : null;
 
     /// <summary>
     /// A new player that belongs to <paramref name="owner"/>: it ends with that node, and its fades are

@@ -71,7 +71,7 @@ public class AudioClipTests
         using var a = Fixture("tone-440hz.ogg");
         using var b = Fixture("tone-440hz.ogg");
         var decoded = VorbisDecoder.Decode(a, "tone", rate).Samples.ToArray();
-        var stream = new Mixer(rate).LoadStreamed(b, "tone").OpenStream(background: true)!;
+        var stream = new Mixer(rate).LoadStreamed(b, "tone").OpenStream(() => true)!;
         var frames = decoded.Length / Mixer.Channels;
 
         for (var played = 0; played < ClipStream.RingFrames * 3;)
