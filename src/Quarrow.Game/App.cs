@@ -82,5 +82,7 @@ public sealed partial class App : IDisposable
         // The tree goes first: components leaving it still reach the run (the bus, the stores).
         Stage.Root.Destroy();
         StopServices();
+        // The fonts hold native faces over pinned file bytes, which nothing else would ever let go.
+        Stage.TextEngine?.Fonts.Dispose();
     }
 }
