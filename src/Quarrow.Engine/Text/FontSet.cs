@@ -77,12 +77,21 @@ public sealed class FontSet : IDisposable
 
     public void Dispose()
     {
+        var opened = false;
         foreach (var face in faces.Values)
         {
             if (face.IsValueCreated)
             {
                 face.Value.Dispose();
+                opened = true;
             }
+        }
+        if (opened)
+        {
+            // Skia's glyph cache keeps each face it has drawn or measured, with all its file's bytes, long after
+            // the face is let go; a process that opens fonts run after run would keep every copy. Purging only
+            // costs the live fonts their cached glyphs, which come back on their next use.
+            SkiaSharp.SKGraphics.PurgeFontCache();
         }
     }
 
