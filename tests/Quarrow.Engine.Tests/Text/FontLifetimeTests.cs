@@ -1,9 +1,10 @@
 using Quarrow.Engine.Resources;
 using Quarrow.Engine.Text;
+using SkiaSharp;
 
 namespace Quarrow.Engine.Tests.Text;
 
-/// <summary>Weighs the whole process, so it runs on its own.</summary>
+/// <summary>Reads the process-wide glyph cache, so it runs on its own.</summary>
 [CollectionDefinition(nameof(FontLifetime), DisableParallelization = true)]
 public sealed class FontLifetime;
 
@@ -11,35 +12,24 @@ public sealed class FontLifetime;
 public class FontLifetimeTests
 {
     [Fact]
-    public void Font_sets_opened_and_disposed_over_and_over_give_their_memory_back()
+    public void A_font_set_that_ends_takes_its_cached_glyphs_and_their_files_with_it()
     {
         var content = FolderContent.BesideExecutable();
-        OpenEveryFace(content);
-        var before = Resident();
-        for (var i = 0; i < 20; i++)
-        {
-            OpenEveryFace(content);
-        }
-        var grown = Resident() - before;
+        var fonts = FontSet.Load(content);
+        Probe(fonts);
+        Assert.True(SKGraphics.GetFontCacheUsed() > 0, "probing the faces left nothing in the glyph cache");
 
-        // Kept, each set would hold its six files' bytes, some 6 MB.
-        Assert.True(grown < 30_000_000, $"the process grew by {grown:N0} bytes over twenty font sets");
+        fonts.Dispose();
+
+        // The cache keeps each face it has measured, and with it the face's file bytes, until it is emptied.
+        Assert.Equal(0, SKGraphics.GetFontCacheUsed());
     }
 
-    private static void OpenEveryFace(IContent content)
+    private static void Probe(FontSet fonts)
     {
-        using var fonts = FontSet.Load(content);
         foreach (var face in fonts.Fallbacks)
         {
             Assert.True(face.Has('A') || face.Has(0x4E00) || face.Has(0x0915));
         }
-    }
-
-    private static long Resident()
-    {
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        GC.Collect();
-        return Environment.WorkingSet;
     }
 }
