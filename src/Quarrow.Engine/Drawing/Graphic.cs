@@ -42,4 +42,21 @@ public readonly struct DrawContext(SKCanvas canvas, SKRect rect, float alpha, fl
 
     /// <summary>The tint with the group alpha folded into its alpha.</summary>
     public SKColor Fade(SKColor color) => color.WithAlpha((byte)Math.Clamp(MathF.Round(color.Alpha * Alpha), 0, 255));
+
+    private static readonly SKMatrix FlipY = SKMatrix.CreateScale(1, -1);
+
+    /// <summary>
+    /// Sets <paramref name="canvas"/> to <paramref name="node"/>'s drawing space, as the stage draws it: the node's
+    /// <paramref name="matrix"/> (y up) into a space that <paramref name="toPixels"/> takes to the canvas's pixels,
+    /// flipped so that y runs down; <paramref name="pixelsPerUnit"/> is that space's pixels per unit.
+    /// </summary>
+    public static DrawContext Enter(SKCanvas canvas, SKMatrix toPixels, System.Numerics.Matrix3x2 matrix, Node node, float alpha, float pixelsPerUnit)
+    {
+        var m = matrix;
+        var sk = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        canvas.SetMatrix(SKMatrix.Concat(toPixels, SKMatrix.Concat(sk, FlipY)));
+        var scale = MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
+        var r = node.LocalRect;
+        return new DrawContext(canvas, new SKRect(r.Left, -r.Top, r.Right, -r.Bottom), alpha, pixelsPerUnit * scale);
+    }
 }

@@ -130,17 +130,7 @@ public sealed partial class Stage
 
     private readonly struct DrawFrame(SKCanvas canvas, SKMatrix toPixels, float pixelsPerUnit)
     {
-        private static readonly SKMatrix FlipY = SKMatrix.CreateScale(1, -1);
-
         /// <summary>Sets the canvas to the node's drawing space and describes it.</summary>
-        public DrawContext Enter(Node node, float alpha)
-        {
-            var w = node.WorldMatrix;
-            var world = new SKMatrix(w.M11, w.M21, w.M31, w.M12, w.M22, w.M32, 0, 0, 1);
-            canvas.SetMatrix(SKMatrix.Concat(toPixels, SKMatrix.Concat(world, FlipY)));
-            var scale = MathF.Max(MathF.Sqrt(w.M11 * w.M11 + w.M12 * w.M12), MathF.Sqrt(w.M21 * w.M21 + w.M22 * w.M22));
-            var r = node.LocalRect;
-            return new DrawContext(canvas, new SKRect(r.Left, -r.Top, r.Right, -r.Bottom), alpha, pixelsPerUnit * scale);
-        }
+        public DrawContext Enter(Node node, float alpha) => DrawContext.Enter(canvas, toPixels, node.WorldMatrix, node, alpha, pixelsPerUnit);
     }
 }

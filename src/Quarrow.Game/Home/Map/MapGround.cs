@@ -144,16 +144,11 @@ public sealed class MapGround : Graphic, IDisposable
         var toPixels = SKMatrix.CreateScaleTranslation(scale, scale, -meshBounds.Left * scale, -meshBounds.Top * scale);
         canvas.SetMatrix(toPixels);
         canvas.DrawVertices(mesh, SKBlendMode.Modulate, opaque);
+        // Each picture is drawn as the stage draws its node, from the ground's space, which has y up.
+        var fromGround = SKMatrix.Concat(toPixels, SKMatrix.CreateScale(1, -1));
         foreach (var image in bakedIn)
         {
-            // As the stage draws a node: its matrix (y up) between two flips, its rectangle with y down.
-            var node = image.Node;
-            var m = node.LocalMatrix;
-            var local = new SKMatrix(m.M11, -m.M21, m.M31, -m.M12, m.M22, -m.M32, 0, 0, 1);
-            canvas.SetMatrix(SKMatrix.Concat(toPixels, local));
-            var r = node.LocalRect;
-            var nodeScale = MathF.Max(node.Scale.X, node.Scale.Y);
-            image.Draw(new DrawContext(canvas, new SKRect(r.Left, -r.Top, r.Right, -r.Bottom), 1f, scale * nodeScale));
+            image.Draw(DrawContext.Enter(canvas, fromGround, image.Node.LocalMatrix, image.Node, 1f, scale));
         }
         canvas.ResetMatrix();
     }
