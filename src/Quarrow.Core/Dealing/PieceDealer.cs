@@ -11,6 +11,10 @@ public sealed class PieceDealer
     /// <summary>The conveyor refills this slot, the right one.</summary>
     public const int LastSlot = TraySlots - 1;
 
+    /// <summary>Deals thrown away in a row before a deal that fits nowhere is kept, and the game ends on it.</summary>
+    public const int MaxRedeals = 32;
+
+    private readonly GameBoard board;
     private readonly LevelInfo levelInfo;
     private readonly GameModeType mode;
     private readonly GameDealer gameDealer;
@@ -23,6 +27,7 @@ public sealed class PieceDealer
 
     public PieceDealer(GameBoard board, LevelInfo levelInfo, GameModeType mode, BuilderLogistic logistic, Random random)
     {
+        this.board = board;
         this.levelInfo = levelInfo;
         this.mode = mode;
         this.logistic = logistic;
@@ -47,6 +52,25 @@ public sealed class PieceDealer
     {
         targetRemove = target;
         countRemove = 0;
+    }
+
+    /// <summary>
+    /// A fresh tray of which some piece fits the board. A deal where nothing fits is thrown away and made again, at
+    /// most <see cref="MaxRedeals"/> times, after which the last one stays. The rules alone decide, so that the
+    /// views are built once, for the deal that stands; each try draws as a deal of its own, so a seed deals as it always has.
+    /// </summary>
+    public Deal DealFitting(bool isSimple)
+    {
+        for (var redeals = 0; ; redeals++)
+        {
+            var deal = RemoveAndAddWidget(isSimple);
+            if (redeals == MaxRedeals || AnyFits(deal.Pieces))
+            {
+                return deal;
+            }
+
+            deal.Discard();
+        }
     }
 
     /// <summary>
@@ -104,6 +128,19 @@ public sealed class PieceDealer
     /// <summary>A piece of shape <paramref name="id"/> for slot <paramref name="index"/>; the tray list is the caller's.</summary>
     public TrayPiece CreatNewWidget(int id, BlockTypeStruct special, int index, RotationCarry carry = default) =>
         TrayPiece.Build(id, special, index, levelInfo, random, carry);
+
+    private bool AnyFits(IReadOnlyList<TrayPiece> pieces)
+    {
+        foreach (var piece in pieces)
+        {
+            if (CombineDetector.FitsAnywhere(board, piece.Shape))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     /// <summary>Three pieces just dealt.</summary>
     public sealed class Deal

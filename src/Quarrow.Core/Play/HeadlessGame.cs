@@ -7,9 +7,6 @@ namespace Quarrow.Core;
 /// </summary>
 public sealed class HeadlessGame
 {
-    /// <summary>Deals thrown away in a row before a deal that fits nowhere is kept and ends the game.</summary>
-    public const int MaxRedeals = 32;
-
     /// <summary>The run score at which a daily game is won.</summary>
     public const int DailyGoal = 200;
 
@@ -213,20 +210,9 @@ public sealed class HeadlessGame
         return Core.LevelInfo.IsRollingUp && Board.RollBlocksToUp(out _);
     }
 
-    /// <summary>A fresh tray; a deal where nothing fits is thrown away and made again, a bounded number of times.</summary>
     private void Deal(bool isSimple)
     {
-        for (var attempt = 0; ; attempt++)
-        {
-            var deal = Dealer.RemoveAndAddWidget(isSimple);
-            if (attempt == MaxRedeals || AnyPieceFits())
-            {
-                break;
-            }
-
-            deal.Discard();
-        }
-
+        Dealer.DealFitting(isSimple);
         Core.OnAddNewWidgets();
     }
 }

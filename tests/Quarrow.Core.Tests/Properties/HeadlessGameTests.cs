@@ -72,4 +72,30 @@ public class HeadlessGameTests
         Assert.Equal(PieceDealer.TraySlots, game.Tray.Widgets.Count);
         Assert.Equal((true, false), (game.IsOver, game.Core.IsGameWin));
     }
+
+    [Fact]
+    public void A_seeded_game_on_a_crowded_board_deals_the_same_first_trays_through_the_deals_it_throws_away()
+    {
+        const string crowded = "##.#####\n########\n#####.##\n########\n########\n########\n######..\n########";
+        var trays = new List<string>();
+        for (var seed = 1; seed <= 4; seed++)
+        {
+            var level = Rules.Goals(new Goal(BlockType.Star, 99), new Goal(BlockType.RandomColor, 99));
+            level.ElementTypes = [BlockType.Star, BlockType.RandomColor];
+            level.ElementInterval = [1];
+            level.RandomColorList = [BlockColor.Green, BlockColor.Red];
+            var game = Rules.Headless(crowded, level, seed: seed);
+            game.Start();
+            var pieces = game.Tray.Widgets.Select(piece => $"{piece.ShapeId}{(piece.BlockType == BlockType.Normal ? "" : " " + piece.BlockType)}");
+            trays.Add($"{string.Join(" | ", pieces)} then {game.Core.Random.Next(1000)}");
+        }
+        Assert.Equal(
+            [
+                "2 | 1 Star | 4 then 875",
+                "3 | 5 | 1 Star then 329",
+                "1 RandomColor | 29 RandomColor | 7 RandomColor then 758",
+                "1 Star | 1 | 7 then 903",
+            ],
+            trays);
+    }
 }

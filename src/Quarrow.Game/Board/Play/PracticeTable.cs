@@ -18,14 +18,10 @@ namespace Quarrow.Game.Board.Play;
 /// </summary>
 public sealed class PracticeTable : IBoardController
 {
-    /// <summary>Deals thrown away in a row before one that fits nowhere is kept.</summary>
-    public const int MaxRedeals = HeadlessGame.MaxRedeals;
-
     /// <summary>Where goal pictures fly to: the top of the page, where the display would stand.</summary>
     public static readonly Vector2 GoalIcons = new(0, 820);
 
     private Action<bool>? widgetFall;
-    private int redeals;
 
     public PracticeTable(BoardZone board, LevelInfo levelInfo, GameCore gameCore)
     {
@@ -143,20 +139,8 @@ public sealed class PracticeTable : IBoardController
 
     public void RemoveAndAddBottomWidget(float waitTime, float scaleTime, bool isSimple, bool isPlaySound)
     {
-        Board.woodBuilder.RemoveAndAddWidget(Model, waitTime, scaleTime, isSimple, isPlaySound, Redeal);
+        Board.woodBuilder.RemoveAndAddWidget(Model, waitTime, scaleTime, isSimple, isPlaySound);
         GameCore.OnAddNewWidgets();
-        redeals = 0;
-    }
-
-    private void Redeal(Action discard)
-    {
-        if (redeals >= MaxRedeals || GameCore.IsWidgetsCanBeCombined(Board.woodBuilder.Logistic.Widgets.Select(piece => piece.Shape)))
-        {
-            return;
-        }
-        redeals++;
-        discard();
-        Board.woodBuilder.RemoveAndAddWidget(Model, 0, 0, false, false, Redeal);
     }
 
     public void CheckChallengeOnPutDown(int count)

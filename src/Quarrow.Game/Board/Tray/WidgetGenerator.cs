@@ -90,7 +90,10 @@ public sealed class WidgetGenerator
         return pieces;
     }
 
-    /// <summary>A fresh tray of three: the pieces lying there shrink away and the new ones slide in.</summary>
+    /// <summary>
+    /// A fresh tray of three, some piece of which fits when any deal can: the pieces lying there shrink away and the
+    /// new ones slide in. Deals thrown away are never built.
+    /// </summary>
     public PieceDealer.Deal RemoveAndAddWidget(GameModel gameModel, float scaleTime, bool isSimple, bool isPlaySound)
     {
         foreach (var old in InSlots())
@@ -101,7 +104,7 @@ public sealed class WidgetGenerator
         {
             BoardSound.Play(SoundConstants.Conveyor_Line, 0.2f);
         }
-        var deal = Dealer.RemoveAndAddWidget(isSimple);
+        var deal = Dealer.DealFitting(isSimple);
         foreach (var piece in deal.Pieces)
         {
             Show(piece, gameModel, SlideSeconds);

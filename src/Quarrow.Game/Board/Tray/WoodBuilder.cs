@@ -53,15 +53,13 @@ public sealed class WoodBuilder : Component
     }
 
     /// <summary>A full deal, the conveyor strips sliding with it.</summary>
-    public PieceDealer.Deal RemoveAndAddWidget(GameModel gameModel, float waitTime, float scaleTime, bool isSimple, bool isPlaySound, Action<Action>? onComplete)
+    public PieceDealer.Deal RemoveAndAddWidget(GameModel gameModel, float waitTime, float scaleTime, bool isSimple, bool isPlaySound)
     {
         foreach (var line in conveyorLines)
         {
             line.SetPositionWithTween(waitTime);
         }
-        var deal = WidgetGenerator.RemoveAndAddWidget(gameModel, scaleTime, isSimple, isPlaySound);
-        onComplete?.Invoke(deal.Discard);
-        return deal;
+        return WidgetGenerator.RemoveAndAddWidget(gameModel, scaleTime, isSimple, isPlaySound);
     }
 
     public LignalWidget CreatNewWidget(int id, BlockTypeStruct blockTypeStruct, int index, GameModel model, float waitTime, float moveDuration) =>

@@ -240,31 +240,13 @@ public sealed partial class MainGameController
         {
             return;
         }
-        redeals = 0;
-        Deal(waitTime, scaleTime, isSimple, isPlaySound);
-    }
-
-    private void Deal(float waitTime, float scaleTime, bool isSimple, bool isPlaySound)
-    {
-        woodBuilder.RemoveAndAddWidget(gameModel, waitTime, scaleTime, isSimple, isPlaySound, Redeal);
+        woodBuilder.RemoveAndAddWidget(gameModel, waitTime, scaleTime, isSimple, isPlaySound);
         GameCore.OnAddNewWidgets();
-    }
-
-    private void Redeal(Action undo)
-    {
-        if (boardZone.IsWidgetsCanBeCombined(woodBuilder.WidgetGenerator.InSlots()))
+        if (!boardZone.IsWidgetsCanBeCombined(woodBuilder.WidgetGenerator.InSlots()))
         {
-            return;
-        }
-        if (redeals >= MaxRedeals)
-        {
-            // Nothing of any deal fits this board: the deal stays, and once it is in the game ends as any other loss.
+            // Nothing of any deal fits this board: the last deal stays, and once it is in the game ends as any other loss.
             Timer.Schedule(Board.Tray.WidgetGenerator.SlideSeconds + EndDelay, CheckGameEndAndShowDialog, this);
-            return;
         }
-        redeals++;
-        undo();
-        Deal(0, 0, false, true);
     }
 
     /// <summary>Clears the board and the tray before a new level or a retry.</summary>

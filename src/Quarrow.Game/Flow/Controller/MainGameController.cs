@@ -22,9 +22,6 @@ public sealed partial class MainGameController : BaseSceneController, IBoardCont
 {
     public const int DefaultReviveLimit = 3;
 
-    /// <summary>Deals thrown away in a row, when nothing of them fits, before one is kept and the game is lost.</summary>
-    public const int MaxRedeals = HeadlessGame.MaxRedeals;
-
     public const string NeedGuideKey = "NeedGuide";
     public const string FirstWatchAdKey = "FirstWatchAD";
     public const string ShowGuidePrefix = "SHOWGUIDE_";
@@ -32,7 +29,6 @@ public sealed partial class MainGameController : BaseSceneController, IBoardCont
     /// <summary>The guide level whose own deals do not hold back the ordinary ones.</summary>
     public const int FreeDealGuideLevel = 30;
 
-    private int redeals;
     private Action<bool>? widgetFall;
 
     /// <summary>The controller of the current game scene; null when none is alive.</summary>
