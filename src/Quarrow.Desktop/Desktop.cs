@@ -93,7 +93,7 @@ public static unsafe class Desktop
             // Both are drawn on workers while the drawing surface and the game get ready.
             var icon = WindowIcon.DrawAhead(art[WindowIcon.SpriteName]);
             var backdrop = new WoodBackdrop(art[WoodBackdrop.TileName]);
-            var (pixelWidth, pixelHeight) = window.PixelSize;
+            var (pixelWidth, pixelHeight) = window.OpenedPixelSize;
             backdrop.BakeAhead(new Viewport(pixelWidth, pixelHeight));
             using var surface = (window.OpenGl ? GlSurface.TryCreate(window, vsync: true, log) : null) as IFrameSurface
                 ?? new RasterSurface(window, vsync: true);

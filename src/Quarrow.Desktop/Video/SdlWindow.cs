@@ -16,6 +16,9 @@ public sealed unsafe class SdlWindow : IDisposable
     private const float AspectWidthOverHeight = 9f / 16f;
     private const int MinimumSide = 240;
 
+    /// <summary>The size asked for at opening, in window coordinates.</summary>
+    private (int Width, int Height) opened;
+
     private SdlWindow(SDL_Window* handle, bool openGl)
     {
         Handle = handle;
@@ -73,11 +76,26 @@ public sealed unsafe class SdlWindow : IDisposable
     /// <summary>Device pixels per window coordinate (mouse positions and text areas are in window coordinates).</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(Handle) is var d and > 0 ? d : 1f;
 
+    /// <summary>
+    /// The drawable size the window was opened at, in device pixels. Right after opening, some systems
+    /// (X11 among them) still report the size the window was made at until they have applied the new one,
+    /// so what is drawn ahead for the first frame is drawn at this size instead.
+    /// </summary>
+    public (int Width, int Height) OpenedPixelSize
+    {
+        get
+        {
+            var density = PixelDensity;
+            return (Math.Max(1, (int)MathF.Round(opened.Width * density)), Math.Max(1, (int)MathF.Round(opened.Height * density)));
+        }
+    }
+
     public bool Minimised => (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_MINIMIZED) != 0;
 
     private void Resize(WindowSize? requested)
     {
         var (w, h) = requested is { } size ? ScaleForDisplay(size) : FitToDisplay();
+        opened = (w, h);
         SDL_SetWindowSize(Handle, w, h);
         SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED_MASK, (int)SDL_WINDOWPOS_CENTERED_MASK);
     }

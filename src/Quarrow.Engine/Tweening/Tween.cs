@@ -77,6 +77,14 @@ public abstract partial class Tween : ISlotted
     /// <summary>Seconds played since the delay ended, over all loops.</summary>
     public float Elapsed => CompletedLoops * Duration + elapsed;
 
+    /// <summary>
+    /// Seconds of its own time until it ends by itself; endless for endless loops, for a paused tween and for a
+    /// speed-based one not yet started, whose length is not known.
+    /// </summary>
+    public float SecondsLeft => Loops < 0 || !IsPlaying || TimeScale <= 0f || (SpeedBased && !IsStarted)
+        ? float.PositiveInfinity
+        : Math.Max(0f, delayLeft + Duration * Math.Max(1, Loops) - Elapsed) / TimeScale;
+
     internal Sequence? Parent { get; set; }
 
     internal TweenRunner? Runner { get; set; }

@@ -25,6 +25,20 @@ public sealed class TweenRunner
         }
     }
 
+    /// <summary>
+    /// Tweens that will still be playing that many seconds from now if nothing stops them: endless loops, paused
+    /// ones and long ones. A tween that ends by itself soon can't pile up, however many are in flight.
+    /// </summary>
+    public int CountLasting(float seconds)
+    {
+        var n = 0;
+        for (var i = 0; i < tweens.Count; i++)
+        {
+            n += tweens[i] is { IsActive: true } t && t.SecondsLeft > seconds ? 1 : 0;
+        }
+        return n;
+    }
+
     /// <summary>A sequence that belongs to the node (or to nothing) and starts playing next frame.</summary>
     public Sequence Sequence(Node? target = null)
     {

@@ -1,5 +1,6 @@
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -24,8 +25,9 @@ public sealed class GamePage : Component
         var node = new Node("GamePage") { Size = new System.Numerics.Vector2(1080, 1920) };
         scene.Add(node);
         var controller = GamePageLayout.Build(node);
-        // Between moves, the dialogs that end or pause a level are made ready.
+        // Between moves, the dialogs that end or pause a level, and the sounds they open with, are made ready.
         WarmUp.Begin(node, () => App.Current.Dialogs.Count == 0,
+            WarmUp.Sounds(SoundConstants.Lose_LifeGame, SoundConstants.Target_Appear, SoundConstants.Click_Button),
             WarmUp.Dialog(MainGameWinDialog.TemplateName),
             WarmUp.Dialog(PauseDialog.TemplateName),
             WarmUp.Dialog(LevelBackLifeDialog.TemplateName),

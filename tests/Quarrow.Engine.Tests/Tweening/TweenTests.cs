@@ -258,4 +258,25 @@ public class TweenTests
         Assert.False(completed);
         Assert.True(node.Position.X < 10f);
     }
+
+    [Fact]
+    public void Only_tweens_that_outlast_the_given_seconds_count_as_lasting()
+    {
+        var (stage, node) = Setup();
+        node.MoveXTo(1f, 2f);                                  // a short flight, ends by itself
+        node.MoveXTo(1f, 1f).SetDelay(1f).SetLoops(2);         // three seconds in all
+        node.Animate().Wait(3f).SetLoops(3);                   // nine seconds, a sequence counted once
+        node.ScaleTo(2f, 1f).SetLoops(-1, LoopType.Yoyo);      // endless
+        node.FadeTo(0f, 1f).Pause();                           // paused, never ends on its own
+        node.MoveYTo(1f, 20f);                                 // long
+        stage.Run(0.5f);
+
+        Assert.Equal(6, stage.Tweens.Count);
+        Assert.Equal(4, stage.Tweens.CountLasting(5f));
+        Assert.Equal(5, stage.Tweens.CountLasting(2f));
+        Assert.Equal(3, stage.Tweens.CountLasting(10f));
+        stage.Run(9f);
+        Assert.Equal(3, stage.Tweens.CountLasting(5f));
+        Assert.Equal(3, stage.Tweens.Count);
+    }
 }

@@ -10,13 +10,18 @@ internal readonly record struct Holding(int Level, int Nodes, int Listeners, int
     /// <summary>
     /// Measured as a level's start dialog opens on the home page. The nodes counted are those switched on, the
     /// hidden game page's included: pooled ones wait switched off, and fill up to the most a level has needed.
-    /// The map keeps the rows it has made, so it is left out: it grows with the road travelled.
+    /// The map keeps the rows it has made, so it is left out: it grows with the road travelled. The tweens counted
+    /// are those that would outlast <see cref="TweenSeconds"/>: a flight still ending, such as the coins of the
+    /// map's reward, goes by itself, and how many are in the air depends only on how soon the pilot taps.
     /// </summary>
     public static Holding Measure(App app, int level)
     {
         var map = HomePage.Live?.Map.rollContent;
-        return new Holding(level, CountOn(app.Stage.Root, map), app.Bus.ListenerCount, app.Stage.Tweens.Count, GC.GetTotalMemory(forceFullCollection: true));
+        return new Holding(level, CountOn(app.Stage.Root, map), app.Bus.ListenerCount, app.Stage.Tweens.CountLasting(TweenSeconds), GC.GetTotalMemory(forceFullCollection: true));
     }
+
+    /// <summary>Seconds a tween must still have to play to count: well past the game's flights, which take a second or two.</summary>
+    public const float TweenSeconds = 10f;
 
     private static int CountOn(Quarrow.Engine.Scene.Node node, Quarrow.Engine.Scene.Node? skip)
     {

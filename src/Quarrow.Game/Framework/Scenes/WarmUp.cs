@@ -32,6 +32,18 @@ public sealed class WarmUp : Component
     /// <summary>Builds a dialog's template, unshown.</summary>
     public static Action<Node> Dialog(string name) => holder => Dialogs.DialogUtil.BuildInto(name, holder);
 
+    /// <summary>
+    /// Decodes sounds on a worker thread, so the first play of each, often on the frame a dialog opens, finds it ready
+    /// instead of decoding it then.
+    /// </summary>
+    public static Action<Node> Sounds(params string[] names) => _ =>
+    {
+        foreach (var name in names)
+        {
+            App.Current.Stage.Resources.LoadAhead(Audio.SoundResources.Folder + name);
+        }
+    };
+
     /// <summary>Whether everything has been warmed.</summary>
     public bool Done => holder == null && builds.Count == 0;
 

@@ -40,4 +40,7 @@ public static class KVStorage
     public static void SetDateTime(string key, DateTime? value = null) => Store.SetDateTime(key, value);
 
     public static bool Flush() => Store.Flush();
+
+    /// <summary>Puts the held changes on their way to the disk, without the frame waiting for it.</summary>
+    public static void SaveSoon() => Store.SaveSoon();
 }

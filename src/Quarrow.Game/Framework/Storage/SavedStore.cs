@@ -58,6 +58,26 @@ public abstract class SavedStore
         writing = Task.Run(() => Files.WriteUnreported(FilePath, content, ownerOnly));
     }
 
+    /// <summary>
+    /// Sends the held changes to the disk now rather than at the timed save, yet beside the frame: for bookkeeping that
+    /// wants to be on the disk soon, on a frame that must not wait for it. After a write still running, it goes next.
+    /// </summary>
+    public void SaveSoon()
+    {
+        if (!HasUnsavedChanges)
+        {
+            return;
+        }
+        if (writing is null)
+        {
+            StartWrite();
+        }
+        else
+        {
+            StartWait(TimeSpan.Zero);
+        }
+    }
+
     /// <summary>Writes the held changes at once, after any write still running. False when the disk refused; the store then tries again later.</summary>
     public bool SaveNow()
     {

@@ -38,6 +38,26 @@ public sealed class CharacterListDialog : Dialog<CharacterListDialogContext>
 
     protected override void Start()
     {
+        FillCells();
+        if (HeroDataManager.Instance.EquipHero is { } equipped)
+        {
+            ShowPreview(equipped);
+        }
+        Reg.EventDispatcher.AddEventListener(AppEventType.REFRESH_HERO_LIST, Refresh, 0);
+    }
+
+    /// <summary>
+    /// Builds the dialog under <paramref name="holder"/> with a cell for every hero, unshown: for making its art ready
+    /// out of sight, the heroes' faces above all, which the template alone doesn't have.
+    /// </summary>
+    public static void BuildInto(Node holder)
+    {
+        DialogUtil.BuildInto(TemplateName, holder);
+        holder.GetComponentInChildren<CharacterListDialog>(includeInactive: true)?.FillCells();
+    }
+
+    private void FillCells()
+    {
         foreach (var hero in HeroDataManager.Instance.Roster)
         {
             var item = CollectCharacterItem.Create(hero, () => Node.DelayedCall(ChangeDelay, () => ShowPreview(hero)));
@@ -52,11 +72,6 @@ public sealed class CharacterListDialog : Dialog<CharacterListDialogContext>
             empty.SetupGroup(collectCharacterContainer, noCollectCharacterContainer);
             empty.Refresh();
         }
-        if (HeroDataManager.Instance.EquipHero is { } equipped)
-        {
-            ShowPreview(equipped);
-        }
-        Reg.EventDispatcher.AddEventListener(AppEventType.REFRESH_HERO_LIST, Refresh, 0);
     }
 
     protected override void OnDestroy()

@@ -1,6 +1,7 @@
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Heroes.Capsule;
@@ -14,19 +15,20 @@ using Quarrow.Game.Home.Shop;
 namespace Quarrow.Game.Home.Pages;
 
 /// <summary>
-/// What the home page makes ready while it rests with no dialog open, most likely first: the level start, the board
-/// of the level to play, then every dialog its buttons open.
+/// What the home page makes ready while it rests with no dialog open, most likely first: the level start and its sound
+/// (and a click's), the board of the level to play, then every dialog its buttons open.
 /// </summary>
 public static class HomeWarmUp
 {
     public static void Begin(Node page) => WarmUp.Begin(page, () => App.Current.Dialogs.Count == 0,
         WarmUp.Dialog(ElementCollectDialog.TemplateName),
+        WarmUp.Sounds(SoundConstants.Target_Appear, SoundConstants.Click_Button),
         holder => GamePageLayout.BuildArt(holder, InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)?.Width ?? 10),
         WarmUp.Dialog(SettingDialog.TemplateName),
         WarmUp.Dialog(ShopDialog.TemplateName),
         WarmUp.Dialog(EnergyDialog.TemplateName),
         WarmUp.Dialog(LevelDialog.TemplateName),
         WarmUp.Dialog(RankingDialog.TemplateName),
-        WarmUp.Dialog(CharacterListDialog.TemplateName),
+        CharacterListDialog.BuildInto,
         WarmUp.Dialog(CapsuleDialog.TemplateName));
 }

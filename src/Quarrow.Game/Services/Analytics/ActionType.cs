@@ -102,7 +102,8 @@ public static class ActionType
             default:
                 return;
         }
-        KVStorage.Flush();
+        // Counted on the frame a level is won or a dialog's button is pressed: the disk must not hold that frame up.
+        KVStorage.SaveSoon();
     }
 
     private static void Add(string key) => KVStorage.SetInt(key, KVStorage.GetInt(key, 0) + 1);

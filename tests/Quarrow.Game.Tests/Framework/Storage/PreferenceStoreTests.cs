@@ -113,6 +113,26 @@ public class PreferenceStoreTests
     }
 
     [Fact]
+    public void Saving_soon_writes_beside_the_frame_without_waiting_for_the_timed_save_and_only_what_changed()
+    {
+        using var folder = new TempFolder();
+        var disk = new FaultyFiles(failAt: int.MaxValue);
+        var kv = new Stores(folder.Path, disk).KV();
+        var keyWrites = disk.Writes;
+
+        kv.SaveSoon();
+        kv.SetInt("max_level", 31);
+        kv.SaveSoon();
+        kv.WaitForWrite();
+        kv.SaveSoon();
+        kv.SaveIfDue();
+        kv.WaitForWrite();
+
+        Assert.Equal(keyWrites + 1, disk.Writes);
+        Assert.Equal(31, new Stores(folder.Path).KV().GetInt("max_level"));
+    }
+
+    [Fact]
     public void The_encrypted_file_is_unreadable_as_text_and_its_key_is_the_users_alone()
     {
         using var folder = new TempFolder();
