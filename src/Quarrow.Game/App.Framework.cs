@@ -72,5 +72,6 @@ public sealed partial class App
         Framework.Vessor.DontDestroyLoader.OnRuntimeMethodLoad(this);
         WatchForPlayable();
         Stage.Scenes.Load(GameScenes.Splash);
+        Stage.RenderAhead();
     }
 }

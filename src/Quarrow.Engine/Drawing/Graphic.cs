@@ -24,6 +24,14 @@ public abstract class Graphic : Component
     /// pixels; null, the default, has it drawn always.
     /// </summary>
     public virtual SKRect? InkBounds(DrawContext context) => null;
+
+    /// <summary>
+    /// Starts rendering on workers the art that drawing in <paramref name="context"/> would render (see
+    /// <see cref="Sprite.RenderAhead"/>), and paints nothing; the default has none to render.
+    /// </summary>
+    public virtual void RenderAhead(DrawContext context)
+    {
+    }
 }
 
 /// <summary>What a graphic gets when it draws.</summary>

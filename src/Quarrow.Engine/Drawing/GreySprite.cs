@@ -29,6 +29,9 @@ internal sealed class GreySprite(Sprite source) : Sprite(source.Size, source.Bor
         return baked;
     }
 
+    /// <summary>The source's pixels are what take rendering; the grey pass over them is quick, and made when drawn.</summary>
+    public override void RenderAhead(float pixelScale) => source.RenderAhead(pixelScale);
+
     private static SpriteRaster Bake(SpriteRaster raster)
     {
         var region = raster.Region;

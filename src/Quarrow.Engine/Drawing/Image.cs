@@ -83,6 +83,24 @@ public sealed partial class Image : Graphic
     /// <summary>Every way of drawing stays inside the node's rectangle.</summary>
     public override SKRect? InkBounds(DrawContext context) => context.Rect;
 
+    /// <summary>The sprite, or its grey twin or both, as drawing would ask for them; nothing when it lies out of sight.</summary>
+    public override void RenderAhead(DrawContext context)
+    {
+        if (Sprite is not { } sprite || context.Canvas.QuickReject(context.Rect))
+        {
+            return;
+        }
+        var grey = Math.Clamp(Grey, 0, 1);
+        if (grey < 1)
+        {
+            sprite.RenderAhead(context.PixelScale);
+        }
+        if (grey > 0)
+        {
+            sprite.Grey.RenderAhead(context.PixelScale);
+        }
+    }
+
     private void DrawOnce(DrawContext context, Sprite sprite, SKColor color, VertexCache cache)
     {
         var raster = sprite.Rasterize(context.PixelScale);

@@ -28,6 +28,15 @@ public abstract class Sprite
     /// <summary>The pixels to draw with when the sprite covers <paramref name="pixelScale"/> device pixels per unit.</summary>
     public abstract SpriteRaster Rasterize(float pixelScale);
 
+    /// <summary>
+    /// Starts making on a worker the pixels that <see cref="Rasterize"/> will want at <paramref name="pixelScale"/>,
+    /// where they are rendered by code, so that many sprites render side by side; <see cref="Rasterize"/> then takes
+    /// them, waiting for them if they are not done, instead of rendering them itself. Called on the drawing thread.
+    /// </summary>
+    public virtual void RenderAhead(float pixelScale)
+    {
+    }
+
     /// <summary>A whole bitmap, or a region of one (a sheet), at <paramref name="pixelsPerUnit"/> pixels per unit.</summary>
     public static Sprite FromImage(SKImage image, SKRectI? region = null, float pixelsPerUnit = 1f, Insets border = default) =>
         new BitmapSprite(image, region ?? new SKRectI(0, 0, image.Width, image.Height), pixelsPerUnit, border);

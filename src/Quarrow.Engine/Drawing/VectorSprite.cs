@@ -24,9 +24,16 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     /// <summary>Kept resolutions, the least recently used first.</summary>
     private readonly List<(float Scale, SpriteRaster Raster)> cache = [];
 
+    /// <summary>
+    /// Resolutions handed to workers and not yet asked for; made only for a sprite that renders ahead. Whoever comes to
+    /// one first renders it, a worker or the drawing thread, and the other waits for it: a worker still busy elsewhere
+    /// never holds up a frame that could have rendered the sprite itself.
+    /// </summary>
+    private List<(float Scale, Lazy<SpriteRaster> Render)>? ahead;
+
     public override SpriteRaster Rasterize(float pixelScale)
     {
-        var scale = MathF.Max(Quantize(pixelScale), Quantize(FewestPixels / MathF.Max(1f, MathF.Max(Size.X, Size.Y))));
+        var scale = ScaleFor(pixelScale);
         for (var i = 0; i < cache.Count; i++)
         {
             if (cache[i].Scale == scale)
@@ -37,7 +44,7 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
                 return kept.Raster;
             }
         }
-        var raster = Render(scale);
+        var raster = TakeAhead(scale) ?? Render(scale);
         cache.Add((scale, raster));
         while (cache.Count > 1 && Total() > KeptPixels * Largest())
         {
@@ -45,6 +52,35 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         }
         return raster;
     }
+
+    public override void RenderAhead(float pixelScale)
+    {
+        var scale = ScaleFor(pixelScale);
+        if (cache.Exists(kept => kept.Scale == scale) || ahead?.Exists(rendering => rendering.Scale == scale) == true)
+        {
+            return;
+        }
+        var render = new Lazy<SpriteRaster>(() => Render(scale), LazyThreadSafetyMode.ExecutionAndPublication);
+        (ahead ??= []).Add((scale, render));
+        // A failure reaches the drawing thread, which meets it again when it takes the value.
+        Task.Run(() => render.Value);
+    }
+
+    /// <summary>The resolution rendered ahead at this scale, rendered here if no worker has begun it; null when none was asked for.</summary>
+    private SpriteRaster? TakeAhead(float scale)
+    {
+        var i = ahead?.FindIndex(rendering => rendering.Scale == scale) ?? -1;
+        if (i < 0)
+        {
+            return null;
+        }
+        var render = ahead![i].Render;
+        ahead.RemoveAt(i);
+        return render.Value;
+    }
+
+    private float ScaleFor(float pixelScale) =>
+        MathF.Max(Quantize(pixelScale), Quantize(FewestPixels / MathF.Max(1f, MathF.Max(Size.X, Size.Y))));
 
     private long Total()
     {
@@ -74,6 +110,7 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         return MathF.Pow(2, steps / StepsPerDoubling);
     }
 
+    /// <summary>Renders the drawing at a resolution; it touches nothing but its own surface, so it may run on a worker.</summary>
     private SpriteRaster Render(float scale)
     {
         scale = MathF.Min(scale, MaxPixels / MathF.Max(Size.X, Size.Y));

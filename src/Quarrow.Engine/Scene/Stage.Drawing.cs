@@ -9,6 +9,9 @@ public sealed partial class Stage
 {
     private readonly DrawOrder drawOrder = new();
 
+    /// <summary>Whether the next frame renders its art ahead.</summary>
+    private bool renderAhead;
+
     // The masks now clipping, outermost first, and the masked ancestors of the node being drawn.
     private readonly List<(Node Node, IMask Mask)> openMasks = [];
     private readonly List<(Node Node, IMask Mask)> maskChain = [];
@@ -27,9 +30,45 @@ public sealed partial class Stage
         Root.Size = viewport.CanvasSize;
         lastViewport = viewport;
         drawOrder.Build(Root);
+        var centre = new SKPoint(viewport.PixelWidth / 2f, viewport.PixelHeight / 2f);
         canvas.Save();
-        DrawAll(canvas, viewport.PixelsPerUnit, new SKPoint(viewport.PixelWidth / 2f, viewport.PixelHeight / 2f), preparing: false, deadline: long.MaxValue);
+        if (renderAhead)
+        {
+            renderAhead = false;
+            RenderAheadAll(canvas, viewport.PixelsPerUnit, centre);
+        }
+        DrawAll(canvas, viewport.PixelsPerUnit, centre, preparing: false, deadline: long.MaxValue);
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Has the next frame start rendering all the art it will show on workers, side by side, before it draws: for a
+    /// frame that shows much that was never drawn, such as a scene's first, which would otherwise render it piece by
+    /// piece. It makes nothing that drawing would not make.
+    /// </summary>
+    public void RenderAhead() => renderAhead = true;
+
+    /// <summary>Asks every graphic of <see cref="drawOrder"/> that would be drawn to render its art ahead.</summary>
+    private void RenderAheadAll(SKCanvas canvas, float ppu, SKPoint centre)
+    {
+        var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
+        for (var i = 0; i < drawOrder.Count; i++)
+        {
+            var node = drawOrder[i];
+            var alpha = node.WorldAlpha;
+            if (alpha <= 0f || !HasGraphic(node))
+            {
+                continue;
+            }
+            var context = frame.Enter(node, alpha);
+            foreach (var component in node.ComponentList)
+            {
+                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
+                {
+                    graphic.RenderAhead(context);
+                }
+            }
+        }
     }
 
     /// <summary>

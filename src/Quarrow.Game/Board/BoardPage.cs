@@ -21,8 +21,12 @@ public static class BoardPage
 
     public const float TraySlotSize = 340f;
 
-    /// <summary>Pieces rest on their slot's lower part, so the slots sit above the panel's middle.</summary>
-    public const float SlotRaise = 120f;
+    /// <summary>
+    /// A resting piece stands on its slot's floor, 180 below the slot's centre, whatever its height; the slots sit this
+    /// far above the panel's middle so that a single stands clear of the panel's lower edge and a piece five cells tall
+    /// still ends inside its upper edge.
+    /// </summary>
+    public const float SlotRaise = 56f;
 
     /// <summary>
     /// The draw layer of a piece in hand: in front of everything the page lays over or around the board (its display

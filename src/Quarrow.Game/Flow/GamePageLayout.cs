@@ -159,14 +159,29 @@ public static class GamePageLayout
         ui.refreshBtn = Put(bar, Kit.IconButton("icon_refresh", ButtonTone.Go, () => ui.OnRefreshClick()), 410, PropsY);
         (ui.transWidgetCountText, ui.transWidgetCost, _) = Stock(ui.transWidgetBtn, MainGameBottomUI.RotatePrice);
         (ui.refreshCountText, ui.refreshCost, ui.refreshCostText) = Stock(ui.refreshBtn, MainGameBottomUI.RefreshPrice);
-        var glow = Kit.Icon("cell_glow", 190);
-        glow.Name = "RotateHighlight";
-        ui.transWidgetBtn.Add(glow);
-        glow.SetActive(false);
-        ui.transWidgetHeightLightImage = glow;
+        ui.transWidgetHeightLightImage = RotateHighlight(bar, ui.transWidgetBtn);
         bar.AddComponent(ui);
         return ui;
     }
+
+    /// <summary>
+    /// The rotate prop's light while it is on: a gold halo and a bright ring just outside its rim.
+    /// The halo is the button's sibling, laid first, so both glow round the button rather than over its face.
+    /// </summary>
+    private static Node RotateHighlight(Node bar, Node button)
+    {
+        var gold = new SKColor(0xFF, 0xD8, 0x4A);
+        var light = new Node("RotateHighlight") { Position = button.Position };
+        light.Add(Board.Effects.Fx.Picture("Halo", "particle_glow", button.Size.X * RotateHaloShare, additive: true, tint: gold));
+        light.Add(Board.Effects.Fx.Picture("Ring", "particle_ring", button.Size.X * RotateRingShare, additive: true, tint: gold));
+        bar.Add(light);
+        light.SetAsFirstSibling();
+        light.SetActive(false);
+        return light;
+    }
+
+    private const float RotateHaloShare = 2.1f;
+    private const float RotateRingShare = 1.25f;
 
     /// <summary>The free count on a badge at the prop's corner, and the price under it when none are left.</summary>
     private static (Label Count, Node Price, Label PriceText) Stock(Node button, int price)
@@ -186,7 +201,6 @@ public static class GamePageLayout
         {
             marks[i] = Kit.Icon("rotatebg", 300);
             marks[i].Name = "RotateBg";
-            marks[i].Layer = -1;
             slots[i].Add(marks[i]);
             marks[i].SetActive(false);
         }

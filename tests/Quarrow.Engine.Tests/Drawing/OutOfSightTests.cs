@@ -9,7 +9,7 @@ namespace Quarrow.Engine.Tests.Drawing;
 
 /// <summary>
 /// What lies outside the clip is neither drawn nor rendered, and draws as soon as it comes in; art and text made ahead,
-/// out of sight, are what the first frame on the screen draws.
+/// out of sight or on workers, are what the first frame on the screen draws.
 /// </summary>
 public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
 {
@@ -100,6 +100,70 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
 
         Assert.Equal(0, renders());
         Assert.Null(label.Baked);
+    }
+
+    [Fact]
+    public void Art_rendered_ahead_is_made_once_at_the_drawn_resolution_and_draws_the_same()
+    {
+        var (plain, plainRenders) = FivePictures();
+        using var expected = Render(plain);
+
+        var (ahead, renders) = FivePictures();
+        ahead.RenderAhead();
+        using var drawn = Render(ahead);
+        using var again = Render(ahead);
+
+        // In view, greyed and scaled up: once each; off the screen and faded out: never.
+        Assert.Equal([1, 1, 1, 0, 0], renders);
+        Assert.Equal(plainRenders, renders);
+        Assert.Equal(expected.Bytes, drawn.Bytes);
+        Assert.Equal(expected.Bytes, again.Bytes);
+    }
+
+    [Fact]
+    public void A_sprite_renders_ahead_by_itself_and_drawing_takes_those_pixels()
+    {
+        var renders = 0;
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), _ => Interlocked.Increment(ref renders));
+
+        sprite.RenderAhead(2.3f);
+        sprite.RenderAhead(2.3f);
+
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref renders) > 0, TimeSpan.FromSeconds(30)), "nothing rendered ahead");
+        var raster = sprite.Rasterize(2.3f);
+        Assert.Same(raster, sprite.Rasterize(2.3f));
+        Assert.Equal(1, renders);
+    }
+
+    /// <summary>Five pictures, each counting its renders: in view, greyed, scaled up, off the screen and faded out.</summary>
+    private static (Stage Stage, int[] Renders) FivePictures()
+    {
+        var stage = new Stage();
+        var renders = new int[5];
+        var colours = new[] { SKColors.Red, SKColors.Blue, SKColors.Green, SKColors.Yellow, SKColors.Magenta };
+        for (var i = 0; i < renders.Length; i++)
+        {
+            var which = i;
+            var sprite = Sprite.FromDrawing(new Vector2(100, 100), c =>
+            {
+                Interlocked.Increment(ref renders[which]);
+                using var paint = new SKPaint { Color = colours[which] };
+                c.DrawCircle(50, 50, 40, paint);
+            });
+            var node = new Node($"Art{i}")
+            {
+                Size = new Vector2(200, 200),
+                Position = new Vector2(-300 + (300 * (i % 3)), i == 3 ? 1400 : -200),
+                Scale = i == 2 ? new Vector2(1.7f) : Vector2.One,
+            };
+            stage.Root.Add(node);
+            node.AddComponent(new Image(sprite) { Grey = i == 1 ? 1 : 0 });
+            if (i == 4)
+            {
+                node.Alpha = 0;
+            }
+        }
+        return (stage, renders);
     }
 
     /// <summary>An inactive holder with a picture and a label far above the screen.</summary>

@@ -1,3 +1,4 @@
+using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow.Display;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Registry;
@@ -71,6 +72,27 @@ public class PropTests
         game.Tap(bar.transWidgetBtn);
         LevelPlayTests.TryPlaceAny(game, clearLines: false);
         Assert.Equal(120 - MainGameBottomUI.RotatePrice, UserData.Instance.Coins);
+    }
+
+    [Fact]
+    public void In_the_rotate_mode_every_piece_is_ringed_over_the_tray_under_the_piece_and_inside_the_panel()
+    {
+        using var game = Game(coins: 120, freeRotations: 1, freeRefreshes: 0);
+        game.Tap(game.Controller.mainGameBottomUI.transWidgetBtn);
+
+        var order = new DrawOrder();
+        order.Build(game.Run.App.Stage.Root);
+        var drawn = Enumerable.Range(0, order.Count).ToDictionary(i => order[i]);
+        for (var slot = 0; slot < 3; slot++)
+        {
+            var mark = game.Controller.mainGameUIController.rotateBg[slot];
+            var panel = mark.Parent!.Parent!;
+            Assert.True(mark.ActiveInHierarchy);
+            Assert.InRange(drawn[mark], drawn[panel] + 1, drawn[game.Piece(slot)!.Node] - 1);
+            var ring = MainGameUIController.RotateRingRadius;
+            var offset = mark.WorldPosition.Y - panel.WorldPosition.Y;
+            Assert.InRange(offset, -(panel.Size.Y / 2) + ring, (panel.Size.Y / 2) - ring);
+        }
     }
 
     [Fact]

@@ -14,14 +14,14 @@ internal static class BenchCommand
         var frames = new Option<int>("--frames") { Description = "Frames measured in each scene", DefaultValueFactory = _ => 600 };
         var warmup = new Option<int>("--warmup") { Description = "Frames drawn before measuring", DefaultValueFactory = _ => 120 };
         var only = new Option<string[]>("--only") { Description = "Run only the benchmarks with these names", AllowMultipleArgumentsPerToken = true };
-        var moves = new Option<int>("--moves") { Description = "Moves played before the memory after a long play is read (an hour's play by default)", DefaultValueFactory = _ => Process.LongPlay.HourOfMoves };
+        var moves = new Option<int>("--moves") { Description = "Moves played before the memory after a long play is read (by default, as many as an hour of play takes)" };
         var command = new Command("bench", "Measures frame times, garbage, start-up and memory against their budgets.") { frames, warmup, only, moves };
         command.SetAction(parsed =>
         {
             var names = parsed.GetValue(only) ?? [];
             // A frame scene's name, such as "map fling", runs the frames benchmark with only the scenes named.
             var scenes = names.Where(n => Frames.Scenes.All.Any(s => s.Name == n)).ToList();
-            var settings = new BenchSettings(Math.Max(10, parsed.GetValue(frames)), Math.Max(0, parsed.GetValue(warmup)), 720, 1280, scenes, Math.Max(1, parsed.GetValue(moves)));
+            var settings = new BenchSettings(Math.Max(10, parsed.GetValue(frames)), Math.Max(0, parsed.GetValue(warmup)), 720, 1280, scenes, Math.Max(0, parsed.GetValue(moves)));
             var all = Benchmarks.All(settings);
             var unknown = names.Where(n => all.All(b => b.Name != n) && !scenes.Contains(n)).ToList();
             if (unknown.Count > 0)

@@ -15,5 +15,5 @@ internal static class Benchmarks
 }
 
 /// <summary>What the command line sets for a run of the benchmarks; <paramref name="Scenes"/>, when not empty, are the only frame scenes run.</summary>
-/// <param name="Moves">Moves played before the memory after a long play is read.</param>
-internal sealed record BenchSettings(int Frames, int WarmupFrames, int Width, int Height, IReadOnlyList<string>? Scenes = null, int Moves = Process.LongPlay.HourOfMoves);
+/// <param name="Moves">Moves played before the memory after a long play is read; 0 plays an hour of game time.</param>
+internal sealed record BenchSettings(int Frames, int WarmupFrames, int Width, int Height, IReadOnlyList<string>? Scenes = null, int Moves = 0);

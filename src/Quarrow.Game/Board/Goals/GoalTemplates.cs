@@ -14,9 +14,10 @@ namespace Quarrow.Game.Board.Goals;
 /// </summary>
 public static class GoalTemplates
 {
-    public const float Width = 170;
-    public const float Height = 90;
-    public const float PictureSize = 78;
+    // Sized so that, at the display's scale, three goals fill the paper's width and their numbers read at a glance.
+    public const float Width = 200;
+    public const float Height = 110;
+    public const float PictureSize = 100;
 
     private static readonly SKColor Ink = new(0x4A, 0x28, 0x10);
     private static readonly SKColor Cream = new(0xFF, 0xF8, 0xEC);
@@ -39,8 +40,8 @@ public static class GoalTemplates
         icon.goalImg = image.AddComponent(new Image(BoardArt.Instance.Get(picture)) { PreserveAspect = true });
         var text = new Node("count") { Size = new Vector2(Width - PictureSize - 8, Height), Position = new Vector2(PictureSize / 2 + 4, 0) };
         root.Add(text);
-        icon.goalTxt = text.AddComponent(new Label("0", new TextStyle { Size = 58, BestFit = true, MinSize = 30 }) { Color = Ink });
-        var tick = Fx.Picture("finish", "icon_tick", 70);
+        icon.goalTxt = text.AddComponent(new Label("0", new TextStyle { Size = 74, BestFit = true, MinSize = 36 }) { Color = Ink });
+        var tick = Fx.Picture("finish", "icon_tick", 84);
         tick.Position = text.Position;
         tick.SetActive(false);
         root.Add(tick);

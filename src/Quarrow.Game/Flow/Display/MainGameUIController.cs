@@ -25,6 +25,9 @@ public sealed partial class MainGameUIController : Component
 {
     public const float GoalScale = 0.76f;
 
+    /// <summary>The outer edge of the dashed ring of a rotate mark, 300 across.</summary>
+    public const float RotateRingRadius = 124f;
+
     public Node? timeCountDown { get; set; }
 
     public Label currentScoreText { get; set; } = null!;
@@ -230,7 +233,16 @@ public sealed partial class MainGameUIController : Component
     {
         for (var k = 0; k < rotateBg.Length; k++)
         {
-            rotateBg[k].SetActive(generator.InSlot(k) != null);
+            var piece = generator.InSlot(k);
+            rotateBg[k].SetActive(piece != null);
+            if (piece != null)
+            {
+                // Ringed round the piece itself (a piece rests higher in its slot the taller it is), as far as the
+                // ring stays inside the tray's panel.
+                var reach = (Board.Tray.TrayPanel.PanelSize.Y / 2) - RotateRingRadius;
+                var y = Math.Clamp(piece.sourcePosition.Y, -Board.BoardPage.SlotRaise - reach, -Board.BoardPage.SlotRaise + reach);
+                rotateBg[k].Position = new Vector2(0, y);
+            }
         }
     }
 

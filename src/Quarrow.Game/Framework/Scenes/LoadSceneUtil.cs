@@ -87,24 +87,31 @@ public sealed partial class LoadSceneUtil : ComponentSingleton<LoadSceneUtil>
         Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_OUT);
         if (Foreground is not { } cover)
         {
-            Stage!.Scenes.Load(sceneName);
-            StartRoutine(Uncover());
+            Load(sceneName);
             return;
         }
         cover.Node.SetActive(true);
         cover.Color = cover.Color.WithAlpha(0);
         // The scene is built once the screen is covered, so the player never sees it pop in.
-        cover.FadeTo(alpha, CoverSeconds).OnComplete(() =>
-        {
-            Stage!.Scenes.Load(sceneName);
-            StartRoutine(Uncover());
-        });
+        cover.FadeTo(alpha, CoverSeconds).OnComplete(() => Load(sceneName));
     }
 
-    /// <summary>Waits for the new scene's first frame, then uncovers it.</summary>
+    /// <summary>Builds the scene, whose first frame renders its art ahead, all at once, then uncovers it.</summary>
+    private void Load(string sceneName)
+    {
+        Stage!.Scenes.Load(sceneName);
+        Stage.RenderAhead();
+        StartRoutine(Uncover());
+    }
+
+    /// <summary>
+    /// Waits for the new scene's first frame, then uncovers it. Its pages fill in after that frame, so the frame that
+    /// first shows them renders their art ahead too.
+    /// </summary>
     private IEnumerator Uncover()
     {
         yield return null;
+        Stage!.RenderAhead();
         Reg.EventDispatcher.DispatchEvent(AppEventType.TRANSITION_IN);
         if (Foreground is { } cover)
         {

@@ -21,8 +21,8 @@ internal sealed class LongPlay(App app, Action<int> frame)
 {
     public const float Step = 1 / 60f;
 
-    /// <summary>The moves of an hour's play, at the four to five seconds that a player takes over a move.</summary>
-    public const int HourOfMoves = 800;
+    /// <summary>The game time of the long play unless it is told a number of moves: an hour.</summary>
+    public static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
     /// <summary>Pointer moves of one drag, from the tray to the board.</summary>
     private const int DragSteps = 8;

@@ -33,13 +33,13 @@ internal static class ProbeCommand
     public static Command Build()
     {
         var kind = new Argument<string>("kind") { Description = $"{Bare}, {LongPlayKind} or {Minimised}" };
-        var moves = new Option<int>("--moves") { Description = "Moves played by the long play", DefaultValueFactory = _ => LongPlay.HourOfMoves };
+        var moves = new Option<int>("--moves") { Description = "Moves played by the long play (by default, as many as an hour of play takes)" };
         var command = new Command(Name, "Runs one measurement of bench in a process of its own.") { kind, moves };
         command.Hidden = true;
         command.SetAction(parsed => parsed.GetValue(kind) switch
         {
             Bare => RunBare(),
-            LongPlayKind => RunLongPlay(Math.Max(1, parsed.GetValue(moves))),
+            LongPlayKind => RunLongPlay(Math.Max(0, parsed.GetValue(moves))),
             Minimised => MinimisedProbe.Run(),
             var other => Fail($"no probe named {other}"),
         });
@@ -78,7 +78,10 @@ internal static class ProbeCommand
         return 0;
     }
 
-    /// <summary>Plays levels from <see cref="FirstLevel"/> on, won or lost, until <paramref name="moves"/> moves are made.</summary>
+    /// <summary>
+    /// Plays levels from <see cref="FirstLevel"/> on, won or lost, until <paramref name="moves"/> moves are made,
+    /// or with none, until an hour of game time is played.
+    /// </summary>
     private static int RunLongPlay(int moves)
     {
         using var window = BenchWindow.Open(720, 1280);
@@ -101,7 +104,7 @@ internal static class ProbeCommand
             var levels = 0;
             var idle = 0;
             double? afterFirst = null;
-            for (var level = FirstLevel; play.Moves < moves; level = level >= GameDefine.MAIN_GAME_MAX_LEVEL ? FirstLevel : level + 1)
+            for (var level = FirstLevel; moves > 0 ? play.Moves < moves : play.Played < LongPlay.Hour; level = level >= GameDefine.MAIN_GAME_MAX_LEVEL ? FirstLevel : level + 1)
             {
                 levels++;
                 var before = play.Moves;

@@ -46,10 +46,10 @@ internal sealed partial class ProcessBenchmark(BenchSettings settings) : IBenchm
             figures.Add(new($"start, {name}", Median(starts.Select(s => s.PlayableMs)), "ms", bareFirst * StartBudget));
             figures.Add(new($"memory, {name}", Median(starts.Select(s => s.MemoryMb)), "MB", bareMemory * MemoryBudget));
         }
-        var play = Probe(ProbeCommand.LongPlayKind, progress, "--moves", settings.Moves.ToString(CultureInfo.InvariantCulture));
+        var play = Probe(ProbeCommand.LongPlayKind, progress, settings.Moves > 0 ? ["--moves", settings.Moves.ToString(CultureInfo.InvariantCulture)] : []);
         progress($"long play: {play["levels"]:F0} levels ({play["won"]:F0} won), {play["moves"]:F0} moves, {play["played-minutes"]:F0} min of play in {play["real-seconds"]:F0} s");
         figures.Add(new("memory, after the first level", play["memory-first-level"], "MB", bareMemory * MemoryBudget));
-        figures.Add(new($"memory, after {play["moves"]:F0} moves", play["memory"], "MB", bareMemory * MemoryBudget));
+        figures.Add(new($"memory, after {play["played-minutes"]:F0} min of play ({play["moves"]:F0} moves)", play["memory"], "MB", bareMemory * MemoryBudget));
         var minimised = Probe(ProbeCommand.Minimised, progress);
         figures.Add(new("minimised frames drawn", minimised["minimised-frames"], "frames", 0));
         figures.Add(new("minimised processor", minimised["minimised-cpu"], "% of a core", MinimisedCpuBudget));

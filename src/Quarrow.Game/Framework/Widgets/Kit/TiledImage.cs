@@ -30,6 +30,8 @@ public sealed class TiledImage(Sprite tile) : Graphic
 
     public override SKRect? InkBounds(DrawContext context) => context.Rect;
 
+    public override void RenderAhead(DrawContext context) => tile.RenderAhead(context.PixelScale);
+
     protected override void OnDestroy()
     {
         paint.Shader?.Dispose();

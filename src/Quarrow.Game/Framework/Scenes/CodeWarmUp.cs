@@ -1,0 +1,132 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using Quarrow.Core;
+
+namespace Quarrow.Game.Framework.Scenes;
+
+/// <summary>
+/// Compiles ahead, on a worker, the code a level's first start runs, so that the frame of the click finds it
+/// compiled: that start runs over a thousand methods never run before, and compiling them there took most of the
+/// frame. The worker first plays a few moves of the level on a rule core of its own, with a random generator of its
+/// own, which compiles the rules with the generic collections they use; then it compiles the methods of the game's
+/// assemblies and the libraries it draws and plays with. It runs once a process, as compiled code is the process's,
+/// and touches nothing of the game's state. Generic definitions are passed over, as they are compiled per use.
+/// </summary>
+public static class CodeWarmUp
+{
+    private static readonly Lock Gate = new();
+    private static Task<int>? running;
+
+    /// <summary>The assemblies compiled ahead: the game's, the engine's, the rules', the art's and the libraries they call most.</summary>
+    private static readonly Type[] Anchors =
+    [
+        typeof(App), typeof(Engine.Scene.Stage), typeof(Core.GameCore), typeof(Art.SpriteBook),
+        typeof(SkiaSharp.SKCanvas), typeof(HarfBuzzSharp.Buffer), typeof(NVorbis.VorbisReader),
+    ];
+
+    /// <summary>Moves the worker plays of the level: enough for a deal, placements and a clear check.</summary>
+    private const int Moves = 6;
+
+    /// <summary>
+    /// Starts compiling, unless it has started before, with the level the player is likely to start next (read
+    /// afresh for the worker alone); the task tells how many methods it compiled.
+    /// </summary>
+    public static Task<int> Begin(int level, MainGameLevelData? data)
+    {
+        lock (Gate)
+        {
+            return running ??= Task.Factory.StartNew(() => CompileAll(level, data), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+        }
+    }
+
+    private static int CompileAll(int level, MainGameLevelData? data)
+    {
+        // The frames come first: a loaded machine gives the screen's thread the cores before this one.
+        Thread.CurrentThread.Priority = ThreadPriority.Lowest;
+        if (data != null)
+        {
+            Play(new LevelInfo(level, data));
+        }
+        var compiled = 0;
+        foreach (var assembly in Anchors.Select(type => type.Assembly).Distinct())
+        {
+            foreach (var type in TypesOf(assembly))
+            {
+                compiled += Compile(type);
+            }
+        }
+        return compiled;
+    }
+
+    /// <summary>A few moves of the level, each piece at the first cell it fits.</summary>
+    private static void Play(LevelInfo level)
+    {
+        var game = new HeadlessGame(level, GameModeType.Levels, new Random(level.CurLevel));
+        game.Start();
+        var side = level.LevelWidth;
+        for (var move = 0; move < Moves && !game.IsOver; move++)
+        {
+            if (!PlaceAny(game, side))
+            {
+                return;
+            }
+        }
+    }
+
+    private static bool PlaceAny(HeadlessGame game, int side)
+    {
+        foreach (var piece in game.Tray.Widgets.ToList())
+        {
+            for (var cell = 0; cell < side * side; cell++)
+            {
+                if (game.Place(piece, new GridPoint(cell % side, cell / side)))
+                {
+                    return true;
+                }
+            }
+        }
+        return false;
+    }
+
+    private static Type[] TypesOf(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return [.. partly.Types.OfType<Type>()];
+        }
+    }
+
+    private const BindingFlags Declared =
+        BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static int Compile(Type type)
+    {
+        if (type.ContainsGenericParameters)
+        {
+            return 0;
+        }
+        var compiled = 0;
+        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        {
+            if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0
+                || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+            {
+                continue;
+            }
+            try
+            {
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                compiled++;
+            }
+            catch (Exception unpreparable) when (unpreparable is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMethodException or InvalidProgramException)
+            {
+                // A method the runtime won't compile ahead is compiled on its first call, as before.
+            }
+        }
+        return compiled;
+    }
+}
