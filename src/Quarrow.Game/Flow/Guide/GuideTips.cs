@@ -11,7 +11,8 @@ namespace Quarrow.Game.Flow.Guide;
 /// <summary>The panels a guide level shows beside its lesson: what a special block does, and how the board moves.</summary>
 public static class GuideTips
 {
-    public static readonly Vector2 PanelSize = new(900, 300);
+    // Narrow enough that the close button at its corner stays clear of the pause button in the screen's corner above.
+    public static readonly Vector2 PanelSize = new(760, 300);
     public const float FadeInSeconds = 0.5f;
 
     /// <summary>The text key of the tip for a special block; none for a block without one.</summary>
