@@ -28,6 +28,7 @@ public abstract partial class BaseBlock : Component
     public const float SlideSeconds = 0.5f;
 
     private Stack<BlockCover>? covers;
+    private Action<bool>? landingListener;
 
     /// <summary>The block's main picture; greyed at game over.</summary>
     public Image? elementIcon { get; set; }
@@ -305,9 +306,12 @@ public abstract partial class BaseBlock : Component
         return absorbed;
     }
 
-    protected override void OnEnable() => boardZone?.Controller?.AddWidgetFallListener(OnWidgetFall);
+    /// <summary>The one delegate the block listens for landings with, so that joining and leaving make no garbage.</summary>
+    protected Action<bool> LandingListener => landingListener ??= OnWidgetFall;
 
-    protected override void OnDisable() => boardZone?.Controller?.RemoveWidgetFallListener(OnWidgetFall);
+    protected override void OnEnable() => boardZone?.Controller?.AddWidgetFallListener(LandingListener);
+
+    protected override void OnDisable() => boardZone?.Controller?.RemoveWidgetFallListener(LandingListener);
 
     protected override void OnDestroy()
     {

@@ -20,7 +20,7 @@ public sealed partial class LignalBlock
     /// <summary>Flies the block's goal picture to its icon, for the types that count for a goal of the level.</summary>
     public void CollectGoalElement()
     {
-        boardZone?.Controller?.RemoveWidgetFallListener(OnWidgetFall);
+        boardZone?.Controller?.RemoveWidgetFallListener(LandingListener);
         var from = Node.WorldPosition;
         var to = boardZone?.Controller?.GetGoalPosition(curBlockType) ?? Vector2.Zero;
         var level = Level;

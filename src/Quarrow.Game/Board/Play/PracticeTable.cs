@@ -21,7 +21,7 @@ public sealed class PracticeTable : IBoardController
     /// <summary>Where goal pictures fly to: the top of the page, where the display would stand.</summary>
     public static readonly Vector2 GoalIcons = new(0, 820);
 
-    private Action<bool>? widgetFall;
+    private readonly WidgetFallListeners widgetFall = new();
 
     public PracticeTable(BoardZone board, LevelInfo levelInfo, GameCore gameCore)
     {
@@ -88,7 +88,7 @@ public sealed class PracticeTable : IBoardController
     private void HandleCombinedComplete(List<Wood> tiles)
     {
         Board.OnWidgetCombinedComplete();
-        widgetFall?.Invoke(GameCore.IsGameWin);
+        widgetFall.Invoke(GameCore.IsGameWin);
         Board.CheckAndEliminate(tiles);
     }
 
@@ -209,7 +209,7 @@ public sealed class PracticeTable : IBoardController
     {
     }
 
-    public void AddWidgetFallListener(Action<bool> listener) => widgetFall += listener;
+    public void AddWidgetFallListener(Action<bool> listener) => widgetFall.Add(listener);
 
-    public void RemoveWidgetFallListener(Action<bool> listener) => widgetFall -= listener;
+    public void RemoveWidgetFallListener(Action<bool> listener) => widgetFall.Remove(listener);
 }

@@ -52,7 +52,7 @@ public sealed partial class MainGameController
     public void HandleCombinedComplete(List<Wood> tiles)
     {
         boardZone.OnWidgetCombinedComplete();
-        widgetFall?.Invoke(GameCore.IsGameWin);
+        widgetFall.Invoke(GameCore.IsGameWin);
         boardZone.CheckAndEliminate(tiles);
     }
 

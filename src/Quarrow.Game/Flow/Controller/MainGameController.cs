@@ -29,7 +29,7 @@ public sealed partial class MainGameController : BaseSceneController, IBoardCont
     /// <summary>The guide level whose own deals do not hold back the ordinary ones.</summary>
     public const int FreeDealGuideLevel = 30;
 
-    private Action<bool>? widgetFall;
+    private readonly WidgetFallListeners widgetFall = new();
 
     /// <summary>The controller of the current game scene; null when none is alive.</summary>
     public static MainGameController? Instance => Live.Controller is { IsAlive: true } live ? live : null;
@@ -158,9 +158,9 @@ public sealed partial class MainGameController : BaseSceneController, IBoardCont
     public void LoadChallengeSavedData_HandleGuide(ChallengeLevelData data, int guideId, int index) =>
         guidePanel.LoadChallengeSavedData_HandleGuide(data, guideId, index);
 
-    public void AddWidgetFallListener(Action<bool> listener) => widgetFall += listener;
+    public void AddWidgetFallListener(Action<bool> listener) => widgetFall.Add(listener);
 
-    public void RemoveWidgetFallListener(Action<bool> listener) => widgetFall -= listener;
+    public void RemoveWidgetFallListener(Action<bool> listener) => widgetFall.Remove(listener);
 
     public void ClearEliminateBlocks() => woodBuilder.ClearEliminateBlocks();
 

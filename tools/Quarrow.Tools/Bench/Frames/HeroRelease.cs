@@ -76,6 +76,13 @@ internal sealed class HeroRelease : ISceneDriver
                 Charge();
                 Enter(Phase.Tap, frame);
                 break;
+            case Phase.Tap when frame - phaseStart > LongestRelease:
+                throw new InvalidOperationException($"{performer.heroData?.name} is not ready to release after {LongestRelease} frames");
+            case Phase.Tap when frame - phaseStart > 2 && !performer.CanRelease:
+                // On the first board the ring may be charged before the button is ready: a tap then releases nothing, and the
+                // warm-up would pass over that hero, leaving its first release to the measured frames.
+                ChargeRing();
+                break;
             case Phase.Tap when frame - phaseStart > 2:
                 var at = performer.Node.WorldPosition;
                 kit.App.Post(new PointerEvent(PointerPhase.Down, 0, at));
@@ -108,6 +115,9 @@ internal sealed class HeroRelease : ISceneDriver
         next = (next + 1) % roster.Count;
         table = BoardScenes.Table(kit.App, BoardScenes.FullBoard(gapColumn: -1), table);
         performer.Init(table.GameCore, table.Board.eliminator, table.Board);
-        Reg.EventDispatcher.DispatchEvent(AppEventType.EliminateSuccess, MultiValue.Create(performer.skillBasic!.heroLevelData.NeedCount, Quarrow.Core.MatchType.Normal));
+        ChargeRing();
     }
+
+    private void ChargeRing() =>
+        Reg.EventDispatcher.DispatchEvent(AppEventType.EliminateSuccess, MultiValue.Create(performer.skillBasic!.heroLevelData.NeedCount, Quarrow.Core.MatchType.Normal));
 }

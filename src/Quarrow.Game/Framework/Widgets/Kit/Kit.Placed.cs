@@ -14,6 +14,9 @@ public static partial class Kit
     /// <summary>Where a button's label sits above the lip of its slab.</summary>
     private const float LabelLift = 8;
 
+    /// <summary>What a button's lip below and gloss above take from the height its words may use.</summary>
+    private const float ButtonFaceLoss = 46;
+
     /// <summary>Where a button's icon starts from its left end, and the space between it and the words.</summary>
     private const float ButtonIconInset = 34;
     private const float ButtonIconGap = 6;
@@ -79,7 +82,10 @@ public static partial class Kit
         }
         if (key != null)
         {
-            Title(node, "", (left + right) / 2, LabelLift, right - left, height * 0.5f, height * 0.36f, Tone(tone).Lip).Localized(key);
+            // The words get the face's height less its lip and gloss, as on the kit's own buttons; a box of half the
+            // height squeezed them well below their size.
+            var words = MathF.Max(height * 0.5f, height - ButtonFaceLoss);
+            Title(node, "", (left + right) / 2, LabelLift, right - left, words, height * 0.36f, Tone(tone).Lip).Localized(key);
         }
         return node.GetComponent<AnimatedButton>()!;
     }
