@@ -31,12 +31,12 @@ public sealed partial class Stage
         lastViewport = viewport;
         drawOrder.Build(Root);
         var centre = new SKPoint(viewport.PixelWidth / 2f, viewport.PixelHeight / 2f);
-        canvas.Save();
         if (renderAhead)
         {
             renderAhead = false;
-            RenderAheadAll(canvas, viewport.PixelsPerUnit, centre);
+            RenderAheadAll(viewport, centre);
         }
+        canvas.Save();
         DrawAll(canvas, viewport.PixelsPerUnit, centre, preparing: false, deadline: long.MaxValue);
         canvas.Restore();
     }
@@ -48,9 +48,14 @@ public sealed partial class Stage
     /// </summary>
     public void RenderAhead() => renderAhead = true;
 
-    /// <summary>Asks every graphic of <see cref="drawOrder"/> that would be drawn to render its art ahead.</summary>
-    private void RenderAheadAll(SKCanvas canvas, float ppu, SKPoint centre)
+    /// <summary>
+    /// Asks every graphic of <see cref="drawOrder"/> that would be drawn to render its art ahead, on a canvas of the
+    /// screen's size that paints nothing, clipped by the masks as drawing is: what they hide is not made.
+    /// </summary>
+    private void RenderAheadAll(Viewport viewport, SKPoint centre)
     {
+        using var canvas = new SKNoDrawCanvas(viewport.PixelWidth, viewport.PixelHeight);
+        var ppu = viewport.PixelsPerUnit;
         var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
         for (var i = 0; i < drawOrder.Count; i++)
         {
@@ -60,6 +65,7 @@ public sealed partial class Stage
             {
                 continue;
             }
+            OpenMasksFor(frame, node);
             var context = frame.Enter(node, alpha);
             foreach (var component in node.ComponentList)
             {
@@ -69,6 +75,7 @@ public sealed partial class Stage
                 }
             }
         }
+        CloseMasksDownTo(frame, 0);
     }
 
     /// <summary>

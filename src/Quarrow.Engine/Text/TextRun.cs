@@ -16,7 +16,8 @@ public static class TextRuns
 
     public static List<TextRun> Split(string text, int start, int length, FontSet fonts, string language)
     {
-        var eastAsian = EastAsianFont(text, start, length, fonts, language);
+        // Found at the first Han character: text without one never opens an East Asian font.
+        FontFace? eastAsian = null;
         var units = new List<(int At, int Size, int CodePoint, Script Script, FontFace? Font)>();
         for (var i = start; i < start + length;)
         {
@@ -25,7 +26,7 @@ public static class TextRuns
             var font = script switch
             {
                 Script.Common => null,
-                Script.Han or Script.Wide => eastAsian,
+                Script.Han or Script.Wide => eastAsian ??= EastAsianFont(text, start, length, fonts, language),
                 _ => fonts.For(script, language),
             };
             if (IsMark(rune) && units.Count > 0)

@@ -105,16 +105,16 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
     [Fact]
     public void Art_rendered_ahead_is_made_once_at_the_drawn_resolution_and_draws_the_same()
     {
-        var (plain, plainRenders) = FivePictures();
+        var (plain, plainRenders) = SixPictures();
         using var expected = Render(plain);
 
-        var (ahead, renders) = FivePictures();
+        var (ahead, renders) = SixPictures();
         ahead.RenderAhead();
         using var drawn = Render(ahead);
         using var again = Render(ahead);
 
-        // In view, greyed and scaled up: once each; off the screen and faded out: never.
-        Assert.Equal([1, 1, 1, 0, 0], renders);
+        // In view, greyed and scaled up: once each; off the screen, faded out and masked away: never.
+        Assert.Equal([1, 1, 1, 0, 0, 0], renders);
         Assert.Equal(plainRenders, renders);
         Assert.Equal(expected.Bytes, drawn.Bytes);
         Assert.Equal(expected.Bytes, again.Bytes);
@@ -135,12 +135,15 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         Assert.Equal(1, renders);
     }
 
-    /// <summary>Five pictures, each counting its renders: in view, greyed, scaled up, off the screen and faded out.</summary>
-    private static (Stage Stage, int[] Renders) FivePictures()
+    /// <summary>Six pictures, each counting its renders: in view, greyed, scaled up, off the screen, faded out and masked away.</summary>
+    private static (Stage Stage, int[] Renders) SixPictures()
     {
         var stage = new Stage();
-        var renders = new int[5];
-        var colours = new[] { SKColors.Red, SKColors.Blue, SKColors.Green, SKColors.Yellow, SKColors.Magenta };
+        var window = new Node("Window") { Size = new Vector2(100, 100), Position = new Vector2(-300, 600) };
+        stage.Root.Add(window);
+        window.AddComponent(new RectMask());
+        var renders = new int[6];
+        var colours = new[] { SKColors.Red, SKColors.Blue, SKColors.Green, SKColors.Yellow, SKColors.Magenta, SKColors.Cyan };
         for (var i = 0; i < renders.Length; i++)
         {
             var which = i;
@@ -153,15 +156,12 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
             var node = new Node($"Art{i}")
             {
                 Size = new Vector2(200, 200),
-                Position = new Vector2(-300 + (300 * (i % 3)), i == 3 ? 1400 : -200),
+                Position = i == 5 ? new Vector2(250, 0) : new Vector2(-300 + (300 * (i % 3)), i == 3 ? 1400 : -200),
                 Scale = i == 2 ? new Vector2(1.7f) : Vector2.One,
+                Alpha = i == 4 ? 0 : 1,
             };
-            stage.Root.Add(node);
+            (i == 5 ? window : stage.Root).Add(node);
             node.AddComponent(new Image(sprite) { Grey = i == 1 ? 1 : 0 });
-            if (i == 4)
-            {
-                node.Alpha = 0;
-            }
         }
         return (stage, renders);
     }

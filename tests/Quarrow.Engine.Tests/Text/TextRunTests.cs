@@ -30,6 +30,26 @@ public sealed class TextRunTests(Fonts fonts) : IClassFixture<Fonts>
         Assert.All(runs.Zip(runs.Skip(1)), pair => Assert.Equal(pair.First.End, pair.Second.Start));
     }
 
+    [Theory]
+    [InlineData("Level 12!", "en", "latin")]
+    [InlineData("Level 12!", "zh", "latin")]
+    [InlineData("消除它！OK", "zh", "latin sc")]
+    [InlineData("木のブロック", "en", "ja")]
+    public void Text_opens_only_the_fonts_its_runs_use(string text, string language, string opened)
+    {
+        var names = new SortedSet<string>(StringComparer.Ordinal);
+        var folder = Path.Combine(AppContext.BaseDirectory, "content", "fonts");
+        using var set = new FontSet(name =>
+        {
+            names.Add(name);
+            return new FontFace(name, File.ReadAllBytes(Path.Combine(folder, name + ".ttf")));
+        });
+
+        TextRuns.Split(text, set, language);
+
+        Assert.Equal(opened, string.Join(' ', names));
+    }
+
     public static TheoryData<string, string> Sentences => new()
     {
         { "en", "Drag the wooden blocks to fill a row and clear it!" },

@@ -50,6 +50,25 @@ public class GuideTests
         Assert.False(dialog.circleMask.IsAlive);
     }
 
+    [Fact]
+    public void The_lesson_s_hand_keeps_out_of_sight_while_another_dialog_lies_over_the_game()
+    {
+        using var game = new FlowGame(highest: 1).OpenMain();
+        game.Seconds(GuideMask.FadeSeconds + 0.1f);
+        var hand = game.Controller.guidePanel.guideHand!.Node;
+        Assert.Equal(1f, hand.Alpha);
+
+        PauseDialog.ShowDialog();
+        game.Seconds(0.5f);
+        Assert.IsType<PauseDialog>(game.TopDialog);
+        Assert.Equal(0f, hand.Alpha);
+
+        game.TopDialog!.Close();
+        game.Seconds(0.5f);
+        Assert.IsType<GuideDialog>(game.TopDialog);
+        Assert.Equal(1f, hand.Alpha);
+    }
+
     public static TheoryData<int, string, bool> Tips => new()
     {
         { 5, "TipPanel_Magnet", true },

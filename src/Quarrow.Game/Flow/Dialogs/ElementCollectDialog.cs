@@ -35,11 +35,16 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
 {
     public const string TemplateName = "ElementCollectDialog";
 
-    private static readonly IReadOnlyDictionary<BranchType, string> SubTitles = new Dictionary<BranchType, string>
+    /// <summary>
+    /// The line under a side road's title, or none. A switch rather than a table: a dictionary keyed by the kind would
+    /// be compiled on its first use, which is the frame the dialog opens.
+    /// </summary>
+    private static string? SubTitle(BranchType kind) => kind switch
     {
-        [BranchType.LimitTime] = "time_branch_tips",
-        [BranchType.LimitMoves] = "moves_branch_tips",
-        [BranchType.HighScore] = "score_branch_tips",
+        BranchType.LimitTime => "time_branch_tips",
+        BranchType.LimitMoves => "moves_branch_tips",
+        BranchType.HighScore => "score_branch_tips",
+        _ => null,
     };
 
     public const float HeroScale = 0.55f;
@@ -82,7 +87,7 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         levelTxt.Text = LanguageManager.Instance.Get("level").ToUpper(CultureInfo.CurrentCulture) + " " + number;
         // The level's number is the title itself, on the ribbon.
         Kit.TitleOnRibbon(this, levelTxt);
-        subTitle.Text = SubTitles.TryGetValue(level.BranchType, out var key) ? LocalizedText.Text(key) : "";
+        subTitle.Text = SubTitle(level.BranchType) is { } key ? LocalizedText.Text(key) : "";
         subTitle.Node.SetActive(subTitle.Text.Length > 0);
         InitPanel(level, elementGroup);
         ShowHero();

@@ -32,14 +32,16 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
 {
     public const string TemplateName = "LevelBackLifeDialog";
 
-    public static readonly IReadOnlyDictionary<BranchType, (string Title, string Detail, int Reward, string Icon)> Kinds =
-        new Dictionary<BranchType, (string, string, int, string)>
-        {
-            [BranchType.Main] = ("no_space_left", "replace_3_new_shapes", 3, "icon_refresh"),
-            [BranchType.LimitTime] = ("time_off", "more_time", 60, "icon_clock"),
-            [BranchType.LimitMoves] = ("out_of_moves_q", "more_moves", 10, "icon_moves"),
-            [BranchType.HighScore] = ("no_space_left", "replace_3_new_shapes", 3, "icon_refresh"),
-        };
+    /// <summary>
+    /// The words, the amount given and the icon of each kind of offer. A switch rather than a table: a dictionary over
+    /// these value types would be compiled on its first use, which is the frame the offer opens.
+    /// </summary>
+    public static (string Title, string Detail, int Reward, string Icon) Kind(BranchType kind) => kind switch
+    {
+        BranchType.LimitTime => ("time_off", "more_time", 60, "icon_clock"),
+        BranchType.LimitMoves => ("out_of_moves_q", "more_moves", 10, "icon_moves"),
+        _ => ("no_space_left", "replace_3_new_shapes", 3, "icon_refresh"),
+    };
 
     private Label titleTxt = null!;
     private Label detailTxt = null!;
@@ -97,7 +99,9 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
 
     /// <summary>The words of what ran out: a loss by no space reads as such even on a timed or moves level.</summary>
     public static BranchType KindOf(LevelInfo level, FailType failType) =>
-        failType == FailType.NotBeCombined || !Kinds.ContainsKey(level.BranchType) ? BranchType.Main : level.BranchType;
+        failType == FailType.NotBeCombined || level.BranchType is not (BranchType.LimitTime or BranchType.LimitMoves or BranchType.HighScore)
+            ? BranchType.Main
+            : level.BranchType;
 
     private void InitDataByBranch()
     {
@@ -105,7 +109,7 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
         {
             return;
         }
-        var kind = Kinds[KindOf(dialogContext.levelInfo, dialogContext.failType)];
+        var kind = Kind(KindOf(dialogContext.levelInfo, dialogContext.failType));
         titleTxt.Text = LanguageManager.Instance.Get(kind.Title).ToUpper(System.Globalization.CultureInfo.CurrentCulture);
         var detail = LocalizedText.Text(kind.Detail);
         detailTxt.Text = detail.Replace("{0}", kind.Reward.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);

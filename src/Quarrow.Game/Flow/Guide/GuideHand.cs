@@ -56,6 +56,28 @@ public sealed class GuideHand : Component
         return node;
     }
 
+    /// <summary>
+    /// The hand draws above the dialogs' layer, over the lesson's dimming; any other dialog opened over the game (the
+    /// pause, a name to enter) would then carry a hand pointing through it, so the hand stays out of sight under one.
+    /// </summary>
+    protected override void LateUpdate(float deltaTime) => Node.Alpha = UnderDialog() ? 0f : 1f;
+
+    private bool UnderDialog()
+    {
+        if (App.Current.Dialogs.Top is not { } top || top is Dialogs.GuideDialog)
+        {
+            return false;
+        }
+        for (var n = Node.Parent; n != null; n = n.Parent)
+        {
+            if (n == top.Node)
+            {
+                return false;
+            }
+        }
+        return true;
+    }
+
     /// <summary>The hand's position that puts its fingertip on <paramref name="point"/>.</summary>
     public Vector2 Fingertip(Vector2 point) => point + new Vector2((HandSize / 2) - offsetX, -(offsetY + (HandSize / 2)));
 
