@@ -75,6 +75,18 @@ public sealed class GameFlow : IHomeFlow
         }
     }
 
+    /// <summary>The page is made as entering makes it, and hidden until it is entered, as it is between levels.</summary>
+    public Node? BuildGamePageAhead()
+    {
+        if (page is { IsAlive: true } || App.Current.Stage.Scenes.Node is not { } scene)
+        {
+            return null;
+        }
+        var built = Page(scene);
+        built.UnActivation();
+        return built.Node;
+    }
+
     public void LeaveGamePage(TranslateType type)
     {
         if (page is not { IsAlive: true } live)

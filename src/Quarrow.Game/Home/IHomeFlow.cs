@@ -38,6 +38,12 @@ public interface IHomeFlow
     /// <summary>Hides the game page as the home page comes back.</summary>
     void LeaveGamePage(Framework.Scenes.TranslateType type);
 
+    /// <summary>
+    /// Builds the main scene's game page ahead, hidden, for the first level start to find made; the page, whose
+    /// pictures are still to be made, or null when it was made before.
+    /// </summary>
+    Engine.Scene.Node? BuildGamePageAhead();
+
     /// <summary>The side-road level last started, whose reward flies from its own stop; null after a main level.</summary>
     BranchLevelInfo? ConsignedBranch { get; }
 
@@ -83,6 +89,8 @@ public static class HomeFlow
         public void EnterGamePage(Framework.Scenes.TranslateType type) => Requests.Add($"game page {type}");
 
         public void LeaveGamePage(Framework.Scenes.TranslateType type) => Requests.Add($"home page {type}");
+
+        public Engine.Scene.Node? BuildGamePageAhead() => null;
 
         public void CollectBranchReward(BranchLevelInfo branch, Action onDone)
         {

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
+using Quarrow.Game.Flow;
+using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Home.Settings;
+using Quarrow.Game.Tests.Flow;
 using Quarrow.Game.Tests.Support;
 using SkiaSharp;
 
@@ -48,5 +51,36 @@ public class WarmUpTests
         home.Page.OnSettingClick();
         home.Run.Frames(40);
         Assert.IsType<SettingDialog>(home.TopDialog);
+    }
+
+    [Fact]
+    public void The_home_page_left_alone_on_the_screen_builds_the_game_page_hidden_and_the_level_then_starts_as_it_would_have()
+    {
+        Assert.Equal(StartLevel(drawn: false), StartLevel(drawn: true));
+    }
+
+    /// <summary>The level the home page's play button starts, after a rest at home: its number, board and tray.</summary>
+    private static string StartLevel(bool drawn)
+    {
+        using var game = new FlowGame(highest: 12).OpenMain();
+        if (drawn)
+        {
+            using var bitmap = new SKBitmap(216, 384);
+            using var canvas = new SKCanvas(bitmap);
+            game.Run.App.Draw(canvas, new Viewport(216, 384));
+        }
+        game.Seconds(5);
+        // Only a screen that has been drawn makes anything ahead.
+        Assert.Equal(drawn, MainGameController.Instance != null);
+        Assert.False(MainGameController.Instance?.Node.ActiveInHierarchy ?? false);
+
+        game.Tap("Play");
+        game.RunUntil<ElementCollectDialog>();
+        game.Tap(game.Button("play"));
+        game.Seconds(4);
+        Assert.True(game.Controller.Node.ActiveInHierarchy);
+        var board = game.Core.Board.PlaceHolders.Select(cell => cell.BlockData?.Type.ToString() ?? ".");
+        var tray = game.Controller.widgets.Select(piece => $"{piece.ShapeId}{piece.BlockType}");
+        return $"{game.Core.CurLevel} {game.Core.GameState} {string.Join(",", board)} {string.Join(",", tray)}";
     }
 }

@@ -16,15 +16,16 @@ namespace Quarrow.Game.Home.Pages;
 
 /// <summary>
 /// What the home page makes ready while it rests with no dialog open, most likely first: the level start and its sound
-/// (and a click's), the code that starting a level runs (on a worker), the board of the level to play, then every
-/// dialog its buttons open.
+/// (and a click's, and the game's music), the code that starting a level runs (on a worker), the game page, the board
+/// of the level to play, then every dialog its buttons open.
 /// </summary>
 public static class HomeWarmUp
 {
     public static void Begin(Node page) => WarmUp.Begin(page, () => App.Current.Dialogs.Count == 0,
         WarmUp.Dialog(ElementCollectDialog.TemplateName),
-        WarmUp.Sounds(SoundConstants.Target_Appear, SoundConstants.Click_Button),
+        WarmUp.Sounds(SoundConstants.Target_Appear, SoundConstants.Click_Button, SoundConstants.GameBGM),
         _ => CodeWarmUp.Begin(UserData.Instance.GetCurrentLevel(), InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)),
+        _ => GamePageAhead(page),
         holder => GamePageLayout.BuildArt(holder, InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)?.Width ?? 10),
         WarmUp.Dialog(SettingDialog.TemplateName),
         WarmUp.Dialog(ShopDialog.TemplateName),
@@ -33,4 +34,13 @@ public static class HomeWarmUp
         WarmUp.Dialog(RankingDialog.TemplateName),
         CharacterListDialog.BuildInto,
         WarmUp.Dialog(CapsuleDialog.TemplateName));
+
+    /// <summary>The game page, made hidden beside the home page; its pictures are made a slice of a frame at a time.</summary>
+    private static void GamePageAhead(Node page)
+    {
+        if (HomeFlow.Current.BuildGamePageAhead() is { } built)
+        {
+            Preparer.Begin(page, built);
+        }
+    }
 }
