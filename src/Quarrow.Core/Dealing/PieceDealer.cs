@@ -57,7 +57,8 @@ public sealed class PieceDealer
     /// <summary>
     /// A fresh tray of which some piece fits the board. A deal where nothing fits is thrown away and made again, at
     /// most <see cref="MaxRedeals"/> times, after which the last one stays. The rules alone decide, so that the
-    /// views are built once, for the deal that stands; each try draws as a deal of its own, so a seed deals as it always has.
+    /// views are built once, for the deal that stands; every try still makes all the draws of a deal, so what a seed
+    /// deals never depends on how the tray is shown.
     /// </summary>
     public Deal DealFitting(bool isSimple)
     {
