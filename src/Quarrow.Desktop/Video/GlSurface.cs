@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Quarrow.Engine.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -13,7 +14,8 @@ public sealed unsafe class GlSurface : IFrameSurface
     /// <summary>
     /// Skia keeps every texture it made (an uploaded image, a layer, a cached path) until its cache is full at
     /// a quarter of a gigabyte, and with software GL each is a copy in the process's own memory. So those not
-    /// drawn for this long are let go, as screens and levels come and go; one drawn again is made again.
+    /// drawn for this long are let go, as screens and levels come and go; one drawn again is made again. The
+    /// textures sprites render into are held by the sprites, and let go after the same time.
     /// </summary>
     private const long UnusedTextureMs = 5000;
 
@@ -36,6 +38,7 @@ public sealed unsafe class GlSurface : IFrameSurface
         this.glContext = glContext;
         this.glInterface = glInterface;
         this.gpu = gpu;
+        SpriteTextures.Use(gpu);
     }
 
     public string Kind => "GL";
@@ -93,12 +96,17 @@ public sealed unsafe class GlSurface : IFrameSurface
         SDL_GL_SwapWindow(window.Handle);
         if (++presented % PurgeEveryFrames == 0)
         {
+            SpriteTextures.ReleaseUnused(UnusedTextureMs);
             gpu.PurgeUnusedResources(UnusedTextureMs);
         }
     }
 
     public void Dispose()
     {
+        if (SpriteTextures.Gpu == gpu)
+        {
+            SpriteTextures.Use(null);
+        }
         surface?.Dispose();
         target?.Dispose();
         gpu.AbandonContext(releaseResources: true);
