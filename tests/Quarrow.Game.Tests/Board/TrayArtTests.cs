@@ -34,4 +34,27 @@ public class TrayArtTests
             Assert.Equal(dieImage, cell.dieImage.Enabled);
         }
     }
+
+    [Theory]
+    [InlineData(BlockType.Magnet, 0f, 1f)]
+    [InlineData(BlockType.TimerBomb, 0f, 1f)]
+    [InlineData(BlockType.Random, 1f, 1f)]
+    public void A_grey_frame_behind_an_element_shows_only_while_the_piece_fits_nowhere(BlockType type, float inColour, float inGrey)
+    {
+        using var game = TestBoard.AtLevel(string.Join('\n', Enumerable.Repeat("........", 8)), tray: [1]);
+        var cell = ObjectPool<LignalBlockStatic>.PopObject(LignalBlockStatic.TemplateNames[3])!;
+        var data = new BlockData(0, 0, type);
+        var alpha = () => cell.dieFrameImage.Node.WorldAlpha;
+
+        cell.ChangStaticWoodType(game.Piece(0)!, type, data);
+        var dressed = alpha();
+        cell.ChangeState(WidgetLocationType.Mid, 0);
+        var grey = alpha();
+        // Dressed again while grey, as a wizard's regrouping does, it keeps the grey look.
+        cell.ChangStaticWoodType(game.Piece(0)!, type, data);
+        var redressed = alpha();
+        cell.ChangeState(WidgetLocationType.Mid, 1);
+
+        Assert.Equal((inColour, inGrey, inGrey, inColour), (dressed, grey, redressed, alpha()));
+    }
 }

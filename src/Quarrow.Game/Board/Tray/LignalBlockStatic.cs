@@ -51,6 +51,7 @@ public sealed class LignalBlockStatic : Component
         KeepsColour = curBlockType == BlockType.RandomColor;
         HandleBlockByType.Instance.CreateBottomStaticLignalBlock(widget, curBlockType, elementImageParent, elementImage, dieImage,
             dieFrameImage, blockData, blockImage, Node.Name);
+        ShowGreyFrame();
     }
 
     /// <summary>The piece's fit changed: the look of its slot side, in colour (1) or grey (0).</summary>
@@ -85,7 +86,15 @@ public sealed class LignalBlockStatic : Component
         elementImageParent.Grey = grey;
         elementImage.Grey = grey;
         blockImage.Grey = grey;
+        ShowGreyFrame();
     }
+
+    /// <summary>
+    /// The grey frame behind an element (a magnet's, a bomb's) is the cell's look while the piece fits nowhere:
+    /// in colour it would peek out around the element as a grey square. A grey form with no frame around it
+    /// (a random cell's) is the base its element sits on, and always shows.
+    /// </summary>
+    private void ShowGreyFrame() => dieFrameImage.Node.Alpha = dieFrameImage.Enabled ? blockImage.Grey : 1f;
 
     private static LignalBlockStatic Build(string name)
     {
