@@ -14,10 +14,16 @@ public sealed unsafe class GlSurface : IFrameSurface
     /// <summary>
     /// Skia keeps every texture it made (an uploaded image, a layer, a cached path) until its cache is full at
     /// a quarter of a gigabyte, and with software GL each is a copy in the process's own memory. So those not
-    /// drawn for this long are let go, as screens and levels come and go; one drawn again is made again. The
-    /// textures sprites render into are held by the sprites, and let go after the same time.
+    /// drawn for this long are let go, as screens and levels come and go; one drawn again is made again.
     /// </summary>
     private const long UnusedTextureMs = 5000;
+
+    /// <summary>
+    /// The textures sprites render into are the only copy of their art, which must be rendered again on the CPU
+    /// (dearer than an upload, and garbage besides) once they go; so they are kept longer, and a map scrolled up
+    /// and back, or a screen left and come back to, finds its art still there.
+    /// </summary>
+    private const long UnusedSpriteTextureMs = 30000;
 
     /// <summary>Frames between two looks for textures that have gone unused.</summary>
     private const int PurgeEveryFrames = 120;
@@ -96,7 +102,7 @@ public sealed unsafe class GlSurface : IFrameSurface
         SDL_GL_SwapWindow(window.Handle);
         if (++presented % PurgeEveryFrames == 0)
         {
-            SpriteTextures.ReleaseUnused(UnusedTextureMs);
+            SpriteTextures.ReleaseUnused(UnusedSpriteTextureMs);
             gpu.PurgeUnusedResources(UnusedTextureMs);
         }
     }
