@@ -3,11 +3,14 @@ using SkiaSharp;
 
 namespace Quarrow.Art.Drawings.Icons;
 
-/// <summary>The music and sound switches of the settings, on and off: off is the same mark struck through.</summary>
+/// <summary>
+/// The music and sound marks of the settings, on and off: off is the same mark struck through. They sit on the
+/// paper rows of the dialog, so they are ink, pressed in with a light edge below, like the row's label.
+/// </summary>
 internal static class Switches
 {
-    private static readonly SKColor Mark = Colours.Cream;
-    private static readonly SKColor Under = new(0x1E, 0x3A, 0x5A);
+    private static readonly SKColor Mark = new(0x4A, 0x28, 0x10);
+    private static readonly SKColor Under = new(0xFF, 0xF8, 0xEC);
 
     public static void Music(SKCanvas c, bool on)
     {
