@@ -37,6 +37,7 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
     private Node? renameBtn;
     private Node? enterNameBtn;
     private Routine? rows;
+    private bool ownNameless;
 
     /// <summary>The rows made so far.</summary>
     public List<Node> rankItems { get; } = [];
@@ -81,7 +82,8 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
         input?.SetActive(true);
         if (readyInput != null && myPlayerNameText != null)
         {
-            readyInput.Text = myPlayerNameText.Text;
+            // A nameless player's row says "You"; the box starts empty then, showing its hint, rather than offering that word as a name.
+            readyInput.Text = ownNameless ? "" : myPlayerNameText.Text;
             readyInput.Focus();
         }
         renameBtn?.SetActive(false);
@@ -94,6 +96,7 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
         if (name.Length > 0 && myPlayerNameText != null)
         {
             myPlayerNameText.Text = name;
+            ownNameless = false;
             UserData.Instance.SetPlayerName(name);
         }
         readyInput?.Blur();
@@ -107,20 +110,31 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
         for (var i = 0; i < rankingList.Count; i++)
         {
             var entry = rankingList[i];
-            var row = Row(content!, new RankInfo(entry.ranking, entry.name, entry.score), -(RowHeight / 2) - (i * RowHeight), "panel_paper");
+            var row = Row(content!, new RankInfo(entry.ranking, ShownName(entry, own: false), entry.score), -(RowHeight / 2) - (i * RowHeight),
+                "panel_paper");
             rankItems.Add(row);
             content!.Size = new Vector2(content.Size.X, (i + 1) * RowHeight);
             yield return Wait.Seconds(RowInterval);
         }
         if (user != null && myRankingItem != null)
         {
-            var own = Row(myRankingItem, new RankInfo(user.ranking, user.name, user.score), 0, "panel_wood");
+            ownNameless = string.IsNullOrWhiteSpace(user.name);
+            var own = Row(myRankingItem, new RankInfo(user.ranking, ShownName(user, own: true), user.score), 0, "panel_wood");
             own.Name = "MyItem";
             myPlayerNameText = own.Find("Name")?.GetComponent<Label>();
             myRankingItem.SetActive(true);
             myRankingItem.MoveXTo(0, 0.5f);
         }
     }
+
+    /// <summary>
+    /// The name a row shows. A player who never entered one is shown as "You" on the own row and as "Player"
+    /// with the id in the list, never as a blank.
+    /// </summary>
+    public static string ShownName(RankingSingleModel entry, bool own) =>
+        !string.IsNullOrWhiteSpace(entry.name) ? entry.name
+        : own ? LocalizedText.Text("you")
+        : string.Format(CultureInfo.CurrentCulture, LocalizedText.Text("format_player"), entry.userId);
 
     private static Node Row(Node parent, RankInfo info, float y, string panel)
     {
