@@ -16,6 +16,8 @@ public sealed partial class Image
         paint.Color = SKColors.White;
         paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         canvas.DrawVertices(cache.For(mesh, color), SKBlendMode.Modulate, paint);
+        // The paint outlives the draw: left holding the shader, it would keep a texture the sprite has let go.
+        paint.Shader = null;
     }
 
     /// <summary>An untinted nine-slice of a whole image, drawn by Skia's own nine-patch.</summary>
