@@ -1,4 +1,5 @@
 using Microsoft.Extensions.Logging;
+using Quarrow.Engine.Drawing;
 using SDL;
 using SkiaSharp;
 using static SDL.SDL3;
@@ -16,6 +17,13 @@ public sealed unsafe class GlSurface : IFrameSurface
     /// drawn for this long are let go, as screens and levels come and go; one drawn again is made again.
     /// </summary>
     private const long UnusedTextureMs = 5000;
+
+    /// <summary>
+    /// The textures sprites render into are the only copy of their art, which must be rendered again on the CPU
+    /// (dearer than an upload, and garbage besides) once they go; so they are kept longer, and a map scrolled up
+    /// and back, or a screen left and come back to, finds its art still there.
+    /// </summary>
+    private const long UnusedSpriteTextureMs = 30000;
 
     /// <summary>Frames between two looks for textures that have gone unused.</summary>
     private const int PurgeEveryFrames = 120;
@@ -36,6 +44,7 @@ public sealed unsafe class GlSurface : IFrameSurface
         this.glContext = glContext;
         this.glInterface = glInterface;
         this.gpu = gpu;
+        SpriteTextures.Use(gpu);
     }
 
     public string Kind => "GL";
@@ -93,12 +102,17 @@ public sealed unsafe class GlSurface : IFrameSurface
         SDL_GL_SwapWindow(window.Handle);
         if (++presented % PurgeEveryFrames == 0)
         {
+            SpriteTextures.ReleaseUnused(UnusedSpriteTextureMs);
             gpu.PurgeUnusedResources(UnusedTextureMs);
         }
     }
 
     public void Dispose()
     {
+        if (SpriteTextures.Gpu == gpu)
+        {
+            SpriteTextures.Use(null);
+        }
         surface?.Dispose();
         target?.Dispose();
         gpu.AbandonContext(releaseResources: true);

@@ -14,20 +14,22 @@ internal sealed class GreySprite(Sprite source) : Sprite(source.Size, source.Bor
         0, 0, 0, 1, 0,
     ];
 
-    private SKImage? bakedFrom;
+    private float bakedAt;
     private SpriteRaster? baked;
 
     public override SpriteRaster Rasterize(float pixelScale)
     {
-        var raster = source.Rasterize(pixelScale);
-        if (baked != null && bakedFrom == raster.Image)
+        var resolution = source.Resolution(pixelScale);
+        if (baked != null && bakedAt == resolution)
         {
             return baked;
         }
-        bakedFrom = raster.Image;
-        baked = Bake(raster);
+        bakedAt = resolution;
+        baked = Bake(source.RasterizeOnCpu(pixelScale));
         return baked;
     }
+
+    internal override float Resolution(float pixelScale) => source.Resolution(pixelScale);
 
     /// <summary>The source's pixels are what take rendering; the grey pass over them is quick, and made when drawn.</summary>
     public override void RenderAhead(float pixelScale) => source.RenderAhead(pixelScale);

@@ -37,6 +37,12 @@ public abstract class Sprite
     {
     }
 
+    /// <summary>Pixels at <paramref name="pixelScale"/> that a canvas on the CPU can draw, for baking into other art.</summary>
+    internal virtual SpriteRaster RasterizeOnCpu(float pixelScale) => Rasterize(pixelScale);
+
+    /// <summary>The resolution <see cref="Rasterize"/> gives at <paramref name="pixelScale"/>: where two are equal, so are the pixels.</summary>
+    internal virtual float Resolution(float pixelScale) => 0f;
+
     /// <summary>A whole bitmap, or a region of one (a sheet), at <paramref name="pixelsPerUnit"/> pixels per unit.</summary>
     public static Sprite FromImage(SKImage image, SKRectI? region = null, float pixelsPerUnit = 1f, Insets border = default) =>
         new BitmapSprite(image, region ?? new SKRectI(0, 0, image.Width, image.Height), pixelsPerUnit, border);

@@ -29,4 +29,11 @@ public sealed class SpriteRaster
     public SKShader Shader { get; }
 
     public static SKSamplingOptions SamplingOptions => Sampling;
+
+    /// <summary>Frees the pixels now rather than at some later collection; the raster is not drawn again.</summary>
+    internal void Release()
+    {
+        Shader.Dispose();
+        Image.Dispose();
+    }
 }

@@ -8,7 +8,8 @@ namespace Quarrow.Engine.Drawing;
 /// a power of two, so a press that squashes a button reuses the same pixels instead of rendering anew.
 /// Nothing renders smaller than a few pixels across. Every resolution is kept while all of them
 /// together hold no more than a few times the pixels of the largest: a sprite that grows from nothing
-/// or shrinks away renders each step once, on its first play, and never again.
+/// or shrinks away renders each step once, on its first play, and never again. On a GPU the kept
+/// resolutions are textures, and one not drawn for a while goes (see <see cref="SpriteTextures"/>).
 /// </summary>
 internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets border) : Sprite(size, border)
 {
@@ -22,7 +23,7 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     private const float KeptPixels = 4f;
 
     /// <summary>Kept resolutions, the least recently used first.</summary>
-    private readonly List<(float Scale, SpriteRaster Raster)> cache = [];
+    private readonly List<Kept> cache = [];
 
     /// <summary>
     /// Resolutions handed to workers and not yet asked for; made only for a sprite that renders ahead. Whoever comes to
@@ -31,32 +32,88 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     /// </summary>
     private List<(float Scale, Lazy<SpriteRaster> Render)>? ahead;
 
+    /// <summary>Whether some kept resolution is a texture, so that <see cref="SpriteTextures"/> looks after this sprite.</summary>
+    internal bool HoldsTextures { get; private set; }
+
     public override SpriteRaster Rasterize(float pixelScale)
     {
         var scale = ScaleFor(pixelScale);
+        var i = IndexOf(scale);
+        if (i >= 0)
+        {
+            var kept = cache[i];
+            cache.RemoveAt(i);
+            cache.Add(kept);
+            kept.Drawn = SpriteTextures.Now;
+            return kept.Raster;
+        }
+        var raster = SpriteTextures.Upload(TakeAhead(scale) ?? Render(scale), this);
+        HoldsTextures |= raster.Image.IsTextureBacked;
+        cache.Add(new Kept(scale, raster) { Drawn = SpriteTextures.Now });
+        while (cache.Count > 1 && Total() > KeptPixels * Largest())
+        {
+            Drop(0);
+        }
+        return raster;
+    }
+
+    /// <summary>
+    /// Pixels on the CPU, for baking into other art: the kept ones where they are not a texture, else rendered anew
+    /// and not kept.
+    /// </summary>
+    internal override SpriteRaster RasterizeOnCpu(float pixelScale)
+    {
+        var scale = ScaleFor(pixelScale);
+        var i = IndexOf(scale);
+        return i >= 0 && !cache[i].Raster.Image.IsTextureBacked ? Rasterize(pixelScale) : TakeAhead(scale) ?? Render(scale);
+    }
+
+    internal override float Resolution(float pixelScale) => ScaleFor(pixelScale);
+
+    /// <summary>Lets go of the textures last drawn before <paramref name="time"/>; false when none is left.</summary>
+    internal bool ReleaseDrawnBefore(long time)
+    {
+        for (var i = cache.Count - 1; i >= 0; i--)
+        {
+            if (cache[i].Drawn < time && cache[i].Raster.Image.IsTextureBacked)
+            {
+                Drop(i);
+            }
+        }
+        HoldsTextures = cache.Exists(kept => kept.Raster.Image.IsTextureBacked);
+        return HoldsTextures;
+    }
+
+    private int IndexOf(float scale)
+    {
         for (var i = 0; i < cache.Count; i++)
         {
             if (cache[i].Scale == scale)
             {
-                var kept = cache[i];
-                cache.RemoveAt(i);
-                cache.Add(kept);
-                return kept.Raster;
+                return i;
             }
         }
-        var raster = TakeAhead(scale) ?? Render(scale);
-        cache.Add((scale, raster));
-        while (cache.Count > 1 && Total() > KeptPixels * Largest())
+        return -1;
+    }
+
+    /// <summary>
+    /// A texture is freed here, on the drawing thread, and not left to a collection on another thread; draws already
+    /// issued with it keep it alive until they are done.
+    /// </summary>
+    private void Drop(int i)
+    {
+        var raster = cache[i].Raster;
+        cache.RemoveAt(i);
+        if (raster.Image.IsTextureBacked)
         {
-            cache.RemoveAt(0);
+            raster.Release();
         }
-        return raster;
     }
 
     public override void RenderAhead(float pixelScale)
     {
         var scale = ScaleFor(pixelScale);
-        if (cache.Exists(kept => kept.Scale == scale) || ahead?.Exists(rendering => rendering.Scale == scale) == true)
+        if (IndexOf(scale) >= 0 || ahead?.Exists(rendering => rendering.Scale == scale) == true)
         {
             return;
         }
@@ -85,9 +142,9 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     private long Total()
     {
         var sum = 0L;
-        foreach (var (_, raster) in cache)
+        foreach (var kept in cache)
         {
-            sum += Area(raster);
+            sum += Area(kept.Raster);
         }
         return sum;
     }
@@ -95,9 +152,9 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     private long Largest()
     {
         var largest = 0L;
-        foreach (var (_, raster) in cache)
+        foreach (var kept in cache)
         {
-            largest = Math.Max(largest, Area(raster));
+            largest = Math.Max(largest, Area(kept.Raster));
         }
         return largest;
     }
@@ -122,5 +179,15 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         canvas.Scale(w / Size.X, h / Size.Y);
         draw(canvas);
         return new SpriteRaster(surface.Snapshot(), new SKRect(0, 0, w, h), w / Size.X);
+    }
+
+    private sealed class Kept(float scale, SpriteRaster raster)
+    {
+        public float Scale { get; } = scale;
+
+        public SpriteRaster Raster { get; } = raster;
+
+        /// <summary>When the resolution was last asked for, in milliseconds of the system's clock.</summary>
+        public long Drawn { get; set; }
     }
 }

@@ -58,6 +58,36 @@ public sealed class SpriteTests
     }
 
     [Fact]
+    public void Without_a_gpu_rendered_art_stays_on_the_cpu_and_no_release_of_textures_drops_it()
+    {
+        var sprite = RedDisc();
+        var small = sprite.Rasterize(1f);
+        var big = sprite.Rasterize(2f);
+
+        SpriteTextures.ReleaseUnused(-1);
+
+        Assert.Same(small, sprite.Rasterize(1f));
+        Assert.Same(big, sprite.Rasterize(2f));
+        Assert.False(big.Image.IsTextureBacked);
+    }
+
+    [Fact]
+    public void The_grey_twin_follows_the_resolution_shown_and_bakes_again_only_when_it_changes()
+    {
+        var sprite = RedDisc();
+
+        var small = sprite.Grey.Rasterize(1f);
+        var pressed = sprite.Grey.Rasterize(0.92f);
+        var big = sprite.Grey.Rasterize(4f);
+        var back = sprite.Grey.Rasterize(1f);
+
+        Assert.Same(small, pressed);
+        Assert.Equal((50, 40), (small.Image.Width, small.Image.Height));
+        Assert.Equal((200, 160), (big.Image.Width, big.Image.Height));
+        Assert.Equal((50, 40), (back.Image.Width, back.Image.Height));
+    }
+
+    [Fact]
     public void A_region_of_a_sheet_is_a_sprite_of_that_size_in_units()
     {
         using var bitmap = new SKBitmap(64, 32);
