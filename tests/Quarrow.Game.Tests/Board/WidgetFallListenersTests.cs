@@ -35,7 +35,18 @@ public class WidgetFallListenersTests
             listeners.Add(block);
         }
 
+        // One round first: the first search makes the runtime's default comparer of the delegate type, once a process.
+        LeaveAndJoin(listeners, blocks);
+
         var before = GC.GetAllocatedBytesForCurrentThread();
+        LeaveAndJoin(listeners, blocks);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(blocks.Length, listeners.Count);
+    }
+
+    private static void LeaveAndJoin(WidgetFallListeners listeners, Action<bool>[] blocks)
+    {
         foreach (var block in blocks)
         {
             listeners.Remove(block);
@@ -44,8 +55,5 @@ public class WidgetFallListenersTests
         {
             listeners.Add(block);
         }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal(blocks.Length, listeners.Count);
     }
 }

@@ -219,15 +219,15 @@ public class HomeDialogTests
     }
 
     [Fact]
-    public void A_nameless_player_is_shown_as_you_on_the_own_row_and_by_id_in_the_list_and_renames_from_an_empty_box()
+    public void Nameless_players_show_as_you_on_the_own_rows_and_by_id_otherwise_and_rename_from_an_empty_box()
     {
-        var reply = """{"code":0,"data":{"user":{"userId":77,"name":"","score":12,"ranking":77},"lists":[{"userId":4,"name":"Ada","score":90,"ranking":1},{"userId":5,"name":" ","score":80,"ranking":2}]}}""";
+        var reply = """{"code":0,"data":{"user":{"userId":77,"name":"","score":12,"ranking":77},"lists":[{"userId":4,"name":"Ada","score":90,"ranking":1},{"userId":5,"name":" ","score":80,"ranking":2},{"userId":77,"name":"","score":12,"ranking":3}]}}""";
         using var home = new HomeScreen(highest: 57, before: _ => RankingSource.Current = new FixedRanking(reply));
         home.Tap("Ranking/Button", frames: 60);
         var dialog = Assert.IsType<RankingDialog>(home.TopDialog);
         string Name(Engine.Scene.Node row) => row.Find("Name")!.GetComponent<Label>()!.Text;
 
-        Assert.Equal(["Ada", "Player 5"], dialog.rankItems.Select(Name));
+        Assert.Equal(["Ada", "Player 5", "You"], dialog.rankItems.Select(Name));
         Assert.Equal("You", home.Find("MyItem/Name").GetComponent<Label>()!.Text);
 
         home.Tap("RenameBtn");

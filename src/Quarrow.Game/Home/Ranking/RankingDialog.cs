@@ -110,7 +110,7 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
         for (var i = 0; i < rankingList.Count; i++)
         {
             var entry = rankingList[i];
-            var row = Row(content!, new RankInfo(entry.ranking, ShownName(entry, own: false), entry.score), -(RowHeight / 2) - (i * RowHeight),
+            var row = Row(content!, new RankInfo(entry.ranking, ShownName(entry, own: entry.userId == user?.userId), entry.score), -(RowHeight / 2) - (i * RowHeight),
                 "panel_paper");
             rankItems.Add(row);
             content!.Size = new Vector2(content.Size.X, (i + 1) * RowHeight);
@@ -128,8 +128,8 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
     }
 
     /// <summary>
-    /// The name a row shows. A player who never entered one is shown as "You" on the own row and as "Player"
-    /// with the id in the list, never as a blank.
+    /// The name a row shows. A player who never entered one is shown as "You" on the own rows (the one below
+    /// and the list's, when the player is in it) and as "Player" with the id otherwise, never as a blank.
     /// </summary>
     public static string ShownName(RankingSingleModel entry, bool own) =>
         !string.IsNullOrWhiteSpace(entry.name) ? entry.name
