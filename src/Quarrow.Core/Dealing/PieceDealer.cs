@@ -65,7 +65,7 @@ public sealed class PieceDealer
         for (var redeals = 0; ; redeals++)
         {
             var deal = RemoveAndAddWidget(isSimple);
-            if (redeals == MaxRedeals || AnyFits(deal.Pieces))
+            if (redeals == MaxRedeals || CombineDetector.AnyFitsAnywhere(board, deal.Pieces.Select(piece => piece.Shape)))
             {
                 return deal;
             }
@@ -129,19 +129,6 @@ public sealed class PieceDealer
     /// <summary>A piece of shape <paramref name="id"/> for slot <paramref name="index"/>; the tray list is the caller's.</summary>
     public TrayPiece CreatNewWidget(int id, BlockTypeStruct special, int index, RotationCarry carry = default) =>
         TrayPiece.Build(id, special, index, levelInfo, random, carry);
-
-    private bool AnyFits(IReadOnlyList<TrayPiece> pieces)
-    {
-        foreach (var piece in pieces)
-        {
-            if (CombineDetector.FitsAnywhere(board, piece.Shape))
-            {
-                return true;
-            }
-        }
-
-        return false;
-    }
 
     /// <summary>Three pieces just dealt.</summary>
     public sealed class Deal

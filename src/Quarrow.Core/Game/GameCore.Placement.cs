@@ -54,6 +54,5 @@ public sealed partial class GameCore
     }
 
     /// <summary>Whether any of the shapes fits anywhere on the board.</summary>
-    public bool IsWidgetsCanBeCombined(IEnumerable<Shape> shapes) =>
-        shapes.Any(shape => CombineDetector.FitsAnywhere(Board, shape));
+    public bool IsWidgetsCanBeCombined(IEnumerable<Shape> shapes) => CombineDetector.AnyFitsAnywhere(Board, shapes);
 }

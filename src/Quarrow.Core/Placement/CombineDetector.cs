@@ -59,4 +59,18 @@ public static class CombineDetector
 
         return false;
     }
+
+    /// <summary>Whether any of the shapes fits anywhere on the board.</summary>
+    public static bool AnyFitsAnywhere(GameBoard board, IEnumerable<Shape> shapes)
+    {
+        foreach (var shape in shapes)
+        {
+            if (FitsAnywhere(board, shape))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }
