@@ -27,7 +27,8 @@ public abstract class Graphic : Component
 
     /// <summary>
     /// Starts rendering on workers the art that drawing in <paramref name="context"/> would render (see
-    /// <see cref="Sprite.RenderAhead"/>), and paints nothing; the default has none to render.
+    /// <see cref="Sprite.RenderAhead"/>), and paints nothing; the stage asks only where it would draw the graphic, its
+    /// ink in sight. The default has none to render.
     /// </summary>
     public virtual void RenderAhead(DrawContext context)
     {

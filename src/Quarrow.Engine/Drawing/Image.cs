@@ -83,10 +83,10 @@ public sealed partial class Image : Graphic
     /// <summary>Every way of drawing stays inside the node's rectangle.</summary>
     public override SKRect? InkBounds(DrawContext context) => context.Rect;
 
-    /// <summary>The sprite, or its grey twin or both, as drawing would ask for them; nothing when it lies out of sight.</summary>
+    /// <summary>The sprite, or its grey twin or both, as drawing would ask for them.</summary>
     public override void RenderAhead(DrawContext context)
     {
-        if (Sprite is not { } sprite || context.Canvas.QuickReject(context.Rect))
+        if (Sprite is not { } sprite)
         {
             return;
         }

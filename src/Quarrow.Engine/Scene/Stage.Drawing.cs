@@ -37,7 +37,7 @@ public sealed partial class Stage
             RenderAheadAll(viewport, centre);
         }
         canvas.Save();
-        DrawAll(canvas, viewport.PixelsPerUnit, centre, preparing: false, deadline: long.MaxValue);
+        DrawAll(canvas, viewport.PixelsPerUnit, centre, Pass.Draw, deadline: long.MaxValue);
         canvas.Restore();
     }
 
@@ -55,34 +55,28 @@ public sealed partial class Stage
     private void RenderAheadAll(Viewport viewport, SKPoint centre)
     {
         using var canvas = new SKNoDrawCanvas(viewport.PixelWidth, viewport.PixelHeight);
-        var ppu = viewport.PixelsPerUnit;
-        var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
-        for (var i = 0; i < drawOrder.Count; i++)
-        {
-            var node = drawOrder[i];
-            var alpha = node.WorldAlpha;
-            if (alpha <= 0f || !HasGraphic(node))
-            {
-                continue;
-            }
-            OpenMasksFor(frame, node);
-            var context = frame.Enter(node, alpha);
-            foreach (var component in node.ComponentList)
-            {
-                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic)
-                {
-                    graphic.RenderAhead(context);
-                }
-            }
-        }
-        CloseMasksDownTo(frame, 0);
+        DrawAll(canvas, viewport.PixelsPerUnit, centre, Pass.RenderAhead, deadline: long.MaxValue);
+    }
+
+    /// <summary>What a walk over <see cref="drawOrder"/> does with each graphic it reaches.</summary>
+    private enum Pass
+    {
+        /// <summary>Draws it.</summary>
+        Draw,
+
+        /// <summary>Draws it even where it is faded out, to make its art and text ahead.</summary>
+        Prepare,
+
+        /// <summary>Has it start rendering its art on workers.</summary>
+        RenderAhead,
     }
 
     /// <summary>
-    /// Draws the nodes of <see cref="drawOrder"/>, the canvas's origin at <paramref name="centre"/>; preparing, it draws
-    /// even what is faded out, and gives up once the clock passes <paramref name="deadline"/>, telling whether it got through.
+    /// Walks the nodes of <see cref="drawOrder"/>, the canvas's origin at <paramref name="centre"/>, doing the
+    /// <paramref name="pass"/> to each graphic that is not out of sight; it gives up once the clock passes
+    /// <paramref name="deadline"/>, telling whether it got through.
     /// </summary>
-    private bool DrawAll(SKCanvas canvas, float ppu, SKPoint centre, bool preparing, long deadline)
+    private bool DrawAll(SKCanvas canvas, float ppu, SKPoint centre, Pass pass, long deadline)
     {
         var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
         var done = true;
@@ -90,7 +84,7 @@ public sealed partial class Stage
         {
             var node = drawOrder[i];
             var alpha = node.WorldAlpha;
-            if ((alpha <= 0f && !preparing) || !HasGraphic(node))
+            if ((alpha <= 0f && pass != Pass.Prepare) || !HasGraphic(node))
             {
                 continue;
             }
@@ -103,7 +97,15 @@ public sealed partial class Stage
             var context = frame.Enter(node, alpha);
             foreach (var component in node.ComponentList)
             {
-                if (component is Graphic { Enabled: true, IsDestroyed: false } graphic && !(graphic.InkBounds(context) is { } ink && canvas.QuickReject(ink)))
+                if (component is not Graphic { Enabled: true, IsDestroyed: false } graphic || (graphic.InkBounds(context) is { } ink && canvas.QuickReject(ink)))
+                {
+                    continue;
+                }
+                if (pass == Pass.RenderAhead)
+                {
+                    graphic.RenderAhead(context);
+                }
+                else
                 {
                     graphic.Draw(context);
                 }

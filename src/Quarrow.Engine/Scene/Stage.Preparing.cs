@@ -34,7 +34,7 @@ public sealed partial class Stage
         drawOrder.Build(node, evenIfInactive: true);
         blank.Save();
         // The screen's own resolution, its centre in the middle of a canvas far larger than it.
-        var done = DrawAll(blank, seen.PixelsPerUnit, new SKPoint(PrepareRoom, PrepareRoom), preparing: true, deadline);
+        var done = DrawAll(blank, seen.PixelsPerUnit, new SKPoint(PrepareRoom, PrepareRoom), Pass.Prepare, deadline);
         blank.Restore();
         return done;
     }
