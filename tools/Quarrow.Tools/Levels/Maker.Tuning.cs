@@ -9,7 +9,7 @@ internal static partial class Maker
     public const int TuningSeed = 1_000_000;
     private const int TuningGames = 60;
 
-    /// <summary>The tuned level's last check plays this many games: sixty leave the wins several points either way.</summary>
+    /// <summary>The tuned level's last check plays this many games, as tuning's sixty leave the wins several points either way.</summary>
     private const int CheckGames = 200;
 
     /// <summary>How far inside its allowance the checked level's wins must lie.</summary>
