@@ -67,6 +67,30 @@ public sealed class TurningBlockViewTests
     }
 
     [Fact]
+    public void A_rainbow_block_cleared_while_its_plate_cycles_tumbles_in_the_colour_it_was_cleared_as()
+    {
+        using var f = new BoardFixture(Empty + Empty + Empty + Empty + "...w....\n" + Empty + Empty + Empty);
+        var rainbow = f.View<BlockRainbowBall>(3, 4);
+        var colour = rainbow.blockData.CurrentColor.ToString().ToLowerInvariant();
+        var plate = BoardArt.Instance.Get($"blockframespriteasset.{colour}");
+        // As a block just put down from the tray: its plate cycles through the colours before it settles.
+        rainbow.OnHandleComplete();
+        for (var frame = 0; frame < 60 && rainbow.elementFrame.Sprite == plate; frame++)
+        {
+            f.Run.Frames(1);
+        }
+        Assert.NotSame(plate, rainbow.elementFrame.Sprite);
+
+        // A skill's hit bursts at once, with no random wait for the cycle to pass the right colour by.
+        rainbow.EliminateBody(Quarrow.Core.MatchType.Skill);
+        f.Run.Frames(1);
+
+        var ball = Assert.Single(f.Board.EffectLayer.Children, t => t.Name == "Tumble" && t.Children.Count > 0);
+        Assert.Same(plate, ball.GetComponent<Image>()!.Sprite);
+        Assert.Same(BoardArt.Instance.Get($"colorspriteasset.{colour}"), ball.Children[0].GetComponent<Image>()!.Sprite);
+    }
+
+    [Fact]
     public void A_magic_hat_in_a_cleared_line_stays_and_its_star_turns_one_plain_block_into_a_star_block()
     {
         using var f = new BoardFixture(Empty + "..#.....\n" + Empty + "###h####\n" + Empty + ".....#..\n" + Empty + Empty, null, new Goal(BlockType.Star, 3));
