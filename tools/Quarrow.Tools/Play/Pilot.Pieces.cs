@@ -8,19 +8,6 @@ namespace Quarrow.Tools.Play;
 // Placing pieces: where the good bot or a lesson's hand says, by a drag of the pointer.
 internal sealed partial class Pilot
 {
-    private static string Board(MainGameController controller)
-    {
-        if (controller.gameCore is not { } core || controller.boardZone is not { woodBuilder.WidgetGenerator: { } tray } zone)
-        {
-            return "";
-        }
-        var pieces = tray.InSlots();
-        var fits = pieces.Count(w => w.Piece != null && CombineDetector.FitsAnywhere(core.Board, w.config));
-        return $" (chain {(zone.eliminator.IsIdle ? "idle" : "running")}, {(zone.IsRolling ? "rolling, " : "")}{zone.DragLayer.Children.Count} in hand, tray "
-            + string.Join(" ", pieces.Select(w => $"{w.id}{(w.IsLifted ? " lifted" : "")}{(w.IsReturning ? " returning" : "")}"))
-            + $", {fits} fit, {core.Board.BoardSize}x{core.Board.BoardSize}, level {core.CurLevel}, {(core.IsGameWin ? "won" : "not won")}, end dialog {(controller.IsEndDialogShown ? "shown" : "not shown")})";
-    }
-
     /// <summary>Whether the game in play is still and waits for the player's next piece.</summary>
     public static bool BoardAtRest(MainGameController controller)
     {

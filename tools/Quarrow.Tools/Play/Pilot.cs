@@ -1,3 +1,4 @@
+using Quarrow.Core;
 using Quarrow.Driving;
 using Quarrow.Game;
 using Quarrow.Game.Flow;
@@ -80,8 +81,22 @@ internal sealed partial class Pilot(GameProcess game, Random random)
     public static string Describe(App app)
     {
         var page = HomePage.Live is { } home ? $"home page {(home.Node.ActiveInHierarchy ? "shown" : "hidden")} (alpha {home.Node.Alpha:F2}, map {(home.Map.mask.ActiveSelf ? "masked" : "open")})" : "no home page";
-        var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}{Board(controller)}" : "no game";
+        var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}{DescribeBoard(controller)}" : "no game";
         return $"scene {app.Stage.Scenes.Node?.Name}, {page}, {game}, lives {Quarrow.Game.Home.Lives.EnergyManager.Instance.Hearts}, coins {app.UserData.Coins}, dialogs {string.Join(">", app.Dialogs.TopFirst().Select(d => $"{d.GetType().Name}{(d.IsAlive ? "" : " (gone)")}{(d.IsAnimationTranslate ? " (moving)" : "")}"))}, buttons [{string.Join(", ", Screen.Targets(app).Select(t => t.Name))}]";
+    }
+
+    /// <summary>The board's state for a report: the chain, the hand, the tray and whether the level is over.</summary>
+    private static string DescribeBoard(MainGameController controller)
+    {
+        if (controller.gameCore is not { } core || controller.boardZone is not { woodBuilder.WidgetGenerator: { } tray } zone)
+        {
+            return "";
+        }
+        var pieces = tray.InSlots();
+        var fits = pieces.Count(w => w.Piece != null && CombineDetector.FitsAnywhere(core.Board, w.config));
+        return $" (chain {(zone.eliminator.IsIdle ? "idle" : "running")}, {(zone.IsRolling ? "rolling, " : "")}{zone.DragLayer.Children.Count} in hand, tray "
+            + string.Join(" ", pieces.Select(w => $"{w.id}{(w.IsLifted ? " lifted" : "")}{(w.IsReturning ? " returning" : "")}"))
+            + $", {fits} fit, {core.Board.BoardSize}x{core.Board.BoardSize}, level {core.CurLevel}, {(core.IsGameWin ? "won" : "not won")}, end dialog {(controller.IsEndDialogShown ? "shown" : "not shown")})";
     }
 
     private bool Answer(Dialog dialog)
