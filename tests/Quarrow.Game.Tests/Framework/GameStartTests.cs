@@ -89,6 +89,9 @@ public class GameStartTests
         run.Seconds(6f);
         Assert.Null(TipController.Live!.Tip);
         Assert.Equal(210, UserData.Instance.Coins);
+        // The retry that the full disk refused may still be on its worker, however many frames ran: it is taken in
+        // here, so the next retry's time counts from now and not from whenever the worker happened to finish.
+        run.App.Prefs.WaitForWrite();
 
         disk.IsFull = false;
         run.Seconds(6f);
