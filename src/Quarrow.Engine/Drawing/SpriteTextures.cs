@@ -41,7 +41,15 @@ public static class SpriteTextures
         }
     }
 
-    internal static long Now => Environment.TickCount64;
+    /// <summary>
+    /// The time textures are stamped with when drawn and aged by, in milliseconds: the real time of the stages that
+    /// draw, as they count it for their tweens and routines, moved on as each frame begins to draw. A texture's age is
+    /// then the time the game has run, whatever paces its frames, and never goes back when a stage starts anew.
+    /// </summary>
+    public static long Now { get; private set; }
+
+    /// <summary>Moves <see cref="Now"/> on by the real time a stage has counted since it last drew.</summary>
+    public static void Advance(float seconds) => Now += (long)MathF.Round(MathF.Max(0f, seconds) * 1000f);
 
     /// <summary>The raster moved into a texture, or itself when there is no GPU or the upload failed.</summary>
     internal static SpriteRaster Upload(SpriteRaster raster, VectorSprite holder)

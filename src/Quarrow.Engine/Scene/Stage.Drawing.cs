@@ -9,6 +9,9 @@ public sealed partial class Stage
 {
     private readonly DrawOrder drawOrder = new();
 
+    /// <summary>The real time at the last draw, from which the sprites' textures are aged.</summary>
+    private float drawnAt;
+
     /// <summary>Whether the next frame renders its art ahead.</summary>
     private bool renderAhead;
 
@@ -29,6 +32,8 @@ public sealed partial class Stage
     {
         Root.Size = viewport.CanvasSize;
         lastViewport = viewport;
+        SpriteTextures.Advance(Time.RealTime - drawnAt);
+        drawnAt = Time.RealTime;
         drawOrder.Build(Root);
         var centre = new SKPoint(viewport.PixelWidth / 2f, viewport.PixelHeight / 2f);
         if (renderAhead)
