@@ -21,6 +21,7 @@ public static unsafe class Desktop
 
     public static int Run(LaunchOptions options)
     {
+        NativeHeap.Tune();
         RunLock? runLock;
         FileLoggerProvider logs;
         try

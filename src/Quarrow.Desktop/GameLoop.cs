@@ -99,6 +99,7 @@ public sealed unsafe class GameLoop(SdlWindow window, IFrameSurface surface, Woo
         var viewport = CurrentViewport();
         host.Viewport = viewport;
         var canvas = surface.Begin(viewport.PixelWidth, viewport.PixelHeight);
+        app.DrawRehearsal(canvas, viewport);
         backdrop.Draw(canvas, viewport, surface.Gpu);
         app.Draw(canvas, viewport);
         surface.Present();

@@ -77,6 +77,18 @@ public sealed partial class App : IDisposable
 
     public void Draw(SkiaSharp.SKCanvas canvas, Viewport viewport) => Stage.Draw(canvas, viewport);
 
+    /// <summary>
+    /// What the stage draws out of sight to have the GPU ready for it (<see cref="Stage.DrawRehearsal"/>): first in a
+    /// frame, on a canvas the window then covers wholly. Drawing on the CPU has nothing to make ready, and skips it.
+    /// </summary>
+    public void DrawRehearsal(SkiaSharp.SKCanvas canvas, Viewport viewport)
+    {
+        if (canvas.Context != null)
+        {
+            Stage.DrawRehearsal(canvas, viewport);
+        }
+    }
+
     public void Dispose()
     {
         // The tree goes first: components leaving it still reach the run (the bus, the stores).

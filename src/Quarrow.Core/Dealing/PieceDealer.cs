@@ -43,8 +43,6 @@ public sealed class PieceDealer
     /// <summary>Deals made since the last special deal.</summary>
     public int CountRemove => countRemove;
 
-    public GetRandomBlockProxy Picker => picker;
-
     public GameDealer GameDealer => gameDealer;
 
     /// <summary>The deals before the first special one; the game sets it once per level.</summary>

@@ -35,9 +35,6 @@ public static class WidgetData
     private static readonly FrozenDictionary<int, IReadOnlyList<int>> Turns = Enumerable.Range(1, ShapeCount)
         .ToFrozenDictionary(id => id, RotationsOf);
 
-    /// <summary>The shapes in id order: shape id N is entry N−1.</summary>
-    public static IReadOnlyList<Shape> AllWidgetConfig => AllShapes;
-
     public static bool IsShapeId(int id) => id is >= 1 and <= ShapeCount;
 
     /// <summary>The shape of a shape id (1 to 79).</summary>

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Quarrow.Engine.Drawing;
 
 /// <summary>
-/// A picture to draw: a region of a bitmap, or art made by drawing code or SVG that is rendered at
+/// A picture to draw: a region of a bitmap, or art made by drawing code that is rendered at
 /// the resolution it is shown at. <see cref="Size"/> is its natural size in canvas units.
 /// </summary>
 public abstract class Sprite

@@ -39,6 +39,7 @@ public sealed partial class Stage
         canvas.Save();
         DrawAll(canvas, viewport.PixelsPerUnit, centre, Pass.Draw, deadline: long.MaxValue);
         canvas.Restore();
+        rehearsal = null;
     }
 
     /// <summary>
@@ -69,6 +70,9 @@ public sealed partial class Stage
 
         /// <summary>Has it start rendering its art on workers.</summary>
         RenderAhead,
+
+        /// <summary>Draws it at the rehearsal's opacity, whatever its node's, and seen even where its tint is clear.</summary>
+        Rehearse,
     }
 
     /// <summary>
@@ -83,7 +87,7 @@ public sealed partial class Stage
         for (var i = 0; i < drawOrder.Count; i++)
         {
             var node = drawOrder[i];
-            var alpha = node.WorldAlpha;
+            var alpha = pass == Pass.Rehearse ? rehearsalAlpha : node.WorldAlpha;
             if ((alpha <= 0f && pass != Pass.Prepare) || !HasGraphic(node))
             {
                 continue;
@@ -104,6 +108,10 @@ public sealed partial class Stage
                 if (pass == Pass.RenderAhead)
                 {
                     graphic.RenderAhead(context);
+                }
+                else if (pass == Pass.Rehearse)
+                {
+                    RehearseGraphic(graphic, context);
                 }
                 else
                 {

@@ -54,9 +54,6 @@ public static class NodeTweens
     public static FloatTween FadeTo(this Node node, float alpha, float duration, Ease ease = Ease.OutQuad) =>
         Run(node, new FloatTween(node, () => node.Alpha, v => node.Alpha = v, alpha, duration).SetEase(ease));
 
-    public static VectorTween SizeTo(this Node node, Vector2 size, float duration, Ease ease = Ease.OutQuad) =>
-        Run(node, new VectorTween(node, () => node.Size, v => node.Size = v, size, duration).SetEase(ease));
-
     /// <summary>Hops to a local position: <paramref name="power"/> units high, <paramref name="jumps"/> times.</summary>
     public static JumpTween JumpTo(this Node node, Vector2 position, float power, int jumps, float duration, Ease ease = Ease.OutQuad) =>
         Run(node, new JumpTween(node, () => node.Position, v => node.Position = v, position, power, jumps, duration).SetEase(ease));

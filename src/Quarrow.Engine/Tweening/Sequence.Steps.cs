@@ -25,8 +25,6 @@ public sealed partial class Sequence
 
     public Sequence FadeTo(float alpha, float duration, Ease ease = Ease.OutQuad) => Add(Owner.FadeTo(alpha, duration, ease));
 
-    public Sequence SizeTo(Vector2 size, float duration, Ease ease = Ease.OutQuad) => Add(Owner.SizeTo(size, duration, ease));
-
     public Sequence JumpTo(Vector2 position, float power, int jumps, float duration, Ease ease = Ease.OutQuad) =>
         Add(Owner.JumpTo(position, power, jumps, duration, ease));
 }

@@ -25,6 +25,7 @@ public static class GamePageLayout
     /// <summary>The hero button stands at the left of the row the props stand in.</summary>
     public const float HeroX = -400;
     public static readonly Vector2 GoalsSize = new(520, 150);
+    public static readonly Vector2 ScoreSize = new(420, 150);
 
     public static MainGameController Build(Node page)
     {
@@ -99,12 +100,16 @@ public static class GamePageLayout
         var best = Put(scores, Kit.Counter("icon_trophy", 300, out var bestText), 0, TopY);
         ui.highterScoreTitle = best;
         ui.highterScoreText = bestText;
-        Put(scores, Kit.Panel(PanelKind.Well, new Vector2(420, 150)), 0, GoalsY);
+        // The score lies in a well set in a wooden frame, a slab like the levels' goals, not a bare dark patch.
+        var scoreFrame = Put(scores, Kit.Panel(PanelKind.Wood, ScoreSize + new Vector2(40, 40)), 0, GoalsY);
+        scoreFrame.Name = "ScoreFrame";
+        Put(scoreFrame, Kit.Panel(PanelKind.Well, ScoreSize), 0, 0);
         var current = Put(scores, Kit.Label("Score", "0", KitText.Number with { Size = 110, Outline = 9 }, new Vector2(400, 140)), 0, GoalsY);
         ui.currentScoreText = current.GetComponent<Label>()!;
         ui.newTrophy = Put(scores, Kit.Icon("icon_trophy", 90), 250, GoalsY);
         ui.newTrophy.SetActive(false);
-        var clock = Put(scores, Kit.Counter("icon_clock", 220, out var clockText), 355, GoalsY);
+        // The clock's bell stands out past the left of its pill: far enough right that it clears the score's frame.
+        var clock = Put(scores, Kit.Counter("icon_clock", 220, out var clockText), 385, GoalsY);
         var countDown = clock.AddComponent(new GameCountDown { text = clockText });
         clockText.Text = GameCountDown.TotalSeconds + "s";
         ui.timeCountDown = clock;

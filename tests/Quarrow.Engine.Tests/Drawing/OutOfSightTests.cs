@@ -103,6 +103,33 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
     }
 
     [Fact]
+    public void A_template_rehearsed_draws_on_the_next_frame_only_as_its_entrance_will_and_is_left_as_it_was()
+    {
+        var stage = new Stage();
+        var holder = new Node("Holder");
+        holder.SetActive(false);
+        stage.Root.Add(holder);
+        // A dimmer, clear and faded out until its dialog comes in.
+        var dimmer = new Node("Dimmer") { Size = new Vector2(100, 100), Alpha = 0 };
+        holder.Add(dimmer);
+        var seen = dimmer.AddComponent(new Seen { Color = SKColors.Black.WithAlpha(0) });
+
+        stage.Rehearse(holder);
+        Rehearse(stage);
+
+        Assert.Equal([(1f, 255, false), (0.5f, 255, false), (1f, 255, true)], seen.Draws);
+        Assert.Equal(0, seen.Color.Alpha);
+        Assert.Equal(0, dimmer.Alpha);
+        Assert.False(holder.ActiveSelf);
+
+        // The frame's own drawing ends the rehearsal; nothing is drawn twice.
+        seen.Draws.Clear();
+        Draw(stage);
+        Rehearse(stage);
+        Assert.Empty(seen.Draws);
+    }
+
+    [Fact]
     public void Art_rendered_ahead_is_made_once_at_the_drawn_resolution_and_draws_the_same()
     {
         var (plain, plainRenders) = SixPictures();
@@ -199,5 +226,24 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
     private static void Draw(Stage stage)
     {
         using var bitmap = Render(stage);
+    }
+
+    private static void Rehearse(Stage stage)
+    {
+        using var bitmap = new SKBitmap(Small.PixelWidth, Small.PixelHeight);
+        using var canvas = new SKCanvas(bitmap);
+        stage.DrawRehearsal(canvas, Small);
+    }
+
+    /// <summary>Notes how it was drawn each time: the opacity, the tint's alpha, and whether it lay off the pixel grid.</summary>
+    private sealed class Seen : Graphic
+    {
+        public List<(float Alpha, byte Tint, bool OffGrid)> Draws { get; } = [];
+
+        public override void Draw(DrawContext context)
+        {
+            var origin = context.Canvas.TotalMatrix.MapPoint(0, 0);
+            Draws.Add((context.Alpha, Color.Alpha, origin.X != MathF.Round(origin.X) || origin.Y != MathF.Round(origin.Y)));
+        }
     }
 }

@@ -48,5 +48,7 @@ public class BranchLevelTests
         }
         var offer = game.RunUntil<LevelBackLifeDialog>(limit + 10);
         Assert.Equal(lostBy, offer.Context!.failType);
+        // The offer of new pieces shows the refresh prop's glyph on a green face, as the prop is; time and moves their own pictures.
+        Assert.Equal(lostBy == FailType.NotBeCombined, offer.Node.Descendants().Any(n => n.Name == "RefreshDisc" && n.ActiveInHierarchy));
     }
 }

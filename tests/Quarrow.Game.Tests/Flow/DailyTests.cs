@@ -1,3 +1,5 @@
+using System.Numerics;
+using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Flow.Display;
 using Quarrow.Game.Framework.Daily;
@@ -30,6 +32,24 @@ public class DailyTests
         game.Tap("Box0", 3);
         Assert.Equal(coins + result.RewardCoins, UserData.Instance.Coins);
         Assert.InRange(result.RewardCoins, DailyChallengeDialog.MinReward, DailyChallengeDialog.MaxReward);
+    }
+
+    [Fact]
+    public void A_daily_game_shows_its_score_in_a_framed_well_with_the_clock_clear_of_the_frame_and_on_the_screen()
+    {
+        using var game = new FlowGame(highest: 8).OpenNormal(GameModeType.Daily);
+        game.RunUntil<DailyChallengeGoalDialog>();
+        var frame = game.Run.App.Stage.Root.Descendants().Single(n => n.Name == "ScoreFrame");
+        var score = game.Controller.mainGameUIController.currentScoreText.Node;
+        var clock = game.Controller.mainGameUIController.timeCountDown!;
+        var bell = clock.Children.Single(n => n.Name == "icon_clock");
+        float Left(Node n) => n.ToWorld(new Vector2(n.LocalRect.X, 0)).X;
+        float Right(Node n) => n.ToWorld(new Vector2(n.LocalRect.X + n.LocalRect.Width, 0)).X;
+
+        Assert.True(frame.ActiveInHierarchy && clock.ActiveInHierarchy);
+        Assert.InRange(score.WorldPosition.X, Left(frame), Right(frame));
+        Assert.True(Left(bell) >= Right(frame), $"the clock's bell reaches {Left(bell)}, into the frame that ends at {Right(frame)}");
+        Assert.True(Right(clock) <= 540, "the clock runs off the screen");
     }
 
     [Theory]

@@ -1,4 +1,7 @@
+using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Home.LevelList;
 using Quarrow.Game.Home.Lives;
 using Quarrow.Game.Tests.Support;
 
@@ -85,5 +88,38 @@ public class LivesTests
         lives.AddHearts(-10);
         Assert.Equal(0, lives.ConsumeHeart());
         Assert.Equal(0, run.App.Prefs.GetInt(EnergyManager.HeartsKey, -1));
+    }
+
+    [Fact]
+    public void With_no_life_left_a_level_from_the_list_opens_the_lives_dialog_whose_refill_buys_all_five()
+    {
+        var host = new FakeHost { Answers = { ["getConfig"] = """{"energy_enable":1}""" } };
+        using var home = new HomeScreen(highest: 57, before: r => EnergyManager.Instance.AddHearts(-10), host: host);
+        home.Run.App.Prefs.SetInt(GameDefine.COINS, 150);
+        var lives = EnergyManager.Instance;
+        Assert.Equal("0", home.Find("Lives/icon_heart/Text").GetComponent<Label>()!.Text);
+
+        home.Tap("LevelList");
+        home.Tap("Level50");
+        Assert.Empty(home.Flow.LevelStarts);
+        var dialog = Assert.IsType<EnergyDialog>(home.TopDialog);
+        Assert.Equal("OUT OF LIVES?", dialog.titleTxt!.Text);
+        home.Tap("GetEnergyDialog/Refill");
+
+        Assert.Equal((5, 50), (lives.Hearts, home.Run.App.UserData.Coins));
+        Assert.IsType<LevelDialog>(home.TopDialog);
+        home.Run.Seconds(1.1f);
+        Assert.Equal(" Full", home.Find("Lives/Time").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void Lives_spent_count_down_on_the_widget_and_refill_on_the_clock()
+    {
+        using var home = new HomeScreen(highest: 57, before: r => EnergyManager.Instance.RefillHearts());
+        EnergyManager.Instance.ConsumeHeart();
+        home.Run.Seconds(1.1f);
+        Assert.Equal("04:59", home.Find("Lives/Time").GetComponent<Label>()!.Text);
+        home.Run.Play(TimeSpan.FromSeconds(300), frame: 0.5f);
+        Assert.Equal(" Full", home.Find("Lives/Time").GetComponent<Label>()!.Text);
     }
 }

@@ -18,6 +18,8 @@ internal static class BenchCommand
         var command = new Command("bench", "Measures frame times, garbage, start-up and memory against their budgets.") { frames, warmup, only, moves };
         command.SetAction(parsed =>
         {
+            // Every frame is measured, the bare loop's too, on the allocator as the game's own process sets it.
+            Desktop.NativeHeap.Tune();
             var names = parsed.GetValue(only) ?? [];
             // A frame scene's name, such as "map fling", runs the frames benchmark with only the scenes named.
             var scenes = names.Where(n => Frames.Scenes.All.Any(s => s.Name == n)).ToList();

@@ -10,7 +10,7 @@ namespace Quarrow.Tools.Bench;
 /// </summary>
 public sealed class RulesBenchmark : IBenchmark
 {
-    /// <summary>What level tuning needs: a million placements in ten seconds.</summary>
+    /// <summary>Placements a second that level tuning needs: a million in ten seconds.</summary>
     public const double PlacementsBudget = 100_000;
 
     private const int Side = 10;

@@ -12,9 +12,6 @@ internal sealed record PackageTarget(string Rid)
 
     public bool IsMac => Rid.StartsWith("osx-", StringComparison.Ordinal);
 
-    /// <summary>The game's program file inside the published folder.</summary>
-    public string Executable => IsWindows ? "quarrow.exe" : "quarrow";
-
     /// <summary>Windows and macOS users open zip files; Linux users keep file modes in a tarball.</summary>
     public string ArchiveExtension => IsMac || IsWindows ? ".zip" : ".tar.gz";
 

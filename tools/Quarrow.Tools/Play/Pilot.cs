@@ -1,14 +1,9 @@
 using Quarrow.Core;
 using Quarrow.Driving;
-using Quarrow.Engine.Input;
 using Quarrow.Game;
 using Quarrow.Game.Flow;
-using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Flow.Dialogs;
-using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
-using Quarrow.Game.Framework.Storage;
-using Quarrow.Game.Home.Map;
 using Quarrow.Game.Home.Pages;
 using Quarrow.Tools.Levels;
 
@@ -19,7 +14,7 @@ namespace Quarrow.Tools.Play;
 /// hand, and places pieces as the level bot does. It knows the board and the tray as the core holds them, but
 /// it acts only by pointer events on the canvas. Each <see cref="Act"/> does one thing, or waits a moment.
 /// </summary>
-internal sealed class Pilot(GameProcess game, Random random)
+internal sealed partial class Pilot(GameProcess game, Random random)
 {
     /// <summary>
     /// How long the board must stay still before a move, and before the views are compared with the model: longer
@@ -86,11 +81,12 @@ internal sealed class Pilot(GameProcess game, Random random)
     public static string Describe(App app)
     {
         var page = HomePage.Live is { } home ? $"home page {(home.Node.ActiveInHierarchy ? "shown" : "hidden")} (alpha {home.Node.Alpha:F2}, map {(home.Map.mask.ActiveSelf ? "masked" : "open")})" : "no home page";
-        var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}{Board(controller)}" : "no game";
+        var game = MainGameController.Instance is { } controller ? $"game {(controller.Node.ActiveInHierarchy ? "shown" : "hidden")}, state {controller.gameCore?.GameState}{DescribeBoard(controller)}" : "no game";
         return $"scene {app.Stage.Scenes.Node?.Name}, {page}, {game}, lives {Quarrow.Game.Home.Lives.EnergyManager.Instance.Hearts}, coins {app.UserData.Coins}, dialogs {string.Join(">", app.Dialogs.TopFirst().Select(d => $"{d.GetType().Name}{(d.IsAlive ? "" : " (gone)")}{(d.IsAnimationTranslate ? " (moving)" : "")}"))}, buttons [{string.Join(", ", Screen.Targets(app).Select(t => t.Name))}]";
     }
 
-    private static string Board(MainGameController controller)
+    /// <summary>The board's state for a report: the chain, the hand, the tray and whether the level is over.</summary>
+    private static string DescribeBoard(MainGameController controller)
     {
         if (controller.gameCore is not { } core || controller.boardZone is not { woodBuilder.WidgetGenerator: { } tray } zone)
         {
@@ -101,14 +97,6 @@ internal sealed class Pilot(GameProcess game, Random random)
         return $" (chain {(zone.eliminator.IsIdle ? "idle" : "running")}, {(zone.IsRolling ? "rolling, " : "")}{zone.DragLayer.Children.Count} in hand, tray "
             + string.Join(" ", pieces.Select(w => $"{w.id}{(w.IsLifted ? " lifted" : "")}{(w.IsReturning ? " returning" : "")}"))
             + $", {fits} fit, {core.Board.BoardSize}x{core.Board.BoardSize}, level {core.CurLevel}, {(core.IsGameWin ? "won" : "not won")}, end dialog {(controller.IsEndDialogShown ? "shown" : "not shown")})";
-    }
-
-    /// <summary>Whether the game in play is still and waits for the player's next piece.</summary>
-    public static bool BoardAtRest(MainGameController controller)
-    {
-        var zone = controller.boardZone;
-        return controller.gameCore is { GameState: MGameState.Running } && zone.eliminator.IsIdle && !zone.IsRolling
-            && zone.DragLayer.Children.Count == 0 && zone.woodBuilder.WidgetGenerator.InSlots().TrueForAll(w => !w.IsLifted && !w.IsReturning);
     }
 
     private bool Answer(Dialog dialog)
@@ -159,152 +147,5 @@ internal sealed class Pilot(GameProcess game, Random random)
         Last = what;
         stillFrames = 0;
         game.Run(0.3f);
-    }
-
-    /// <summary>Places a piece when a level is in play and its board is still.</summary>
-    private bool Move()
-    {
-        if (MainGameController.Instance is not { } controller || !controller.Node.ActiveInHierarchy || controller.gameCore == null)
-        {
-            return false;
-        }
-        if (!BoardAtRest(controller))
-        {
-            stillFrames = 0;
-            return false;
-        }
-        if (++stillFrames < RestFrames)
-        {
-            return false;
-        }
-        if (stillFrames == RestFrames && OnRest != null)
-        {
-            var faults = RestCheck.Faults(controller.boardZone, controller.GameCore.Board);
-            if (faults.Count > 0)
-            {
-                // A flight beside the chain (a toy's fall, a key to its lock) may still be landing: give it time.
-                game.Run(SettleSeconds);
-                if (!BoardAtRest(controller))
-                {
-                    // The last goal may have landed meanwhile and ended the game: its board empties at once, ahead
-                    // of the views' burst, and is no board at rest to compare.
-                    stillFrames = 0;
-                    return false;
-                }
-                faults = RestCheck.Faults(controller.boardZone, controller.GameCore.Board);
-            }
-            OnRest(faults);
-        }
-        var tray = controller.woodBuilder.WidgetGenerator.InSlots();
-        var pieces = tray.Where(w => w.Piece != null).Select(w => w.Piece!).ToList();
-        var allowed = GuideCell(controller);
-        if (player.Choose(controller.GameCore, pieces, allowed) is not var (piece, hint))
-        {
-            return false;
-        }
-        var widget = tray.First(w => w.Piece == piece);
-        Level = controller.GameCore.CurLevel;
-        Last = $"level {controller.GameCore.CurLevel}: dragging shape {piece.ShapeId} to ({hint.X}, {hint.Y})";
-        Drag(controller, widget, hint);
-        Moves++;
-        Last = $"level {controller.GameCore.CurLevel}: shape {piece.ShapeId} to ({hint.X}, {hint.Y})";
-        stillFrames = 0;
-        return true;
-    }
-
-    /// <summary>While a lesson runs, only the cell its hand shows takes the piece.</summary>
-    private static Func<GridPoint, bool>? GuideCell(MainGameController controller)
-    {
-        var guide = controller.guidePanel;
-        if (!guide.IsLevelsModelGuide || guide.curLevel == MainGameController.FreeDealGuideLevel
-            || CPlayerPrefs.HasKey(MainGameController.ShowGuidePrefix + guide.curLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)))
-        {
-            return null;
-        }
-        var n = controller.GameCore.Board.BoardSize;
-        var asked = controller.levelInfo.GuidePos;
-        return cell => cell.X + (cell.Y * n) == asked;
-    }
-
-    private void Drag(MainGameController controller, Game.Board.Tray.LignalWidget widget, GridPoint hint)
-    {
-        var from = Fingers.SlotPoint(controller.woodBuilder, widget.posIndex);
-        Fingers.Press(App, from);
-        game.Step();
-        var to = Fingers.PieceOver(controller.boardZone, widget, hint.X, hint.Y);
-        foreach (var point in Fingers.Path(from, to, 6 + random.Next(6)))
-        {
-            Fingers.Move(App, point);
-            game.Step();
-        }
-        Fingers.Release(App, to);
-        game.Step();
-    }
-
-    /// <summary>On the home page: the next stop of a side road when one waits, else the play button.</summary>
-    private bool Home()
-    {
-        if (HomePage.Live is not { Node.ActiveInHierarchy: true } page || page.Map.mask.ActiveSelf || page.Node.Alpha < 1)
-        {
-            return false;
-        }
-        if (PlayBranches && NextBranchStop() is { } stop)
-        {
-            return Visit(page.Map, stop);
-        }
-        if (Pick(Screen.Targets(App, page.Node), "Play") is { } play)
-        {
-            Tap(play, $"home: play level {HomePage.PlayLevel()}");
-            return true;
-        }
-        return false;
-    }
-
-    /// <summary>Side-road stops won, over every road.</summary>
-    public static int BranchStopsWon() => LevelMapManager.Instance.Branches.Sum(branch =>
-        Math.Min(branch.LevelIds.Count, KVStorage.GetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId.ToString(System.Globalization.CultureInfo.InvariantCulture), 0)));
-
-    /// <summary>Side roads won to their end, and how many of those have their chest opened.</summary>
-    public static (int Roads, int Chests) BranchChests()
-    {
-        var ended = LevelMapManager.Instance.Branches.Where(branch =>
-            KVStorage.GetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId.ToString(System.Globalization.CultureInfo.InvariantCulture), 0) >= branch.LevelIds.Count).ToList();
-        return (ended.Count, ended.Count(branch => BranchPlayManager.IsBranchRewardReceived(branch.BranchId)));
-    }
-
-    /// <summary>The first side road, in map order, that is open and not yet won to its end: its main level and stop.</summary>
-    public static (MapBranch Branch, int Index)? NextBranchStop()
-    {
-        var highest = UserData.Instance.CurMaxLevel;
-        foreach (var branch in LevelMapManager.Instance.Branches)
-        {
-            var won = KVStorage.GetInt(LevelMapNode.BranchUnlockPrefix + branch.BranchId.ToString(System.Globalization.CultureInfo.InvariantCulture), 0);
-            if (branch.MainLevel < highest && won < branch.LevelIds.Count)
-            {
-                return (branch, won);
-            }
-        }
-        return null;
-    }
-
-    /// <summary>Wheels the map towards the stop, and taps it once it can be touched.</summary>
-    private bool Visit(MainLevelMap map, (MapBranch Branch, int Index) stop)
-    {
-        var stops = new List<LevelMapNode>();
-        map.Node.GetComponentsInChildren(stops);
-        var node = stops.Find(n => n is { levelNodeType: LevelNodeType.BranchNode, branchLevelInfo: { } info }
-            && info.BranchId == stop.Branch.BranchId && info.Index == stop.Index);
-        var view = map.Node;
-        var middle = view.WorldPosition.Y;
-        if (node != null && Screen.Reaches(App, node.Node) && MathF.Abs(node.Node.WorldPosition.Y - middle) < view.RectSize.Y * 0.3f)
-        {
-            Tap(new Target(node.Node, null), $"home: side road {LevelNodeLook.BranchLabel(stop.Branch.MainLevel, stop.Index)}");
-            return true;
-        }
-        var stopY = node?.Node.WorldPosition.Y ?? (map.LevelY(stop.Branch.MainLevel) + map.rollContent.Position.Y + view.WorldPosition.Y - (view.RectSize.Y / 2));
-        App.Post(new WheelEvent(view.WorldPosition, stopY < middle ? -1 : 1));
-        game.Run(0.1f);
-        Last = "home: wheels the map";
-        return true;
     }
 }

@@ -15,7 +15,6 @@ namespace Quarrow.Tools.Shots;
 /// </summary>
 internal static partial class EngineSampler
 {
-    private const float Column = 200;
     private static readonly SKColor Cream = new(0xFF, 0xF8, 0xEC);
 
     private static readonly TextStyle CaptionStyle = new() { Size = 26, BestFit = true, MinSize = 16 };

@@ -19,14 +19,6 @@ public abstract partial class BaseBlock : Component
     /// <summary>Scale of a block inside a piece lying in the tray.</summary>
     public const float START_SCALE = 0.6f;
 
-    /// <summary>Scale of a lifted block, of its board scale.</summary>
-    public const float DragScale = 0.875f;
-
-    public const float LiftSeconds = 0.2f;
-    public const float DropBackSeconds = 0.1f;
-    public const float CombineSeconds = 0.05f;
-    public const float SlideSeconds = 0.5f;
-
     private Stack<BlockCover>? covers;
     private Action<bool>? landingListener;
 
@@ -156,15 +148,6 @@ public abstract partial class BaseBlock : Component
     {
     }
 
-    private void ShadowDown(float seconds)
-    {
-        if (shadowObject != null)
-        {
-            shadowObject.CompleteTweens();
-            shadowObject.MoveTo(RestingShadow, seconds);
-        }
-    }
-
     /// <summary>The body is hit past its covers: by default the tumbling burst.</summary>
     public virtual void EliminateBody(MatchType matchType) => DelayPlayEliminateAni(matchType);
 
@@ -196,9 +179,6 @@ public abstract partial class BaseBlock : Component
     public virtual void OnWidgetFall(bool isGameWin)
     {
     }
-
-    /// <summary>Anchors the view at its cell on the board.</summary>
-    public virtual void SetLocalPosition() => Node.Position = boardZone.CellPosition(blockData.X, blockData.Y);
 
     /// <summary>Starts the burst after its short random wait, when the view is live.</summary>
     public virtual void DelayPlayEliminateAni(MatchType matchType)
@@ -233,57 +213,6 @@ public abstract partial class BaseBlock : Component
         cover.Node.Position = Vector2.Zero;
         cover.Node.Scale = Vector2.One;
     }
-
-    public virtual void SetLocalPosition(Vector2 pos) => Node.Position = pos;
-
-    /// <summary>Slides the view to a place on its parent, as a roll or a spawned block's flight does.</summary>
-    public virtual Tween SetLocalPositionWithTween(Vector2 pos, Action? onComplete = null)
-    {
-        var move = Node.MoveTo(pos, SlideSeconds, Ease.OutSine);
-        if (onComplete != null)
-        {
-            move.OnComplete(onComplete);
-        }
-        return move;
-    }
-
-    /// <summary>Completes every running move and scale of the view at once, callbacks included.</summary>
-    public void KillSequence() => Node.CompleteTweens();
-
-    public void SetStartPosition(Vector2 pos)
-    {
-        startPosition = pos;
-        Node.Position = pos;
-    }
-
-    public void SetEndPosition(Vector2 pos) => endPosition = pos;
-
-    /// <summary>Lifted by the finger: to its board-size place in the piece, a little smaller than on the board.</summary>
-    public void OnBeganDrag()
-    {
-        Node.CompleteTweens();
-        Node.MoveTo(endPosition, LiftSeconds);
-        Node.Scale = new Vector2(normalScale * DragScale);
-        shadowObject?.MoveTo(LiftedShadow, LiftSeconds);
-    }
-
-    /// <summary>A lifted block's shadow falls further below it, as it hangs above the board.</summary>
-    public static readonly Vector2 LiftedShadow = new(5, -22);
-
-    private static readonly Vector2 RestingShadow = new(0, -BlockTemplates.ShadowDrop);
-
-    /// <summary>Back in the tray: to its tray place and size.</summary>
-    public void OnEndDrag()
-    {
-        Node.CompleteTweens();
-        Node.MoveTo(startPosition, DropBackSeconds);
-        Node.ScaleTo(normalScale * START_SCALE, DropBackSeconds);
-        ShadowDown(DropBackSeconds);
-    }
-
-    public virtual void OpenShadow() => shadowObject?.SetActive(true);
-
-    public void CloseShadow() => shadowObject?.SetActive(false);
 
     /// <summary>Lets a skill hold the block's burst back for a while.</summary>
     public void AddEliminateInterceptor(float timeDelay) =>

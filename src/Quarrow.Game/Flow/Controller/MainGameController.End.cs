@@ -1,5 +1,4 @@
 using Quarrow.Core;
-using Quarrow.Game.Flow.Branch;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Data;
@@ -14,7 +13,7 @@ using Timer = Quarrow.Game.Framework.Time.Timer;
 
 namespace Quarrow.Game.Flow;
 
-// The end of a game: the loss with its revive offers, and the win.
+// The end of a game: whether it has ended, and the loss with its revive offers.
 public sealed partial class MainGameController
 {
     public const float EndDelay = 0.3f;
@@ -22,9 +21,6 @@ public sealed partial class MainGameController
     public const float LevelEndDelay = 0.4f;
     public const float DailyLoseDelay = 3f;
     public const float WinEffectDelay = 1.3f;
-
-    /// <summary>The levels whose first win asks for a rating before the win dialog.</summary>
-    private static readonly int[] RateUsLevels = [10, 30, 50];
 
     public void CheckGameEndAndShowDialog()
     {
@@ -256,56 +252,6 @@ public sealed partial class MainGameController
         mainGameUIController.ResetStateOnRevive();
         SetGameMask(false);
         FirebaseAnalyticsUtil.SendUserEvent("revive");
-    }
-
-    /// <summary>A level is won once its goals are met and the win sequence has not started.</summary>
-    public void CheckGameWin()
-    {
-        if (!GameCore.IsGameWin || IsEndDialogShown)
-        {
-            return;
-        }
-        IsEndDialogShown = true;
-        SetGameMask(true);
-        Reg.EventDispatcher.DispatchEvent(AppEventType.GAME_END);
-        var won = curLevel;
-        GameWin(won);
-        MoveToNextLevel();
-        RecordBranchLevel();
-    }
-
-    public void MoveToNextLevel() => curLevel = GameDataSave.Instance.MoveToNextLevel(curLevel);
-
-    public void RecordBranchLevel()
-    {
-        if (levelInfo.BranchType != BranchType.Main)
-        {
-            BranchPlayManager.Instance.GameWin(levelInfo);
-        }
-    }
-
-    public void GameWin(int winLevelId)
-    {
-        Reg.EventDispatcher.DispatchEvent(AppEventType.GAME_WIN);
-        Timer.Schedule(WinEffectDelay, mainGameUIController.CreateGameWinEffect, this);
-        boardZone.Clear(() =>
-        {
-            if (Array.IndexOf(RateUsLevels, winLevelId) >= 0 && CPlayerPrefs.GetInt(GameDefine.POP_RATEUS_LEVEL, 1) != winLevelId)
-            {
-                CPlayerPrefs.SetInt(GameDefine.POP_RATEUS_LEVEL, winLevelId);
-                Home.Settings.RateUsDialog.ShowDialog(() => ShowWinDialog(winLevelId));
-            }
-            else
-            {
-                ShowWinDialog(winLevelId);
-            }
-        });
-    }
-
-    public void ShowWinDialog(int winLevelId)
-    {
-        mainGameUIController.HideGold();
-        MainGameWinDialog.ShowDialog(mainGameBottomUI.BackoutCount, mainGameBottomUI.RefreshCount, mainGameUIController.CoinCount, levelReviveTimes, winLevelId);
     }
 
     public void ReportGameOver() =>

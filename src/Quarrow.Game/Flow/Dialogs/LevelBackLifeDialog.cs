@@ -40,13 +40,20 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
     {
         BranchType.LimitTime => ("time_off", "more_time", 60, "icon_clock"),
         BranchType.LimitMoves => ("out_of_moves_q", "more_moves", 10, "icon_moves"),
-        _ => ("no_space_left", "replace_3_new_shapes", 3, "icon_refresh"),
+        _ => ("no_space_left", "replace_3_new_shapes", 3, RefreshIcon),
     };
+
+    /// <summary>The refresh prop's glyph: cream, drawn for a green button, so the badge stands it on one.</summary>
+    private const string RefreshIcon = "icon_refresh";
+
+    private const float BadgeIconSize = 130;
+    private const float DiscIconShare = 0.62f;
 
     private Label titleTxt = null!;
     private Label detailTxt = null!;
     private Label addMovesTxt = null!;
     private Image tag = null!;
+    private Node disc = null!;
 
     public int gold { get; private set; }
 
@@ -115,6 +122,10 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
         detailTxt.Text = detail.Replace("{0}", kind.Reward.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal);
         addMovesTxt.Text = "+" + kind.Reward.ToString(CultureInfo.InvariantCulture);
         tag.Sprite = KitSprites.Get(kind.Icon);
+        // The clock and the moves are drawn in colour for paper; the refresh glyph would fade into the badge.
+        var onDisc = kind.Icon == RefreshIcon;
+        disc.SetActive(onDisc);
+        tag.Node.Size = new System.Numerics.Vector2(onDisc ? BadgeIconSize * DiscIconShare : BadgeIconSize);
     }
 
     private static Node Build()
@@ -122,13 +133,16 @@ public sealed class LevelBackLifeDialog : ReviveOffer<LevelBackLifeDialogContext
         var dialog = new LevelBackLifeDialog();
         dialog.titleTxt = Kit.Line(out var titleNode, 90, 56);
         var badge = Kit.Panel(PanelKind.Inset, new System.Numerics.Vector2(260, 220));
-        var icon = Kit.Icon("icon_refresh", 130);
+        var disc = new Node("RefreshDisc") { Size = new System.Numerics.Vector2(BadgeIconSize), Position = new System.Numerics.Vector2(0, 22) };
+        disc.AddComponent(new Image(KitSprites.Get(Kit.ButtonSprite(ButtonTone.Go, round: true))));
+        dialog.disc = disc;
+        var icon = Kit.Icon(RefreshIcon, BadgeIconSize);
         icon.Position = new System.Numerics.Vector2(0, 22);
         dialog.tag = icon.GetComponent<Image>()!;
         var plus = Kit.Label("Add", "+3", KitText.Number with { Size = 60 }, new System.Numerics.Vector2(220, 70));
         plus.Position = new System.Numerics.Vector2(0, -68);
         dialog.addMovesTxt = plus.GetComponent<Label>()!;
-        badge.Add(icon, plus);
+        badge.Add(disc, icon, plus);
         var detail = Kit.Label("Detail", "", KitText.OnPaper, new System.Numerics.Vector2(Kit.DialogBodyWidth, 110));
         dialog.detailTxt = detail.GetComponent<Label>()!;
         dialog.usermoney = PayButton(dialog.OnUseMoneyNextClick);

@@ -11,7 +11,6 @@ namespace Quarrow.Game.Framework.Assets;
 public sealed class SpritesVars(KitSprites art)
 {
     public const string ResourcePath = "SpritesVars";
-    public const string EffectAmount = "_EffectAmount";
 
     private readonly Dictionary<int, GrayMaterial> grayMaterialDict = [];
 

@@ -86,8 +86,6 @@ public sealed class Guitarist : SkillHero
         releaseIndex++;
     }
 
-    public IReadOnlyList<BaseBlock> Wiggling => baseBlocks;
-
     private void SelectToBlock(BlockData block)
     {
         if (boardZone!.GetBlockByRowColumn(block.X, block.Y) is not { } view)

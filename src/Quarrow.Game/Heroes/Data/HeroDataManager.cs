@@ -39,8 +39,6 @@ public sealed class HeroDataManager
     /// <summary>The equipped hero; none only when the roster is empty.</summary>
     public HeroData? EquipHero { get; private set; }
 
-    public IReadOnlyList<int> UnlockHeroes => unlockHeroes;
-
     /// <summary>Whether the equipped hero may be used.</summary>
     public bool SystemIsUnlock => EquipHero is { } hero && IsUnLock(hero);
 

@@ -139,6 +139,6 @@ public sealed class LevelMapNode : Component
             text.Style = style;
         }
         text.Color = look == NodeLook.Locked ? new SkiaSharp.SKColor(0xE8, 0xE4, 0xDE) : KitText.Cream;
-        text.Node.Position = new System.Numerics.Vector2(text.Node.Position.X, look == NodeLook.Locked ? LevelNodeLook.LockedLabelY : 8f);
+        text.Node.Position = new System.Numerics.Vector2(text.Node.Position.X, look == NodeLook.Locked ? LevelNodeLook.LockedLabelY : LevelNodeLook.OpenLabelY);
     }
 }

@@ -13,7 +13,7 @@ public enum NodeLook
 public static class LevelNodeLook
 {
     /// <summary>How far the label sits above the stop's centre when open, and when locked.</summary>
-    public const float OpenLabelY = 28.5f;
+    public const float OpenLabelY = 8f;
     public const float LockedLabelY = 5f;
 
     public static NodeLook OfMain(int level, int highest) => level switch

@@ -18,6 +18,7 @@ internal sealed class EngineFrames(App app, ISceneDriver driver, GRContext? gpu)
 
     public void Draw(SKCanvas canvas, Viewport viewport)
     {
+        app.DrawRehearsal(canvas, viewport);
         backdrop.Draw(canvas, viewport, gpu);
         app.Draw(canvas, viewport);
     }

@@ -36,12 +36,18 @@ internal static class ProbeCommand
         var moves = new Option<int>("--moves") { Description = "Moves played by the long play (by default, as many as an hour of play takes)" };
         var command = new Command(Name, "Runs one measurement of bench in a process of its own.") { kind, moves };
         command.Hidden = true;
-        command.SetAction(parsed => parsed.GetValue(kind) switch
+        command.SetAction(parsed =>
         {
-            Bare => RunBare(),
-            LongPlayKind => RunLongPlay(Math.Max(0, parsed.GetValue(moves))),
-            Minimised => MinimisedProbe.Run(),
-            var other => Fail($"no probe named {other}"),
+            // Each process on the allocator as the game's own sets it, the bare loop's too (it holds too few large
+            // blocks for it to matter there).
+            Desktop.NativeHeap.Tune();
+            return parsed.GetValue(kind) switch
+            {
+                Bare => RunBare(),
+                LongPlayKind => RunLongPlay(Math.Max(0, parsed.GetValue(moves))),
+                Minimised => MinimisedProbe.Run(),
+                var other => Fail($"no probe named {other}"),
+            };
         });
         return command;
     }

@@ -23,7 +23,6 @@ internal static class Filmstrip
     private const float Frame = 1 / 60f;
     private const float Gap = 12;
     private static readonly SKColor Cream = new(0xFF, 0xF8, 0xEC);
-    private static readonly SKColor Well = new(0x2E, 0x18, 0x08);
 
     public static Stage Build(ShotSetup setup, string title, IReadOnlyList<Take> takes)
     {

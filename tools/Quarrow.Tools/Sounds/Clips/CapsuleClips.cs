@@ -15,7 +15,7 @@ public static class CapsuleClips
     public static IEnumerable<Clip> All =>
     [
         Clip.Mono("start_twisted", Family.Action, MachineVolume, Crank, loops: true),
-        Clip.Mono("drop_egg", Family.Action, MachineVolume, n => Room(Bounces(n), 0.15)),
+        Clip.Mono("drop_egg", Family.Action, MachineVolume, n => Room(Bounces(), 0.15)),
         Clip.Mono("open_egg", Family.Action, MachineVolume, n => Room(
             Synth.Tone(0.08, Env.Glide(260, 1100, 0.05), Env.Strike(0.002, 0.025)).Scale(0.8)
                 .Mix(Synth.Hiss(n, 0.1, Env.Strike(0.001, 0.015)).Filter(Biquad.BandPass(1800, 1.4)).Filter(Biquad.LowPass(6000)), 0, 0.4)
@@ -41,7 +41,7 @@ public static class CapsuleClips
     }
 
     /// <summary>A capsule falling into the outlet: hollow knocks, each bounce lower and sooner.</summary>
-    private static float[] Bounces(Noise noise)
+    private static float[] Bounces()
     {
         var buffer = Synth.Silence(0.9);
         double[] times = [0, 0.22, 0.37, 0.47, 0.53];

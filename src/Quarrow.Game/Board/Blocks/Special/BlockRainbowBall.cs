@@ -66,6 +66,16 @@ public sealed class BlockRainbowBall : BaseBlock
     /// <summary>The ball bursts on its coloured plate.</summary>
     protected override Sprite? TumblePlate => elementFrame.Sprite;
 
+    /// <summary>
+    /// A block cleared while its plate still cycles (it landed in a line that cleared at once) tumbles in the colour
+    /// it was cleared as, the one its goal counts, not in whichever colour the cycle had reached.
+    /// </summary>
+    protected override void Burst()
+    {
+        SetColor();
+        base.Burst();
+    }
+
     public override void Die()
     {
         base.Die();
