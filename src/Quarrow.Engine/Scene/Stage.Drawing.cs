@@ -39,7 +39,6 @@ public sealed partial class Stage
         canvas.Save();
         DrawAll(canvas, viewport.PixelsPerUnit, centre, Pass.Draw, deadline: long.MaxValue);
         canvas.Restore();
-        rehearsal = null;
     }
 
     /// <summary>

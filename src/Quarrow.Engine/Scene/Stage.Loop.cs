@@ -9,6 +9,7 @@ public sealed partial class Stage
     /// </summary>
     public partial void Step(float deltaTime, float realDeltaTime)
     {
+        EndIdleRehearsal();
         Time.Advance(deltaTime, realDeltaTime);
         Input.Dispatch();
         Components.Update(Time.DeltaTime);

@@ -103,7 +103,7 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
     }
 
     [Fact]
-    public void A_template_rehearsed_draws_on_the_next_frame_only_as_its_entrance_will_and_is_left_as_it_was()
+    public void A_template_rehearsed_draws_over_the_next_frames_as_its_entrance_will_and_is_left_as_it_was()
     {
         var stage = new Stage();
         var holder = new Node("Holder");
@@ -114,19 +114,32 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         holder.Add(dimmer);
         var seen = dimmer.AddComponent(new Seen { Color = SKColors.Black.WithAlpha(0) });
 
+        // A way a frame, each before the frame's own drawing, until all are drawn.
         stage.Rehearse(holder);
-        Rehearse(stage);
+        for (var frame = 0; frame < 4; frame++)
+        {
+            stage.Step(0.02f, 0.02f);
+            Rehearse(stage);
+            Draw(stage);
+        }
 
         Assert.Equal([(1f, 255, false), (0.5f, 255, false), (1f, 255, true)], seen.Draws);
+        Assert.False(stage.IsRehearsing(holder));
         Assert.Equal(0, seen.Color.Alpha);
         Assert.Equal(0, dimmer.Alpha);
         Assert.False(holder.ActiveSelf);
 
-        // The frame's own drawing ends the rehearsal; nothing is drawn twice.
+        // A frame that draws no way of it, on the CPU or headless, ends the rehearsal.
         seen.Draws.Clear();
-        Draw(stage);
+        stage.Rehearse(holder);
+        stage.Step(0.02f, 0.02f);
         Rehearse(stage);
-        Assert.Empty(seen.Draws);
+        stage.Step(0.02f, 0.02f);
+        Draw(stage);
+        stage.Step(0.02f, 0.02f);
+        Assert.False(stage.IsRehearsing(holder));
+        Rehearse(stage);
+        Assert.Single(seen.Draws);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Game.Board;
 using Quarrow.Game.Board.Effects;
 using Quarrow.Game.Board.Tips;
 using Quarrow.Game.Framework.Registry;
@@ -39,7 +40,7 @@ public sealed class TipTests : IDisposable
     {
         var up = Add("up");
         var down = Add("down");
-        up.Position = new Vector2(0, 206.99f - (0.02f * 192f));
+        up.Position = new Vector2(0, 206.99f - (0.02f * BoardZone.WorldUnit));
         down.Position = new Vector2(0, 0);
         Add("strip").AddComponent(new HintRefresh { upPage = up, downPage = down });
 

@@ -4,6 +4,7 @@ using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Flow.Guide;
 using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Flow;
 
@@ -124,6 +125,27 @@ public class GuideTests
         Assert.True(panel.Layer > Game.Framework.Dialogs.Dialog.PopupLayer);
         game.Tap(panel);
         Assert.False(panel.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(Quarrow.Core.BlockType.Magnet)]
+    [InlineData(Quarrow.Core.BlockType.TimerBomb)]
+    [InlineData(Quarrow.Core.BlockType.SpecialBlock)]
+    [InlineData(Quarrow.Core.BlockType.ColorChange)]
+    [InlineData(Quarrow.Core.BlockType.RandomColor)]
+    [InlineData(Quarrow.Core.BlockType.Dice)]
+    [InlineData(Quarrow.Core.BlockType.Random)]
+    public void A_block_s_tip_shows_the_block_it_speaks_of_at_the_corner_facing_its_close_button(Quarrow.Core.BlockType type)
+    {
+        using var run = new TestRun();
+        var parent = new Node("Page") { Size = new Vector2(1080, 1920) };
+        parent.SetParent(run.App.Stage.Root);
+        var tip = GuideTips.CreateTip(parent, type, Vector2.Zero)!;
+        run.Frames(1);
+
+        var block = Assert.Single(tip.Children, n => n.Name == "TipBlock");
+        Assert.NotNull(block.GetComponent<Image>()!.Sprite);
+        Assert.True(block.Position.X < 0 && block.Position.Y > 0, "the block stands at the top left, facing the close button");
     }
 
     private static bool Shown(GuideDialog dialog, string name) => dialog.IsAlive && dialog.Node.Descendants().Any(d => d.Name == name && d.ActiveInHierarchy);

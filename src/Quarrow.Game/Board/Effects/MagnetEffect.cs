@@ -16,9 +16,6 @@ public static class MagnetEffect
     public const string Name = "magneteffect";
     public const string LongName = "magnet_long";
 
-    /// <summary>Cells of the two boards, as the board lays them out.</summary>
-    private const float EightCell = 118;
-    private const float TenCell = 94;
     private const float BeamHeight = 64;
     private const int Variants = 3;
 
@@ -31,10 +28,10 @@ public static class MagnetEffect
     {
         var root = new Node(Name);
         var magnet = root.AddComponent(new MagnetAni());
-        magnet.eightContainer = Container(root, "eight", EightCell, 0, magnet.eightParticals);
-        magnet.tenContainer = Container(root, "ten", TenCell, 0, magnet.tenParticals);
-        magnet.eightVerticalContainer = Container(root, "eightVertical", EightCell, 90, magnet.eightVerticalParticals);
-        magnet.tenVerticalContainer = Container(root, "tenVertical", TenCell, 90, magnet.tenVerticalParticals);
+        magnet.eightContainer = Container(root, "eight", BoardZone.EIGHT_LIGNAL_WIDTH, 0, magnet.eightParticals);
+        magnet.tenContainer = Container(root, "ten", BoardZone.TEN_LIGNAL_WIDTH, 0, magnet.tenParticals);
+        magnet.eightVerticalContainer = Container(root, "eightVertical", BoardZone.EIGHT_LIGNAL_WIDTH, 90, magnet.eightVerticalParticals);
+        magnet.tenVerticalContainer = Container(root, "tenVertical", BoardZone.TEN_LIGNAL_WIDTH, 90, magnet.tenVerticalParticals);
         return root.AddComponent(new BaseEffect());
     }
 

@@ -11,7 +11,7 @@ public sealed class Leave : Component
 
     public Vector2 pos { get; set; }
 
-    protected override void OnEnable() => pos = new Vector2(0, 4.5f * 192f);
+    protected override void OnEnable() => pos = new Vector2(0, 4.5f * BoardZone.WorldUnit);
 
     public void init(float x, float y) => Node.WorldPosition = new Vector2(x, y);
 

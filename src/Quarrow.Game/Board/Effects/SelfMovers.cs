@@ -59,7 +59,7 @@ public sealed class Frame : Component
 public sealed class MoveLightLine : Component
 {
     public const float Life = 3f;
-    public const float Speed = 10f * 192f;
+    public const float Speed = 10f * BoardZone.WorldUnit;
 
     protected override void Start() => Node.DelayedCall(Life, Node.Destroy);
 

@@ -13,7 +13,7 @@ public sealed class NewRecordBanner : Component
     public const string TemplatePath = "Prefabs/UI/LevelModel/NewRecordEffect";
 
     /// <summary>Where the banner lands, a little under the trophy.</summary>
-    public static readonly Vector2 TrophyOffset = new(0, -0.1f * 192f);
+    public static readonly Vector2 TrophyOffset = new(0, -0.1f * BoardZone.WorldUnit);
 
     public Node? bg { get; set; }
 

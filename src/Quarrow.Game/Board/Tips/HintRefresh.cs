@@ -25,7 +25,7 @@ public sealed class HintRefresh : Component
     {
         upPosX = 207;
         downPos = new Vector2(0, -388);
-        speed = 0.02f * 192f;
+        speed = 0.02f * BoardZone.WorldUnit;
     }
 
     protected override void Update(float deltaTime)

@@ -76,7 +76,7 @@ public sealed partial class MainGameUIController
             .ScaleTo(1f, 0.6f)
             .Then().Wait(0.5f)
             .FadeTo(0f, 0.5f)
-            .Add(label.WorldMoveTo(world + new Vector2(0, 192f), 0.5f))
+            .Add(label.WorldMoveTo(world + new Vector2(0, Board.BoardZone.WorldUnit), 0.5f))
             .OnComplete(label.Destroy);
     }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
+using Quarrow.Game.Board;
 using Quarrow.Game.Board.Effects;
 using SkiaSharp;
 
@@ -35,9 +36,6 @@ public sealed class CollectAnimationAdditionalParam
 /// <summary>The jump shared by coins and props: out to a landing point, a short bounce on, and a breath.</summary>
 public static class CollectAnimationBase
 {
-    /// <summary>Canvas units in one world unit.</summary>
-    public const float WorldUnit = 192f;
-
     public const float LandedScale = 0.72f;
     public const float BounceShare = 0.15f;
     public const float Rest = 0.3f;
@@ -61,7 +59,7 @@ public static class CollectAnimationBase
         return shadow;
     }
 
-    private static Vector2 Down => new(0, -ShadowDrop * WorldUnit);
+    private static Vector2 Down => new(0, -ShadowDrop * BoardZone.WorldUnit);
 
     /// <summary>
     /// The jump of <paramref name="item"/>; its <paramref name="shadow"/>, when it has one, slides along the ground
@@ -75,12 +73,12 @@ public static class CollectAnimationBase
         item.Scale = new Vector2(LandedScale);
         var offset = new Vector2(
             Lerp(param.minRange.X, param.maxRange.X, random.NextDouble()),
-            Lerp(param.minRange.Y, param.maxRange.Y, random.NextDouble())) * WorldUnit;
+            Lerp(param.minRange.Y, param.maxRange.Y, random.NextDouble())) * BoardZone.WorldUnit;
         var landing = item.Position + offset;
-        var bounce = landing + (offset == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(offset) * BounceShare * WorldUnit);
+        var bounce = landing + (offset == Vector2.Zero ? Vector2.Zero : Vector2.Normalize(offset) * BounceShare * BoardZone.WorldUnit);
         item.Animate()
-            .JumpTo(landing, WorldUnit, 1, param.d1, Ease.InSine)
-            .Then().JumpTo(bounce, 0.3f * WorldUnit, 1, param.d2)
+            .JumpTo(landing, BoardZone.WorldUnit, 1, param.d1, Ease.InSine)
+            .Then().JumpTo(bounce, 0.3f * BoardZone.WorldUnit, 1, param.d2)
             .Then().Wait(Rest)
             .Then().Call(() => onComplete?.Invoke());
         if (shadow is null)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
+using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Widgets;
 
@@ -13,7 +14,7 @@ public sealed class GoldAnim : Component
     public const float RiseSeconds = 0.75f;
 
     /// <summary>World units a coin crosses in a second on its way to the counter.</summary>
-    public const float Speed = 7f * 192f;
+    public const float Speed = 7f * BoardZone.WorldUnit;
 
     public static Node Create(Node parent, Vector2 at)
     {

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Quarrow.Core;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.Tweening;
+using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Widgets;
 
@@ -41,11 +43,31 @@ public static class GuideTips
         var close = Kit.CloseButton(onClose ?? root.Destroy);
         close.Position = new Vector2((PanelSize.X / 2) - 40, (PanelSize.Y / 2) - 40);
         root.Add(close);
+        // The block itself at the corner facing the close button, so the words "this block" point at something.
+        if (Picture(type) is { } picture)
+        {
+            var block = new Node("TipBlock") { Size = new Vector2(PictureSize), Rotation = PictureTilt };
+            block.Position = new Vector2(-(PanelSize.X / 2) + 40, (PanelSize.Y / 2) - 40);
+            block.AddComponent(new Image(picture) { PreserveAspect = true });
+            root.Add(block);
+        }
         title.Text = LocalizedText.Text(key + "_title");
         content.Text = LocalizedText.Text(key);
         content.Node.Alpha = 0f;
         content.Node.FadeTo(1f, FadeInSeconds, Ease.Linear);
         return root;
+    }
+
+    private const float PictureSize = 110;
+    private const float PictureTilt = 8;
+
+    /// <summary>The picture of the block a tip is about: the block as the board shows it.</summary>
+    public static Sprite? Picture(BlockType type)
+    {
+        var name = type.ToString().ToLowerInvariant();
+        return type is BlockType.ColorChange or BlockType.RandomColor
+            ? BoardArt.Instance.First("block_colorchange_blue", "colorchange_cycle")
+            : BoardArt.Instance.First($"block_{name}", $"goalspriteasset.{name}");
     }
 
     /// <summary>The lesson of the level whose board moves up: the text, and an arrow pointing up the board.</summary>

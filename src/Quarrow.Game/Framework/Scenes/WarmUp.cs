@@ -5,7 +5,7 @@ namespace Quarrow.Game.Framework.Scenes;
 /// <summary>
 /// While a screen rests, makes ahead what it is likely to show next, one thing at a time: each is built out of sight
 /// under an inactive node, its pictures and text made at the screen's resolution a slice of a frame at a time, drawn
-/// once beneath the screen so that the GPU builds its ways of drawing it (<see cref="Stage.Rehearse"/>), and thrown
+/// beneath the screen so that the GPU builds its ways of drawing it (<see cref="Stage.Rehearse"/>), and thrown
 /// away. Its code has then run once and its art and the GPU's programs are kept, so the first time it opens for real
 /// it finds them ready. Nothing is built while the player touches the screen or the screen is not at rest, nor on a
 /// stage that has never been drawn (a headless run), where there is no resolution to make anything at.
@@ -19,7 +19,7 @@ public sealed class WarmUp : Component
     private Func<bool> resting = () => true;
     private Node? holder;
 
-    /// <summary>Whether the holder, made ready, has been handed to the next frame to draw for real, out of sight.</summary>
+    /// <summary>Whether the holder, made ready, has been handed to the next frames to draw for real, out of sight.</summary>
     private bool rehearsed;
 
     /// <summary>Warms <paramref name="builds"/> in turn from a component on <paramref name="owner"/>, whenever <paramref name="resting"/> says so.</summary>
@@ -67,10 +67,13 @@ public sealed class WarmUp : Component
         }
         if (rehearsed)
         {
-            // The frame since drew it, on the GPU, or dropped it.
-            holder.Destroy();
-            holder = null;
-            rehearsed = false;
+            // The frames since drew it on the GPU, or ended it.
+            if (!stage.IsRehearsing(holder))
+            {
+                holder.Destroy();
+                holder = null;
+                rehearsed = false;
+            }
         }
         else if (stage.Prepare(holder, Preparer.Slice))
         {

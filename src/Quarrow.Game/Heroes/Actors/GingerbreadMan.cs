@@ -51,7 +51,7 @@ public sealed class GingerbreadMan : SkillHero
         {
             grow.Then().ScaleTo(new Vector2(x / 200, y / 200), frames * f, Ease.InSine);
         }
-        candy.WorldJumpTo(BoardCentre, 192, 1, 0.4f);
+        candy.WorldJumpTo(BoardCentre, BoardZone.WorldUnit, 1, 0.4f);
         grow.OnComplete(() =>
         {
             candy.Destroy();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Tweening;
+using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Widgets;
 
@@ -10,7 +11,7 @@ namespace Quarrow.Game.Home.Map;
 public sealed class LocationTag : Component
 {
     public const float JumpSeconds = 11f / 15f;
-    public const float JumpHeight = 0.1f * 192f;
+    public const float JumpHeight = 0.1f * BoardZone.WorldUnit;
     public const float PauseSeconds = 0.7f;
     public const float CrouchSeconds = 0.12f;
 
