@@ -27,6 +27,7 @@ public static class PersistentObjects
         stage.Scenes.KeepAcrossScenes(node);
         node.AddComponent<CountDownDriver>();
         node.AddComponent<AudioController>();
+        node.AddComponent<HeapCompaction>();
         var tips = new Node("Tips").Stretch();
         tips.SetParent(node, index: 0);
         var tipController = node.AddComponent<TipController>();

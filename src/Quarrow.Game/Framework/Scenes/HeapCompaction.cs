@@ -1,0 +1,52 @@
+using Quarrow.Engine.Scene;
+
+namespace Quarrow.Game.Framework.Scenes;
+
+/// <summary>
+/// Hands the managed heap's slack back after a burst of building (a level opened, the home page made, dialogs made
+/// ahead), once the building is over and the player has left the screen alone for a while. After a burst the
+/// collector keeps the room it took, about a whole first generation's budget, for the next one; the game makes almost
+/// no garbage while it plays, so that room stays idle. One compacting collection, a few milliseconds on a heap this
+/// size and within a frame's slack at the display's rate, gives it back. What the drawing thread makes is what is
+/// counted: the screens are built there, and workers' garbage is small. Only in a drawn run: a headless one has no
+/// player to wait for.
+/// </summary>
+public sealed class HeapCompaction : Component
+{
+    /// <summary>Bytes made since the last compaction that count as a burst: half the collector's first budget here.</summary>
+    public const long BurstBytes = 8 << 20;
+
+    /// <summary>Bytes made between two looks below which the building is over.</summary>
+    public const long CalmBytes = 256 << 10;
+
+    /// <summary>Frames without input before the player counts as resting: two seconds, so a tap between two drags never waits on it.</summary>
+    public const int QuietFrames = 120;
+
+    /// <summary>Frames between two looks at what has been made.</summary>
+    public const int LookEvery = 30;
+
+    private long madeAtCompaction = GC.GetAllocatedBytesForCurrentThread();
+    private long madeAtLook;
+    private int frames;
+
+    /// <summary>Compactions so far, for the tests.</summary>
+    public int Count { get; private set; }
+
+    protected override void Update(float deltaTime)
+    {
+        if (++frames % LookEvery != 0)
+        {
+            return;
+        }
+        var made = GC.GetAllocatedBytesForCurrentThread();
+        var calm = made - madeAtLook < CalmBytes;
+        madeAtLook = made;
+        if (!calm || made - madeAtCompaction < BurstBytes || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames)
+        {
+            return;
+        }
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        madeAtCompaction = GC.GetAllocatedBytesForCurrentThread();
+        Count++;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Quarrow.Engine.Drawing;
+using Quarrow.Engine.Input;
+using Quarrow.Engine.Scene;
+using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Tests.Support;
+using SkiaSharp;
+
+namespace Quarrow.Game.Tests.Framework.Scenes;
+
+public class HeapCompactionTests
+{
+    [Fact]
+    public void After_a_burst_the_heap_is_compacted_once_when_the_building_is_over_and_the_screen_left_alone_in_a_drawn_run_only()
+    {
+        using var run = new TestRun();
+        var node = new Node("Compaction");
+        run.App.Stage.Root.Add(node);
+        var heap = node.AddComponent<HeapCompaction>();
+        var rest = HeapCompaction.QuietFrames + 2 * HeapCompaction.LookEvery;
+        byte[]? burst = new byte[HeapCompaction.BurstBytes];
+
+        // Headless, there is no player to wait for.
+        run.Frames(rest);
+        Assert.Equal(0, heap.Count);
+
+        using (var bitmap = new SKBitmap(216, 384))
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            run.App.Draw(canvas, new Viewport(216, 384));
+        }
+        // A finger on the screen holds it back.
+        for (var i = 0; i < rest; i++)
+        {
+            run.App.Post(new PointerEvent(PointerPhase.Move, 0, new Vector2(i, 0)));
+            run.Frames(1);
+        }
+        Assert.Equal(0, heap.Count);
+        // So does building that goes on.
+        for (var i = 0; i < rest; i++)
+        {
+            burst = new byte[HeapCompaction.CalmBytes / 8];
+            run.Frames(1);
+        }
+        Assert.Equal(0, heap.Count);
+
+        run.Frames(rest);
+        Assert.Equal(1, heap.Count);
+        // Nothing has been made since: nothing to give back.
+        run.Frames(3 * rest);
+        Assert.Equal(1, heap.Count);
+        GC.KeepAlive(burst);
+    }
+}
