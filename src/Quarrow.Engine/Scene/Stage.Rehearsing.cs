@@ -40,6 +40,15 @@ public sealed partial class Stage
         rehearsedSinceStep = true;
     }
 
+    /// <summary>Ends <paramref name="node"/>'s rehearsal, if it is the one under way, with what is left of it undrawn.</summary>
+    public void StopRehearsing(Node node)
+    {
+        if (rehearsal == node)
+        {
+            rehearsal = null;
+        }
+    }
+
     /// <summary>Whether <paramref name="node"/>'s rehearsal still has frames to draw.</summary>
     public bool IsRehearsing(Node node) => rehearsal == node && !node.IsDestroyed;
 

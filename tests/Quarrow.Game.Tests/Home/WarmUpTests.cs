@@ -1,8 +1,10 @@
 using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
+using Quarrow.Engine.Scene;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Flow.Dialogs;
+using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Home.Settings;
 using Quarrow.Game.Tests.Flow;
@@ -51,6 +53,46 @@ public class WarmUpTests
         home.Page.OnSettingClick();
         home.Run.Frames(40);
         Assert.IsType<SettingDialog>(home.TopDialog);
+    }
+
+    [Fact]
+    public void A_rehearsal_stops_while_a_dialog_is_open_and_starts_over_once_the_home_page_rests_again()
+    {
+        using var home = new HomeScreen(highest: 30);
+        var stage = home.Run.App.Stage;
+        using var bitmap = new SKBitmap(216, 384);
+        using var canvas = new SKCanvas(bitmap);
+        var viewport = new Viewport(216, 384);
+        home.Run.App.Draw(canvas, viewport);
+        Node? Holder() => home.Page.Node.FindInDescendants("WarmUp");
+        // Frames as a GPU window draws them: the rehearsal first, then the stage.
+        void Frame()
+        {
+            home.Run.Frames(1);
+            stage.DrawRehearsal(canvas, viewport);
+            home.Run.App.Draw(canvas, viewport);
+        }
+        bool Rehearsing() => Holder() is { } holder && stage.IsRehearsing(holder);
+
+        for (var i = 0; i < 2000 && !Rehearsing(); i++)
+        {
+            Frame();
+        }
+        Assert.True(Rehearsing());
+        var held = Holder();
+
+        home.Page.OnSettingClick();
+        Frame();
+        Assert.False(Rehearsing());
+        Assert.Same(held, Holder());
+
+        Dialog.CloseAllDialogs();
+        for (var i = 0; i < 200 && !Rehearsing(); i++)
+        {
+            Frame();
+        }
+        Assert.True(Rehearsing());
+        Assert.Same(held, Holder());
     }
 
     [Fact]

@@ -193,8 +193,8 @@ public sealed partial class MainGameController
         }
     }
 
-    /// <summary>Half a world unit: how high the goals arc on their way into the display.</summary>
-    private const float GoalJumpPower = 96f;
+    /// <summary>How high the goals arc on their way into the display.</summary>
+    private const float GoalJumpPower = 0.5f * Board.BoardZone.WorldUnit;
 
     /// <summary>The start dialog's goals jump into the display's goal panel; without them the start dialog opens.</summary>
     public void PlayGoalAnimation(Node? goalContent, Action onComplete)

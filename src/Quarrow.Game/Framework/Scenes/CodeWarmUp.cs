@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using Quarrow.Core;
+using SkiaSharp;
 
 namespace Quarrow.Game.Framework.Scenes;
 
@@ -8,20 +9,36 @@ namespace Quarrow.Game.Framework.Scenes;
 /// Compiles ahead, on a worker, the code a level's first start runs, so that the frame of the click finds it
 /// compiled: that start runs over a thousand methods never run before, and compiling them there took most of the
 /// frame. The worker first plays a few moves of the level on a rule core of its own, with a random generator of its
-/// own, which compiles the rules with the generic collections they use; then it compiles the methods of the game's
-/// assemblies and the libraries it draws and plays with. It runs once a process, as compiled code is the process's,
-/// and touches nothing of the game's state. Generic definitions are passed over, as they are compiled per use.
+/// own, which compiles the rules with the generic collections they use; then it compiles the methods of the parts a
+/// level is made of, and of the drawing types its art paints with. The rest (the home's pages, the shop, the
+/// services, the text shaper, the most of the drawing library) waits for its first call: compiled ahead, it held
+/// memory for the whole process that a level never uses. It runs once a process, as compiled code is the
+/// process's, and touches nothing of the game's state. Generic definitions are passed over, as they are compiled
+/// per use.
 /// </summary>
 public static class CodeWarmUp
 {
     private static readonly Lock Gate = new();
     private static Task<int>? running;
 
-    /// <summary>The assemblies compiled ahead: the game's, the engine's, the rules', the art's and the libraries they call most.</summary>
+    /// <summary>The assemblies a level's code lies in: the game's, the engine's, the rules', the art's and the music decoder's.</summary>
     private static readonly Type[] Anchors =
     [
-        typeof(App), typeof(Engine.Scene.Stage), typeof(Core.GameCore), typeof(Art.SpriteBook),
-        typeof(SkiaSharp.SKCanvas), typeof(HarfBuzzSharp.Buffer), typeof(NVorbis.VorbisReader),
+        typeof(App), typeof(Engine.Scene.Stage), typeof(Core.GameCore), typeof(Art.SpriteBook), typeof(NVorbis.VorbisReader),
+    ];
+
+    /// <summary>The namespaces of those assemblies that a level runs: every other one waits for its first call.</summary>
+    private static readonly string[] LevelNamespaces =
+    [
+        "Quarrow.Game.Board", "Quarrow.Game.Flow", "Quarrow.Game.Heroes", "Quarrow.Game.Framework",
+        "Quarrow.Engine", "Quarrow.Core", "Quarrow.Art", "NVorbis",
+    ];
+
+    /// <summary>The drawing library's types that the art of a level paints with, of the thousands it has.</summary>
+    private static readonly Type[] Painting =
+    [
+        typeof(SKCanvas), typeof(SKPaint), typeof(SKPath), typeof(SKPathBuilder), typeof(SKShader), typeof(SKMaskFilter),
+        typeof(SKRect), typeof(SKRoundRect), typeof(SKRotationScaleMatrix),
     ];
 
     /// <summary>Moves the worker plays of the level: enough for a deal, placements and a clear check.</summary>
@@ -48,12 +65,9 @@ public static class CodeWarmUp
             Play(new LevelInfo(level, data));
         }
         var compiled = 0;
-        foreach (var assembly in Anchors.Select(type => type.Assembly).Distinct())
+        foreach (var type in Anchors.Select(type => type.Assembly).Distinct().SelectMany(TypesOf).Where(InLevel).Concat(Painting))
         {
-            foreach (var type in TypesOf(assembly))
-            {
-                compiled += Compile(type);
-            }
+            compiled += Compile(type);
         }
         return compiled;
     }
@@ -87,6 +101,9 @@ public static class CodeWarmUp
         }
         return false;
     }
+
+    private static bool InLevel(Type type) =>
+        type.Namespace is { } space && LevelNamespaces.Any(level => space == level || space.StartsWith(level + ".", StringComparison.Ordinal));
 
     private static Type[] TypesOf(Assembly assembly)
     {

@@ -53,8 +53,18 @@ public sealed class WarmUp : Component
 
     protected override void Update(float deltaTime)
     {
-        if (Done || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames || !resting())
+        if (Done || Stage is not { CanPrepare: true } stage)
         {
+            return;
+        }
+        if (stage.Input.QuietFrames < QuietFrames || !resting())
+        {
+            // Busy again: the rest of a rehearsal would cost the frames the player watches, so it starts over at rest.
+            if (rehearsed)
+            {
+                stage.StopRehearsing(holder!);
+                rehearsed = false;
+            }
             return;
         }
         if (holder == null)

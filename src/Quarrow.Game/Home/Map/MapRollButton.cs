@@ -34,7 +34,7 @@ public sealed class MapRollButton : Component
         roll.arrow = Kit.Icon(image.Node, "icon_play", 0, -62, 0.36f).Node;
         roll.arrow.Rotation = -90;
         roll.sourcePos = at;
-        roll.hidePos = new Vector2((parent.RectSize.X / 2) + 192, at.Y);
+        roll.hidePos = new Vector2((parent.RectSize.X / 2) + Board.BoardZone.WorldUnit, at.Y);
         image.Node.Position = roll.hidePos;
         roll.slide = (roll.hidePos, roll.hidePos, 1f);
         return roll;
