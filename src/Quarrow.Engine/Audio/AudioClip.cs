@@ -1,8 +1,9 @@
 namespace Quarrow.Engine.Audio;
 
 /// <summary>
-/// A sound at the mixer's rate. Most are decoded whole, to interleaved stereo float samples that never
-/// change once set, so the game thread and the audio thread share them freely. A streamed one (music)
+/// A sound at the mixer's rate. Most are decoded whole, to interleaved float samples that never change once
+/// set, so the game thread and the audio thread share them freely. A mono file stays mono, and sounds on both
+/// sides as it plays: nearly every effect is one, and as stereo it would hold twice the memory for nothing. A streamed one (music)
 /// keeps only its Ogg file, and each play decodes it as it goes. A clip may also be filled later: until
 /// it <see cref="IsLoaded"/>, it has no frames and a voice that plays it waits, silent, to start from its beginning.
 /// </summary>
@@ -10,6 +11,7 @@ public sealed class AudioClip
 {
     private readonly TaskCompletionSource loaded = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private float[]? samples;
+    private int channels = Mixer.Channels;
     private byte[]? encoded;
     private int encodedChannels;
     private int streamedFrames;
@@ -20,8 +22,8 @@ public sealed class AudioClip
         SampleRate = sampleRate;
     }
 
-    private AudioClip(string name, float[] stereo, int sampleRate)
-        : this(name, sampleRate) => Fill(stereo);
+    private AudioClip(string name, float[] samples, int channels, int sampleRate)
+        : this(name, sampleRate) => Fill(samples, channels);
 
     public string Name { get; }
 
@@ -32,8 +34,11 @@ public sealed class AudioClip
     /// <summary>Completes when the samples are in; faults when decoding failed (the clip then stays silent).</summary>
     public Task Loaded => loaded.Task;
 
-    /// <summary>Sample frames (one left and one right sample each); none while loading. A streamed clip's are as its file tells them.</summary>
-    public int Frames => encoded != null ? streamedFrames : (Volatile.Read(ref samples)?.Length ?? 0) / Mixer.Channels;
+    /// <summary>Sample frames (a sample of each channel); none while loading. A streamed clip's are as its file tells them.</summary>
+    public int Frames => encoded != null ? streamedFrames : (Volatile.Read(ref samples)?.Length ?? 0) / channels;
+
+    /// <summary>The channels of <see cref="Samples"/>: one for a mono file, else two, the front pair.</summary>
+    public int Channels => channels;
 
     /// <summary>Whether each play decodes the clip as it sounds, rather than reading samples held whole.</summary>
     public bool IsStreamed => encoded != null;
@@ -42,8 +47,8 @@ public sealed class AudioClip
 
     internal ReadOnlySpan<float> Samples => Volatile.Read(ref samples);
 
-    /// <summary>A clip of samples already in stereo at <paramref name="sampleRate"/>.</summary>
-    internal static AudioClip FromStereo(string name, float[] stereo, int sampleRate) => new(name, stereo, sampleRate);
+    /// <summary>A clip of samples already at <paramref name="sampleRate"/>, in one or two channels.</summary>
+    internal static AudioClip FromPrepared(string name, float[] samples, int channels, int sampleRate) => new(name, samples, channels, sampleRate);
 
     /// <summary>
     /// A clip played from its Ogg Vorbis file; its header is read now, so a file that is no Ogg Vorbis
@@ -76,9 +81,13 @@ public sealed class AudioClip
     /// <summary>A clip whose samples come later, through <see cref="Fill"/> or <see cref="Fail"/>.</summary>
     internal static AudioClip Pending(string name, int sampleRate) => new(name, sampleRate);
 
-    internal void Fill(float[] stereo)
+    /// <summary>The samples, in <paramref name="channels"/> channels (one or two); set once, before any voice reads them.</summary>
+    internal void Fill(float[] samples, int channels = Mixer.Channels)
     {
-        Volatile.Write(ref samples, stereo);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(channels, Mixer.Channels);
+        this.channels = channels;
+        Volatile.Write(ref this.samples, samples);
         loaded.TrySetResult();
     }
 
@@ -91,35 +100,41 @@ public sealed class AudioClip
 
     /// <summary>
     /// Makes a clip from interleaved samples of <paramref name="channels"/> channels at
-    /// <paramref name="sourceRate"/>, converted to stereo at <paramref name="targetRate"/>.
+    /// <paramref name="sourceRate"/>, converted to <paramref name="targetRate"/>.
     /// </summary>
     public static AudioClip FromSamples(string name, ReadOnlySpan<float> interleaved, int channels, int sourceRate, int targetRate) =>
-        new(name, Prepare(interleaved.ToArray(), interleaved.Length, channels, sourceRate, targetRate), targetRate);
+        new(name, Prepare(interleaved.ToArray(), interleaved.Length, channels, sourceRate, targetRate), KeptChannels(channels), targetRate);
+
+    /// <summary>The channels a clip keeps of a file's: mono as it is, else the front pair.</summary>
+    internal static int KeptChannels(int channels)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        return Math.Min(channels, Mixer.Channels);
+    }
 
     /// <summary>
-    /// The first <paramref name="length"/> interleaved samples, of any channel count and rate, as stereo at the
-    /// target rate. The array is taken over: stereo that needs no other rate is kept as it is, not copied.
+    /// The first <paramref name="length"/> interleaved samples, of any channel count and rate, in the
+    /// <see cref="KeptChannels"/> at the target rate. The array is taken over: samples that need no other rate
+    /// and no fewer channels are kept as they are, not copied.
     /// </summary>
     internal static float[] Prepare(float[] interleaved, int length, int channels, int sourceRate, int targetRate)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
+        var kept = KeptChannels(channels);
         ArgumentOutOfRangeException.ThrowIfLessThan(sourceRate, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(targetRate, 1);
-        var stereo = channels == Mixer.Channels && length == interleaved.Length ? interleaved : ToStereo(interleaved.AsSpan(0, length), channels);
-        return sourceRate == targetRate ? stereo : Resampler.Resample(stereo, sourceRate, targetRate);
+        var front = channels == kept && length == interleaved.Length ? interleaved : FrontPair(interleaved.AsSpan(0, length), channels, kept);
+        return sourceRate == targetRate ? front : Resampler.Resample(front, kept, sourceRate, targetRate);
     }
 
-    /// <summary>Mono plays on both sides; beyond two channels, the first two are the front pair.</summary>
-    private static float[] ToStereo(ReadOnlySpan<float> interleaved, int channels)
+    /// <summary>The first <paramref name="kept"/> channels of each frame: beyond two channels, the front pair.</summary>
+    private static float[] FrontPair(ReadOnlySpan<float> interleaved, int channels, int kept)
     {
         var frames = interleaved.Length / channels;
-        var stereo = new float[frames * Mixer.Channels];
+        var front = new float[frames * kept];
         for (var f = 0; f < frames; f++)
         {
-            var left = interleaved[f * channels];
-            stereo[2 * f] = left;
-            stereo[2 * f + 1] = channels == 1 ? left : interleaved[f * channels + 1];
+            interleaved.Slice(f * channels, kept).CopyTo(front.AsSpan(f * kept));
         }
-        return stereo;
+        return front;
     }
 }

@@ -76,8 +76,11 @@ internal struct Voice
             return;
         }
         var samples = Clip.Samples;
+        var channels = Clip.Channels;
+        // A mono clip's right sample is its left one.
+        var right = channels - 1;
         var frames = output.Length / Mixer.Channels;
-        var clipFrames = samples.Length / Mixer.Channels;
+        var clipFrames = samples.Length / channels;
         var playerStep = frames > 0 ? (playerTo - playerFrom) / frames : 0;
         for (var f = 0; f < frames; f++)
         {
@@ -92,8 +95,8 @@ internal struct Voice
                 Frame = 0;
             }
             var gain = Gain * (playerFrom + playerStep * f);
-            output[2 * f] += samples[2 * Frame] * gain;
-            output[2 * f + 1] += samples[2 * Frame + 1] * gain;
+            output[2 * f] += samples[channels * Frame] * gain;
+            output[2 * f + 1] += samples[channels * Frame + right] * gain;
             Frame++;
             if (StepGain())
             {

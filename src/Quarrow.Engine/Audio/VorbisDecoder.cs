@@ -8,12 +8,15 @@ public static class VorbisDecoder
     private const int ChunkFrames = 4096;
 
     /// <exception cref="InvalidDataException">The stream is not Ogg Vorbis.</exception>
-    public static AudioClip Decode(Stream ogg, string name, int outputRate) =>
-        AudioClip.FromStereo(name, DecodeSamples(ogg, name, outputRate), outputRate);
+    public static AudioClip Decode(Stream ogg, string name, int outputRate)
+    {
+        var (samples, channels) = DecodeSamples(ogg, name, outputRate);
+        return AudioClip.FromPrepared(name, samples, channels, outputRate);
+    }
 
-    /// <summary>The whole stream as interleaved stereo at <paramref name="outputRate"/>.</summary>
+    /// <summary>The whole stream, interleaved in the channels a clip keeps of it, at <paramref name="outputRate"/>.</summary>
     /// <exception cref="InvalidDataException">The stream is not Ogg Vorbis.</exception>
-    internal static float[] DecodeSamples(Stream ogg, string name, int outputRate)
+    internal static (float[] Samples, int Channels) DecodeSamples(Stream ogg, string name, int outputRate)
     {
         VorbisReader reader;
         try
@@ -28,7 +31,7 @@ public static class VorbisDecoder
         {
             var channels = reader.Channels;
             var (samples, length) = ReadAll(reader, channels);
-            return AudioClip.Prepare(samples, length, channels, reader.SampleRate, outputRate);
+            return (AudioClip.Prepare(samples, length, channels, reader.SampleRate, outputRate), AudioClip.KeptChannels(channels));
         }
     }
 

@@ -10,18 +10,19 @@ public class AudioClipTests
     [InlineData(24000)]
     [InlineData(48000)]
     [InlineData(44100)]
-    public void Vorbis_decodes_to_stereo_at_the_mixers_rate(int rate)
+    public void Vorbis_decodes_at_the_mixers_rate_and_mono_stays_mono(int rate)
     {
         using var ogg = Fixture("tone-440hz.ogg");
 
         var clip = VorbisDecoder.Decode(ogg, "tone", rate);
 
         Assert.Equal(rate, clip.SampleRate);
+        Assert.Equal(1, clip.Channels);
+        Assert.Equal(clip.Frames, clip.Samples.Length);
         Assert.InRange(clip.Frames, rate / 10 - rate / 100, rate / 10 + rate / 100);
-        var left = Enumerable.Range(0, clip.Frames).Select(f => clip.Samples[2 * f]).ToArray();
-        Assert.InRange(left.Max(), 0.4f, 0.6f);
-        Assert.All(Enumerable.Range(0, clip.Frames), f => Assert.Equal(clip.Samples[2 * f], clip.Samples[2 * f + 1]));
-        Assert.InRange(ZeroCrossings(left) / clip.Duration.TotalSeconds / 2, 420, 460);
+        var samples = clip.Samples.ToArray();
+        Assert.InRange(samples.Max(), 0.4f, 0.6f);
+        Assert.InRange(ZeroCrossings(samples) / clip.Duration.TotalSeconds / 2, 420, 460);
     }
 
     [Fact]
@@ -70,17 +71,19 @@ public class AudioClipTests
         const int rate = 48000;
         using var a = Fixture("tone-440hz.ogg");
         using var b = Fixture("tone-440hz.ogg");
-        var decoded = VorbisDecoder.Decode(a, "tone", rate).Samples.ToArray();
+        var clip = VorbisDecoder.Decode(a, "tone", rate);
+        var decoded = clip.Samples.ToArray();
         var stream = new Mixer(rate).LoadStreamed(b, "tone").OpenStream(() => true)!;
-        var frames = decoded.Length / Mixer.Channels;
+        var frames = clip.Frames;
+        var right = clip.Channels - 1;
 
         for (var played = 0; played < ClipStream.RingFrames * 3;)
         {
             Assert.True(SpinWait.SpinUntil(() => stream.Available >= ClipStream.RingFrames / 2, TimeSpan.FromSeconds(10)), "the stream fell behind");
             for (var f = 0; f < ClipStream.RingFrames / 2; f++, played++)
             {
-                Assert.Equal(decoded[2 * (played % frames)], stream.Left(f));
-                Assert.Equal(decoded[(2 * (played % frames)) + 1], stream.Right(f));
+                Assert.Equal(decoded[clip.Channels * (played % frames)], stream.Left(f));
+                Assert.Equal(decoded[(clip.Channels * (played % frames)) + right], stream.Right(f));
             }
             stream.Advance(ClipStream.RingFrames / 2);
         }
@@ -111,6 +114,7 @@ public class AudioClipTests
         var clip = AudioClip.FromSamples("flat", [.. Enumerable.Repeat(0.3f, from / 10)], 1, from, to);
 
         Assert.InRange(clip.Frames, to / 10 - 1, to / 10 + 1);
+        Assert.Equal(clip.Frames, clip.Samples.Length);
         Assert.All(clip.Samples.ToArray(), s => Assert.Equal(0.3f, s, 5));
     }
 
@@ -122,6 +126,7 @@ public class AudioClipTests
 
         Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], stereo.Samples.ToArray());
         Assert.Equal([0.1f, 0.2f], surround.Samples.ToArray());
+        Assert.Equal((2, 2), (stereo.Channels, surround.Channels));
     }
 
     private static int ZeroCrossings(float[] samples) =>
