@@ -62,6 +62,20 @@ public static class CombineDetector
         return false;
     }
 
+    /// <summary>Whether any of the pieces fits anywhere on the board.</summary>
+    public static bool AnyFitsAnywhere(GameBoard board, IReadOnlyList<TrayPiece> pieces)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (FitsAnywhere(board, pieces[i].Shape))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     /// <summary>Whether any of the shapes fits anywhere on the board.</summary>
     public static bool AnyFitsAnywhere(GameBoard board, IEnumerable<Shape> shapes)
     {

@@ -136,7 +136,7 @@ public sealed class HeadlessGame
     }
 
     /// <summary>Whether some tray piece fits somewhere on the board.</summary>
-    public bool AnyPieceFits() => Core.IsWidgetsCanBeCombined(Tray.Widgets.Select(piece => piece.Shape));
+    public bool AnyPieceFits() => CombineDetector.AnyFitsAnywhere(Board, Tray.Widgets);
 
     private void Eliminate(OperationInfo operation)
     {
