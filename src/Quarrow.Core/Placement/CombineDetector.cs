@@ -31,10 +31,12 @@ public static class CombineDetector
     /// </summary>
     public static bool Fits(GameBoard board, Shape shape, GridPoint position)
     {
-        var cells = shape.FilledCells;
-        for (var i = 0; i < cells.Count; i++)
+        var cells = board.PlaceHolders;
+        var n = board.BoardSize;
+        foreach (var offset in shape.Cells)
         {
-            if (board.GetPlaceholder(position.X + cells[i].X, position.Y + cells[i].Y) is not { IsEmpty: true })
+            var (x, y) = (position.X + offset.X, position.Y + offset.Y);
+            if ((uint)x >= (uint)n || (uint)y >= (uint)n || !cells[x + (y * n)].IsEmpty)
             {
                 return false;
             }
