@@ -1,7 +1,7 @@
 namespace Quarrow.Engine.Audio;
 
 /// <summary>
-/// A sound at the mixer's rate. Most are decoded whole, to interleaved float samples that never change once
+/// A sound at the mixer's rate. Most are decoded whole, to interleaved 16-bit samples that never change once
 /// set, so the game thread and the audio thread share them freely. A mono file stays mono, and sounds on both
 /// sides as it plays: nearly every effect is one, and as stereo it would hold twice the memory for nothing. A streamed one (music)
 /// keeps only its Ogg file, and each play decodes it as it goes. A clip may also be filled later: until
@@ -10,7 +10,13 @@ namespace Quarrow.Engine.Audio;
 public sealed class AudioClip
 {
     private readonly TaskCompletionSource loaded = new(TaskCreationOptions.RunContinuationsAsynchronously);
-    private float[]? samples;
+    /// <summary>
+    /// What a held sample's unit is worth: a step of 1/32768 lies 96 dB under full scale, far beneath anything heard,
+    /// and the clips take half the memory of float samples (the effects a long play loads came to megabytes).
+    /// </summary>
+    public const float SampleStep = 1f / 32768;
+
+    private short[]? samples;
     private int channels = Mixer.Channels;
     private byte[]? encoded;
     private int encodedChannels;
@@ -45,7 +51,8 @@ public sealed class AudioClip
 
     public TimeSpan Duration => TimeSpan.FromSeconds((double)Frames / SampleRate);
 
-    internal ReadOnlySpan<float> Samples => Volatile.Read(ref samples);
+    /// <summary>The held samples, interleaved in <see cref="Channels"/>, in units of <see cref="SampleStep"/>.</summary>
+    internal ReadOnlySpan<short> Samples => Volatile.Read(ref samples);
 
     /// <summary>A clip of samples already at <paramref name="sampleRate"/>, in one or two channels.</summary>
     internal static AudioClip FromPrepared(string name, float[] samples, int channels, int sampleRate) => new(name, samples, channels, sampleRate);
@@ -87,8 +94,19 @@ public sealed class AudioClip
         ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(channels, Mixer.Channels);
         this.channels = channels;
-        Volatile.Write(ref this.samples, samples);
+        Volatile.Write(ref this.samples, ToSteps(samples));
         loaded.TrySetResult();
+    }
+
+    /// <summary>Float samples in units of <see cref="SampleStep"/>, rounded; what lies beyond full scale is held at it.</summary>
+    private static short[] ToSteps(float[] samples)
+    {
+        var steps = new short[samples.Length];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            steps[i] = (short)Math.Clamp(MathF.Round(samples[i] / SampleStep), short.MinValue, short.MaxValue);
+        }
+        return steps;
     }
 
     /// <summary>A clip that could not be decoded ends at once wherever it is played.</summary>

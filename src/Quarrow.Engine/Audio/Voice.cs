@@ -94,7 +94,7 @@ internal struct Voice
                 // The seam: the next sample is the clip's first, with nothing skipped or doubled.
                 Frame = 0;
             }
-            var gain = Gain * (playerFrom + playerStep * f);
+            var gain = Gain * (playerFrom + playerStep * f) * AudioClip.SampleStep;
             output[2 * f] += samples[channels * Frame] * gain;
             output[2 * f + 1] += samples[channels * Frame + right] * gain;
             Frame++;

@@ -20,7 +20,7 @@ public class AudioClipTests
         Assert.Equal(1, clip.Channels);
         Assert.Equal(clip.Frames, clip.Samples.Length);
         Assert.InRange(clip.Frames, rate / 10 - rate / 100, rate / 10 + rate / 100);
-        var samples = clip.Samples.ToArray();
+        var samples = clip.Floats();
         Assert.InRange(samples.Max(), 0.4f, 0.6f);
         Assert.InRange(ZeroCrossings(samples) / clip.Duration.TotalSeconds / 2, 420, 460);
     }
@@ -60,7 +60,7 @@ public class AudioClipTests
             var actual = new float[expected.Length];
             whole.Render(expected);
             streamed.Render(actual);
-            Assert.Equal(expected, actual);
+            Assert.Equal(expected, actual, HeldStep);
         }
         Assert.Equal(loops, heard.IsPlaying);
     }
@@ -72,7 +72,7 @@ public class AudioClipTests
         using var a = Fixture("tone-440hz.ogg");
         using var b = Fixture("tone-440hz.ogg");
         var clip = VorbisDecoder.Decode(a, "tone", rate);
-        var decoded = clip.Samples.ToArray();
+        var decoded = clip.Floats();
         var stream = new Mixer(rate).LoadStreamed(b, "tone").OpenStream(() => true)!;
         var frames = clip.Frames;
         var right = clip.Channels - 1;
@@ -82,8 +82,8 @@ public class AudioClipTests
             Assert.True(SpinWait.SpinUntil(() => stream.Available >= ClipStream.RingFrames / 2, TimeSpan.FromSeconds(10)), "the stream fell behind");
             for (var f = 0; f < ClipStream.RingFrames / 2; f++, played++)
             {
-                Assert.Equal(decoded[clip.Channels * (played % frames)], stream.Left(f));
-                Assert.Equal(decoded[(clip.Channels * (played % frames)) + right], stream.Right(f));
+                Assert.Equal(decoded[clip.Channels * (played % frames)], stream.Left(f), HeldStep);
+                Assert.Equal(decoded[(clip.Channels * (played % frames)) + right], stream.Right(f), HeldStep);
             }
             stream.Advance(ClipStream.RingFrames / 2);
         }
@@ -115,7 +115,7 @@ public class AudioClipTests
 
         Assert.InRange(clip.Frames, to / 10 - 1, to / 10 + 1);
         Assert.Equal(clip.Frames, clip.Samples.Length);
-        Assert.All(clip.Samples.ToArray(), s => Assert.Equal(0.3f, s, 5));
+        Assert.All(clip.Floats(), s => Assert.Equal(0.3f, s, HeldStep));
     }
 
     [Fact]
@@ -124,8 +124,8 @@ public class AudioClipTests
         var stereo = AudioClip.FromSamples("s", [0.1f, 0.2f, 0.3f, 0.4f], 2, Rate, Rate);
         var surround = AudioClip.FromSamples("6", [0.1f, 0.2f, 9, 9, 9, 9], 6, Rate, Rate);
 
-        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], stereo.Samples.ToArray());
-        Assert.Equal([0.1f, 0.2f], surround.Samples.ToArray());
+        Assert.Equal([0.1f, 0.2f, 0.3f, 0.4f], stereo.Floats(), HeldStep);
+        Assert.Equal([0.1f, 0.2f], surround.Floats(), HeldStep);
         Assert.Equal((2, 2), (stereo.Channels, surround.Channels));
     }
 

@@ -97,11 +97,11 @@ public class AudioPlayerTests
 
         mixer.SetMuted(true);
         mixer.Left(ClickFreeFrames);
-        Assert.Equal(0.2f, mixer.Left(1)[0], 5);
+        Assert.Equal(0.2f, mixer.Left(1)[0], HeldStep);
         mixer.SetMuted(false);
         mixer.SetPaused(true);
         mixer.Left(ClickFreeFrames);
-        Assert.Equal(0.2f, mixer.Left(1)[0], 5);
+        Assert.Equal(0.2f, mixer.Left(1)[0], HeldStep);
     }
 
     [Fact]
@@ -123,7 +123,7 @@ public class AudioPlayerTests
         Assert.False(fade.IsActive);
         Assert.All(mixer.Left(10), s => Assert.Equal(0f, s));
         mixer.Player().Playing(Constant(0.25f, 100));
-        Assert.Equal(0.25f, mixer.Left(ClickFreeFrames * 2)[^1], 5);
+        Assert.Equal(0.25f, mixer.Left(ClickFreeFrames * 2)[^1], HeldStep);
     }
 
     private AudioPlayer Looping(float level)

@@ -37,6 +37,12 @@ internal static class MixerFixture
     /// <summary>Sample i is i / 10000: the value tells where in the clip the mixer is.</summary>
     public static AudioClip Ramp(int frames) => Clip([.. Enumerable.Range(0, frames).Select(i => i / 10000f)]);
 
+    /// <summary>The clip's held samples as the mixer hears them.</summary>
+    public static float[] Floats(this AudioClip clip) => [.. clip.Samples.ToArray().Select(s => s * AudioClip.SampleStep)];
+
+    /// <summary>Within the step of a held sample: what a clip keeps of a float is exact to that.</summary>
+    public static readonly Tolerance HeldStep = new(AudioClip.SampleStep);
+
     /// <summary>The left side of the next <paramref name="frames"/> frames.</summary>
     public static float[] Left(this Mixer mixer, int frames)
     {

@@ -22,7 +22,7 @@ public class MixerTests
         var buffer = new float[20];
         mixer.Render(buffer);
 
-        Assert.All(buffer, s => Assert.Equal(expected, s, 5));
+        Assert.All(buffer, s => Assert.Equal(expected, s, HeldStep));
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class MixerTests
 
         var both = mixer.Left(10);
 
-        Assert.Equal([.. Enumerable.Range(0, 10).Select(i => ((30 + i) + i) / 10000f)], both, new Tolerance(1e-6f));
+        Assert.Equal([.. Enumerable.Range(0, 10).Select(i => ((30 + i) + i) / 10000f)], both, HeldStep);
     }
 
     [Fact]
@@ -63,7 +63,7 @@ public class MixerTests
             (i % 2 == 0 ? first : second).PlayOneShot(Constant(0.01f, 1000));
         }
 
-        Assert.Equal(Mixer.MaxOneShots * 0.01f, mixer.Left(1)[0], 4);
+        Assert.Equal(Mixer.MaxOneShots * 0.01f, mixer.Left(1)[0], Mixer.MaxOneShots * AudioClip.SampleStep);
     }
 
     [Theory]
@@ -82,7 +82,7 @@ public class MixerTests
         }
 
         var expected = Enumerable.Range(0, heard.Count).Select(i => (i % 5 + 1) / 10f);
-        Assert.Equal(expected, heard, new Tolerance(1e-6f));
+        Assert.Equal(expected, heard, HeldStep);
     }
 
     [Fact]
@@ -93,7 +93,7 @@ public class MixerTests
         var music = mixer.Player(loop: true);
         music.CrossfadeSeconds = crossfade;
         music.Playing(Constant(0.5f, Rate * 2));
-        Assert.Equal(0.5f, mixer.Left(10)[9], 5);
+        Assert.Equal(0.5f, mixer.Left(10)[9], HeldStep);
 
         music.Playing(Constant(0.2f, Rate * 2));
         var fade = mixer.Left((int)(crossfade * Rate));
@@ -102,7 +102,7 @@ public class MixerTests
         Assert.True(music.IsPlaying);
         Assert.InRange(fade[fade.Length / 2], 0.3f, 0.4f);
         Assert.True(fade.Zip(fade.Skip(1)).All(p => p.Second <= p.First + 1e-6f), "the mix moves steadily from the old level to the new");
-        Assert.All(after, s => Assert.Equal(0.2f, s, 5));
+        Assert.All(after, s => Assert.Equal(0.2f, s, HeldStep));
     }
 
     [Fact]
@@ -116,7 +116,7 @@ public class MixerTests
         Assert.True(music.IsPlaying);
         track.Fill([.. Enumerable.Range(0, 400).SelectMany(i => new[] { i / 10000f, i / 10000f })]);
 
-        Assert.Equal([0f, 0.0001f, 0.0002f], mixer.Left(3), new Tolerance(1e-6f));
+        Assert.Equal([0f, 0.0001f, 0.0002f], mixer.Left(3), HeldStep);
     }
 
     [Fact]
@@ -168,7 +168,7 @@ public class MixerTests
         var fadeIn = mixer.Left(100);
         Assert.True(fadeIn[0] < 0.002f, "sound comes back from silence");
 
-        Assert.Equal(placeAfter / 10000f, mixer.Left(1)[0], 5);
+        Assert.Equal(placeAfter / 10000f, mixer.Left(1)[0], HeldStep);
     }
 
     private static void Set(Mixer mixer, AudioPlayer player, Hold hold, bool on)
@@ -193,7 +193,7 @@ public class MixerTests
 
         mixer.Left(ClickFreeFrames * 2);
 
-        Assert.Equal(0.1f, mixer.Left(1)[0], 5);
+        Assert.Equal(0.1f, mixer.Left(1)[0], HeldStep);
     }
 
     [Fact]
@@ -208,8 +208,8 @@ public class MixerTests
             levels.Add(mixer.Left(1)[0]);
         }
 
-        Assert.Equal(0.3f, levels[0], 5);
-        Assert.Equal(0.6f, levels[1], 5);
+        Assert.Equal(0.3f, levels[0], HeldStep);
+        Assert.Equal(0.6f, levels[1], HeldStep);
         Assert.All(levels, l => Assert.True(l <= 1f));
         Assert.True(levels.Zip(levels.Skip(1)).All(p => p.Second > p.First), "louder mixes stay louder");
     }
