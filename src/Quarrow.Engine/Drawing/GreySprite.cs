@@ -34,6 +34,9 @@ internal sealed class GreySprite(Sprite source) : Sprite(source.Size, source.Bor
     /// <summary>The source's pixels are what take rendering; the grey pass over them is quick, and made when drawn.</summary>
     public override void RenderAhead(float pixelScale) => source.RenderAhead(pixelScale);
 
+    public override bool IsRendered(float pixelScale) =>
+        (baked != null && bakedAt == source.Resolution(pixelScale)) || source.IsRendered(pixelScale);
+
     private static SpriteRaster Bake(SpriteRaster raster)
     {
         var region = raster.Region;

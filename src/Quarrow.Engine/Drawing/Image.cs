@@ -101,6 +101,16 @@ public sealed partial class Image : Graphic
         }
     }
 
+    public override bool IsRendered(DrawContext context)
+    {
+        if (Sprite is not { } sprite)
+        {
+            return true;
+        }
+        var grey = Math.Clamp(Grey, 0, 1);
+        return (grey >= 1 || sprite.IsRendered(context.PixelScale)) && (grey <= 0 || sprite.Grey.IsRendered(context.PixelScale));
+    }
+
     private void DrawOnce(DrawContext context, Sprite sprite, SKColor color, VertexCache cache)
     {
         var raster = sprite.Rasterize(context.PixelScale);

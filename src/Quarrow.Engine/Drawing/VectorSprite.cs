@@ -30,7 +30,7 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     /// one first renders it, a worker or the drawing thread, and the other waits for it: a worker still busy elsewhere
     /// never holds up a frame that could have rendered the sprite itself.
     /// </summary>
-    private List<(float Scale, Lazy<SpriteRaster> Render)>? ahead;
+    private List<(float Scale, Lazy<SpriteRaster> Render, Task Worker)>? ahead;
 
     /// <summary>Whether some kept resolution is a texture, so that <see cref="SpriteTextures"/> looks after this sprite.</summary>
     internal bool HoldsTextures { get; private set; }
@@ -118,9 +118,14 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
             return;
         }
         var render = new Lazy<SpriteRaster>(() => Render(scale), LazyThreadSafetyMode.ExecutionAndPublication);
-        (ahead ??= []).Add((scale, render));
         // A failure reaches the drawing thread, which meets it again when it takes the value.
-        Task.Run(() => render.Value);
+        (ahead ??= []).Add((scale, render, Task.Run(() => render.Value)));
+    }
+
+    public override bool IsRendered(float pixelScale)
+    {
+        var scale = ScaleFor(pixelScale);
+        return IndexOf(scale) >= 0 || ahead?.Exists(rendering => rendering.Scale == scale && rendering.Worker.IsCompleted) == true;
     }
 
     /// <summary>The resolution rendered ahead at this scale, rendered here if no worker has begun it; null when none was asked for.</summary>

@@ -19,8 +19,9 @@ public sealed partial class Stage
     /// Makes ahead what the subtree's graphics will draw, as drawing it would: art rendered at the resolution it will
     /// show at, text laid out and baked. It paints nothing, and the screen's edges don't limit it (a dialog waiting above
     /// the screen is made all the same), but masks do, as they do when drawing. The node itself may be inactive, a
-    /// template built out of sight; inactive nodes below it are passed over. It stops once <paramref name="budget"/> is
-    /// spent and tells whether everything is ready; called again, it goes on, as what is ready costs next to nothing.
+    /// template built out of sight; inactive nodes below it are passed over. Art rendered by code is rendered on workers
+    /// rather than here, as one picture can take longer than a frame. It stops once <paramref name="budget"/> is spent
+    /// and tells whether everything is ready; called again, it goes on, as what is ready costs next to nothing.
     /// Before the stage has been drawn there is no resolution to make anything at, and it does nothing.
     /// </summary>
     public bool Prepare(Node node, TimeSpan budget)

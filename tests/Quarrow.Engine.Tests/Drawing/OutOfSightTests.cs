@@ -73,7 +73,7 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         Draw(stage);
         Assert.False(stage.Prepare(holder, TimeSpan.Zero));
         Assert.Equal(0, renders());
-        Assert.True(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
+        PrepareAll(stage, holder);
         Assert.Equal(1, renders());
         var baked = label.Baked;
         Assert.NotNull(baked);
@@ -83,6 +83,43 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         Draw(stage);
         Assert.Equal(1, renders());
         Assert.Same(baked, label.Baked);
+    }
+
+    [Fact]
+    public void Preparing_leaves_art_to_a_worker_and_goes_on_meanwhile()
+    {
+        var stage = new Stage { TextEngine = fonts.Engine };
+        var holder = new Node("Holder");
+        holder.SetActive(false);
+        stage.Root.Add(holder);
+        // A picture that takes as long as it is kept waiting: on the preparing thread it would hold up the frame.
+        using var slow = new ManualResetEventSlim();
+        var renderedOn = new List<int>();
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), _ =>
+        {
+            slow.Wait(TimeSpan.FromSeconds(10));
+            lock (renderedOn)
+            {
+                renderedOn.Add(Environment.CurrentManagedThreadId);
+            }
+        });
+        var art = new Node("Art") { Size = new Vector2(200, 200) };
+        holder.Add(art);
+        art.AddComponent(new Image(sprite));
+        var label = art.AddComponent(new Label("12", new TextStyle { Size = 80 }));
+        Draw(stage);
+
+        Assert.False(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
+        Assert.False(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
+        Assert.NotNull(label.Baked);
+
+        slow.Set();
+        PrepareAll(stage, holder);
+        Assert.Single(renderedOn);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, renderedOn[0]);
+        holder.SetActive(true);
+        Draw(stage);
+        Assert.Single(renderedOn);
     }
 
     [Fact]
@@ -226,6 +263,10 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         var label = art.AddComponent(new Label("12", new TextStyle { Size = 80 }));
         return (stage, () => renders, holder, art, label);
     }
+
+    /// <summary>Prepares the holder until all is made, the art that workers render included.</summary>
+    private static void PrepareAll(Stage stage, Node holder) =>
+        Assert.True(SpinWait.SpinUntil(() => stage.Prepare(holder, TimeSpan.FromSeconds(10)), TimeSpan.FromSeconds(30)), "never ready");
 
     private static SKBitmap Render(Stage stage)
     {

@@ -32,6 +32,8 @@ public sealed class TiledImage(Sprite tile) : Graphic
 
     public override void RenderAhead(DrawContext context) => tile.RenderAhead(context.PixelScale);
 
+    public override bool IsRendered(DrawContext context) => tile.IsRendered(context.PixelScale);
+
     protected override void OnDestroy()
     {
         paint.Shader?.Dispose();
