@@ -136,6 +136,9 @@ public static class CodeWarmUp
             }
             try
             {
+                // A method that implements an interface (a flow's, a page's) is left uncompiled until its entry point
+                // has been asked for.
+                _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 compiled++;
             }

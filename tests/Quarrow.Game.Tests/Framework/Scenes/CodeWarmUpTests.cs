@@ -1,4 +1,7 @@
+using System.Runtime;
+using System.Runtime.CompilerServices;
 using Quarrow.Core;
+using Quarrow.Game.Flow;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Tests.Support;
@@ -19,5 +22,12 @@ public sealed class CodeWarmUpTests : IDisposable
         Assert.Same(warming, CodeWarmUp.Begin(1, null));
         // A fault on the worker would go unseen in the game: it is seen here.
         Assert.True(await warming > 1000);
+
+        // The home page starts a level through an interface: that method was compiled too, so compiling it here does nothing.
+        var enter = typeof(GameFlow).GetMethod(nameof(GameFlow.EnterGamePage))!;
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        _ = enter.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(enter.MethodHandle);
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
     }
 }
