@@ -61,6 +61,33 @@ public class BoardTests
         Assert.All(core.Board.PlaceHolders, cell => Assert.True(cell.IsEmpty));
     }
 
+    [Fact]
+    public void A_walk_over_the_handlers_calls_those_of_its_start_while_the_hooks_change_the_board()
+    {
+        var core = Empty();
+        var blocks = Enumerable.Range(0, 4).Select(x => new BlockData(x, 0, BlockType.Normal)).ToList();
+        blocks.ForEach(block => core.Board.AddBlock(block.X, block.Y, block));
+        var handlers = blocks.Select(block => core.Board.GetElementHandler(block)!).ToList();
+        var added = new BlockData(5, 5, BlockType.Normal);
+        var called = new List<int>();
+        var inner = new List<int>();
+
+        core.Board.ForEachHandler(handler =>
+        {
+            called.Add(handlers.IndexOf(handler));
+            if (handler == handlers[0])
+            {
+                core.Board.RemoveHandler(blocks[2]);
+                core.Board.AddBlock(added.X, added.Y, added);
+                core.Board.ForEachHandler(nested => inner.Add(handlers.IndexOf(nested)));
+            }
+        });
+
+        Assert.Equal([0, 1, 2, 3], called);
+        Assert.Equal([0, 1, 3, -1], inner);
+        Assert.Equal([blocks[0], blocks[1], blocks[3], added], core.Board.ElementHandlers.Select(entry => entry.Key));
+    }
+
     [Theory]
     [InlineData(-1, 0)]
     [InlineData(8, 0)]

@@ -7,12 +7,13 @@ namespace Quarrow.Core;
 public sealed partial class GameBoard
 {
     private readonly GameCore gameCore;
-    private readonly OrderedDictionary<BlockData, ElementHandler?> elementHandlers = new(ReferenceEqualityComparer.Instance);
+    private readonly HandlerRegistry elementHandlers;
 
     public GameBoard(GameCore gameCore, int boardSize)
     {
         this.gameCore = gameCore;
         BoardSize = boardSize;
+        elementHandlers = new HandlerRegistry(boardSize * boardSize);
         PlaceHolders = new BoardPlaceHolder[boardSize * boardSize];
         for (var i = 0; i < PlaceHolders.Length; i++)
         {
@@ -27,23 +28,21 @@ public sealed partial class GameBoard
     public BoardPlaceHolder[] PlaceHolders { get; private set; }
 
     /// <summary>The registered handlers, in the order their blocks came onto the board (null for types without a rule).</summary>
-    public IEnumerable<KeyValuePair<BlockData, ElementHandler?>> ElementHandlers => elementHandlers;
+    public IEnumerable<KeyValuePair<BlockData, ElementHandler?>> ElementHandlers => elementHandlers.Entries();
 
-    /// <summary>The registered handlers as they stand now, in board order; hooks may add and remove blocks meanwhile.</summary>
+    /// <summary>The registered handlers as they stand now, in board order.</summary>
     public List<ElementHandler> SnapshotHandlers()
     {
-        // Walked twice a move over every block: sized once, and without the boxing of a query.
         var handlers = new List<ElementHandler>(elementHandlers.Count);
-        foreach (var handler in elementHandlers.Values)
-        {
-            if (handler is not null)
-            {
-                handlers.Add(handler);
-            }
-        }
-
+        elementHandlers.ForEach(handlers.Add);
         return handlers;
     }
+
+    /// <summary>
+    /// Calls <paramref name="hook"/> on every handler registered now, in board order, also on one that an earlier
+    /// call removed; one that an earlier call added is not called.
+    /// </summary>
+    public void ForEachHandler(Action<ElementHandler> hook) => elementHandlers.ForEach(hook);
 
     public int IndexOf(int x, int y) => x + (y * BoardSize);
 
@@ -64,7 +63,7 @@ public sealed partial class GameBoard
             return;
         }
 
-        if (!elementHandlers.ContainsKey(blockData))
+        if (!elementHandlers.Contains(blockData))
         {
             elementHandlers.Add(blockData, handle ?? ElementsHandlerManager.CreateElementHandler(gameCore, blockData));
         }

@@ -8,23 +8,52 @@ public sealed class GameDealer(GameBoard board, LevelInfo levelInfo, Random rand
 {
     public BlockType GetBlockTypeByStrategy()
     {
-        var wanted = levelInfo.GoalNotSameElement()
-            ? levelInfo.ElementTypes
-            : levelInfo.LevelGoals.Select(goal => goal.Type).ToList();
-        var candidates = wanted.Where(CheckAvailableByGoal).ToList();
+        var candidates = new List<BlockType>();
+        if (levelInfo.GoalNotSameElement())
+        {
+            foreach (var type in levelInfo.ElementTypes)
+            {
+                AddIfAvailable(candidates, type);
+            }
+        }
+        else
+        {
+            foreach (var goal in levelInfo.LevelGoals)
+            {
+                AddIfAvailable(candidates, goal.Type);
+            }
+        }
+
         return candidates.Count == 0 ? BlockType.Normal : CollectionHelper.GetRandomItem(candidates, random);
     }
 
     /// <summary>Whether dealing <paramref name="type"/> still helps some goal towards its total.</summary>
     public bool CheckAvailableByGoal(BlockType type)
     {
-        var related = levelInfo.LevelGoals.Where(goal => goal.IsRelated(type)).ToList();
-        if (related.Count == 0)
+        var related = false;
+        foreach (var goal in levelInfo.LevelGoals)
         {
-            return true;
+            if (!goal.IsRelated(type))
+            {
+                continue;
+            }
+
+            related = true;
+            if (!goal.IsComplete && CountOnBoard(type, goal) < goal.Total - goal.CurrentCount)
+            {
+                return true;
+            }
         }
 
-        return related.Any(goal => !goal.IsComplete && CountOnBoard(type, goal) < goal.Total - goal.CurrentCount);
+        return !related;
+    }
+
+    private void AddIfAvailable(List<BlockType> candidates, BlockType type)
+    {
+        if (CheckAvailableByGoal(type))
+        {
+            candidates.Add(type);
+        }
     }
 
     private int CountOnBoard(BlockType type, Goal goal)

@@ -63,7 +63,7 @@ public sealed class PieceDealer
         for (var redeals = 0; ; redeals++)
         {
             var deal = RemoveAndAddWidget(isSimple);
-            if (redeals == MaxRedeals || CombineDetector.AnyFitsAnywhere(board, deal.Pieces.Select(piece => piece.Shape)))
+            if (redeals == MaxRedeals || CombineDetector.AnyFitsAnywhere(board, deal.Pieces))
             {
                 return deal;
             }

@@ -165,11 +165,5 @@ public sealed partial class GameCore
         }
     }
 
-    private void OnHandleCompleted()
-    {
-        foreach (var handler in Board.SnapshotHandlers())
-        {
-            handler.OnHandleComplete();
-        }
-    }
+    private void OnHandleCompleted() => Board.ForEachHandler(static handler => handler.OnHandleComplete());
 }

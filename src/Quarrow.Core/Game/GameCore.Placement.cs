@@ -28,12 +28,16 @@ public sealed partial class GameCore
     /// </summary>
     public List<GridPoint> CombineWidget(IEnumerable<BlockData?> pieceBlocks, GridPoint hint)
     {
-        var blocks = pieceBlocks.OfType<BlockData>().ToList();
-        foreach (var block in blocks)
+        var blocks = new List<BlockData>();
+        foreach (var block in pieceBlocks)
         {
-            block.X += hint.X;
-            block.Y += hint.Y;
-            Board.AddBlock(block.X, block.Y, block);
+            if (block is not null)
+            {
+                block.X += hint.X;
+                block.Y += hint.Y;
+                Board.AddBlock(block.X, block.Y, block);
+                blocks.Add(block);
+            }
         }
 
         foreach (var block in blocks)
@@ -41,17 +45,17 @@ public sealed partial class GameCore
             Board.GetElementHandler(block)?.OnCombined();
         }
 
-        return [.. blocks.Select(block => block.Cell)];
+        var cells = new List<GridPoint>(blocks.Count);
+        foreach (var block in blocks)
+        {
+            cells.Add(block.Cell);
+        }
+
+        return cells;
     }
 
     /// <summary>Once the placed piece has landed: every handler's placement hook, before the elimination chain starts.</summary>
-    public void OnWidgetCombinedComplete()
-    {
-        foreach (var handler in Board.SnapshotHandlers())
-        {
-            handler.OnWidgetCombined();
-        }
-    }
+    public void OnWidgetCombinedComplete() => Board.ForEachHandler(static handler => handler.OnWidgetCombined());
 
     /// <summary>Whether any of the shapes fits anywhere on the board.</summary>
     public bool IsWidgetsCanBeCombined(IEnumerable<Shape> shapes) => CombineDetector.AnyFitsAnywhere(Board, shapes);

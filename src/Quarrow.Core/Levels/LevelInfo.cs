@@ -62,7 +62,19 @@ public sealed class LevelInfo
     /// <summary>The types a random block may turn into, or null when the level lists none.</summary>
     public List<BlockType>? TypesForRandomBlock => LevelData.RandomTypes.Count > 0 ? LevelData.RandomTypes : null;
 
-    public bool IsAllGoalFinish() => LevelGoals.All(goal => goal.IsComplete);
+    // Asked after every move: a loop, where a query would allocate each time.
+    public bool IsAllGoalFinish()
+    {
+        foreach (var goal in LevelGoals)
+        {
+            if (!goal.IsComplete)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
 
     public bool IsContainsTarget(BlockType type) => LevelGoals.Any(goal => goal.Type == type);
 
@@ -76,7 +88,20 @@ public sealed class LevelInfo
     public bool GoalNotSameElement()
     {
         var types = ElementTypes;
-        return types.Count != LevelGoals.Count || LevelGoals.Any(goal => !types.Contains(goal.Type));
+        if (types.Count != LevelGoals.Count)
+        {
+            return true;
+        }
+
+        foreach (var goal in LevelGoals)
+        {
+            if (!types.Contains(goal.Type))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     public bool IsElementContains(BlockType type) => ElementTypes.Contains(type);

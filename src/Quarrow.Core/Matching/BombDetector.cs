@@ -16,12 +16,15 @@ public sealed class BombDetector : Matcher
                 continue;
             }
 
-            var blast = board.GetBlocksByMatrix(bomb.Cell, 3)
-                .Where(block => ReferenceEquals(block, bomb) || (block.Type == BlockType.Normal && !block.HasCover))
-                .ToList();
-            matchInfos.Add(new MatchInfo(MatchType.Bomb, blast, [bomb]));
+            matchInfos.Add(new MatchInfo(MatchType.Bomb, Blast(board, bomb), [bomb]));
         }
 
         return matchInfos.Count > 0;
     }
+
+    // Apart from the loop above, which looks at every cell on every move and should not capture a bomb each time.
+    private static List<BlockData> Blast(GameBoard board, BlockData bomb) =>
+        board.GetBlocksByMatrix(bomb.Cell, 3)
+            .Where(block => ReferenceEquals(block, bomb) || (block.Type == BlockType.Normal && !block.HasCover))
+            .ToList();
 }

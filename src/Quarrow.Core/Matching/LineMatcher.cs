@@ -16,28 +16,28 @@ public abstract class LineMatcher : Matcher
     public override bool Match(GameBoard board, OperationInfo operationInfo, out List<MatchInfo> matchInfos)
     {
         matchInfos = [];
-        var matchedLines = new List<int>();
+        List<int>? matchedLines = null;
         foreach (var operation in operationInfo.OperationIndex)
         {
             var line = LineOf(operation);
-            if (matchedLines.Contains(line) || !board.Contains(operation.X, operation.Y))
+            if (matchedLines?.Contains(line) == true || !board.Contains(operation.X, operation.Y))
             {
                 continue;
             }
 
-            if (TryLine(board, line, operationInfo, out var blocks))
+            // Most lines are not full: they are tested before any list is made for them.
+            if (IsFull(board, line, operationInfo))
             {
-                matchedLines.Add(line);
-                matchInfos.Add(new MatchInfo(MatchType.Normal, blocks, []));
+                (matchedLines ??= []).Add(line);
+                matchInfos.Add(new MatchInfo(MatchType.Normal, BlocksOf(board, line), []));
             }
         }
 
         return matchInfos.Count > 0;
     }
 
-    private bool TryLine(GameBoard board, int line, OperationInfo operationInfo, out List<BlockData> blocks)
+    private bool IsFull(GameBoard board, int line, OperationInfo operationInfo)
     {
-        blocks = [];
         for (var k = 0; k < board.BoardSize; k++)
         {
             var cell = CellOf(line, k);
@@ -56,11 +56,24 @@ public abstract class LineMatcher : Matcher
             {
                 return false;
             }
-
-            blocks.Add(block);
         }
 
         return true;
+    }
+
+    private List<BlockData> BlocksOf(GameBoard board, int line)
+    {
+        var blocks = new List<BlockData>(board.BoardSize);
+        for (var k = 0; k < board.BoardSize; k++)
+        {
+            var cell = CellOf(line, k);
+            if (board.GetBlock(cell.X, cell.Y) is { } block)
+            {
+                blocks.Add(block);
+            }
+        }
+
+        return blocks;
     }
 }
 

@@ -11,25 +11,30 @@ public sealed class MagnetDetector : Matcher
         matchInfos = [];
         foreach (var operation in operationInfo.OperationIndex)
         {
-            if (board.GetBlock(operation.X, operation.Y) is not { Type: BlockType.Magnet } source)
+            if (board.GetBlock(operation.X, operation.Y) is { Type: BlockType.Magnet } source
+                && Pull(board, operation, source) is { } match)
             {
-                continue;
+                matchInfos.Add(match);
             }
-
-            var match = new MatchInfo { MatchType = MatchType.Magnet };
-            AddLine(board, board.GetPlaceholderByRow(operation.Y).ToBlocks(), match);
-            AddLine(board, board.GetPlaceholderColumn(operation.X).ToBlocks(), match);
-            if (match.MatchBlocks.Count == 0)
-            {
-                continue;
-            }
-
-            match.Delegators = [.. match.Delegators.Distinct()];
-            CollectionHelper.mOrderByDescending(match.Delegators, magnet => ReferenceEquals(magnet, source));
-            matchInfos.Add(match);
         }
 
         return matchInfos.Count > 0;
+    }
+
+    /// <summary>The match of the magnet's row and column, the source first among the magnets; null when neither line pulls.</summary>
+    private static MatchInfo? Pull(GameBoard board, GridPoint operation, BlockData source)
+    {
+        var match = new MatchInfo { MatchType = MatchType.Magnet };
+        AddLine(board, board.GetPlaceholderByRow(operation.Y).ToBlocks(), match);
+        AddLine(board, board.GetPlaceholderColumn(operation.X).ToBlocks(), match);
+        if (match.MatchBlocks.Count == 0)
+        {
+            return null;
+        }
+
+        match.Delegators = [.. match.Delegators.Distinct()];
+        CollectionHelper.mOrderByDescending(match.Delegators, magnet => ReferenceEquals(magnet, source));
+        return match;
     }
 
     private static void AddLine(GameBoard board, List<BlockData> line, MatchInfo match)

@@ -31,10 +31,12 @@ public static class CombineDetector
     /// </summary>
     public static bool Fits(GameBoard board, Shape shape, GridPoint position)
     {
-        var cells = shape.FilledCells;
-        for (var i = 0; i < cells.Count; i++)
+        var cells = board.PlaceHolders;
+        var n = board.BoardSize;
+        foreach (var offset in shape.Cells)
         {
-            if (board.GetPlaceholder(position.X + cells[i].X, position.Y + cells[i].Y) is not { IsEmpty: true })
+            var (x, y) = (position.X + offset.X, position.Y + offset.Y);
+            if ((uint)x >= (uint)n || (uint)y >= (uint)n || !cells[x + (y * n)].IsEmpty)
             {
                 return false;
             }
@@ -54,6 +56,20 @@ public static class CombineDetector
                 {
                     return true;
                 }
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Whether any of the pieces fits anywhere on the board.</summary>
+    public static bool AnyFitsAnywhere(GameBoard board, IReadOnlyList<TrayPiece> pieces)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (FitsAnywhere(board, pieces[i].Shape))
+            {
+                return true;
             }
         }
 

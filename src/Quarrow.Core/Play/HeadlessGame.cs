@@ -75,8 +75,7 @@ public sealed class HeadlessGame
         // The spawner answers as the piece lands, before the chain matches; a red block comes in after the match.
         // The lines are checked through the covered cells in the shape's reading order, row by row.
         var spawned = Spawner.OnWidgetPutDown();
-        var n = Board.BoardSize;
-        Eliminate(new OperationInfo(covered.Select(index => new GridPoint(index % n, index / n))));
+        Eliminate(CoveredCells(covered));
         if (spawned.SpecialBlockDue && Spawner.SpawnSpecialBlock() is { } red)
         {
             Eliminate(new OperationInfo([red.Cell]));
@@ -124,8 +123,20 @@ public sealed class HeadlessGame
         Eliminate(new OperationInfo(cells));
     }
 
+    private OperationInfo CoveredCells(List<int> covered)
+    {
+        var n = Board.BoardSize;
+        var operation = new OperationInfo();
+        foreach (var index in covered)
+        {
+            operation.OperationIndex.Add(new GridPoint(index % n, index / n));
+        }
+
+        return operation;
+    }
+
     /// <summary>Whether some tray piece fits somewhere on the board.</summary>
-    public bool AnyPieceFits() => Core.IsWidgetsCanBeCombined(Tray.Widgets.Select(piece => piece.Shape));
+    public bool AnyPieceFits() => CombineDetector.AnyFitsAnywhere(Board, Tray.Widgets);
 
     private void Eliminate(OperationInfo operation)
     {

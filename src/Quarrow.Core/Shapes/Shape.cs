@@ -5,6 +5,7 @@ public sealed class Shape : IEquatable<Shape>
 {
     private readonly bool[,] filled;
     private readonly string text;
+    private readonly GridPoint[] cells;
 
     private Shape(bool[,] filled)
     {
@@ -13,8 +14,9 @@ public sealed class Shape : IEquatable<Shape>
         Columns = filled.GetLength(1);
         text = string.Join('/', Enumerable.Range(0, Rows).Select(r =>
             string.Concat(Enumerable.Range(0, Columns).Select(c => filled[r, c] ? '1' : '0'))));
-        FilledCells = [.. Enumerable.Range(0, Rows).SelectMany(r =>
+        cells = [.. Enumerable.Range(0, Rows).SelectMany(r =>
             Enumerable.Range(0, Columns).Where(c => filled[r, c]).Select(c => new GridPoint(c, r)))];
+        FilledCells = Array.AsReadOnly(cells);
     }
 
     public int Rows { get; }
@@ -24,7 +26,10 @@ public sealed class Shape : IEquatable<Shape>
     /// <summary>The filled cells in row-major order, as (column, row) offsets from the top-left corner.</summary>
     public IReadOnlyList<GridPoint> FilledCells { get; }
 
-    public int CellCount => FilledCells.Count;
+    /// <summary>The same cells, for the fit test, which reads them many times a move.</summary>
+    internal ReadOnlySpan<GridPoint> Cells => cells;
+
+    public int CellCount => cells.Length;
 
     /// <summary>The reference cell: the one at column ⌊columns/2⌋ and row ⌊rows/2⌋.</summary>
     public GridPoint Center => new(Columns / 2, Rows / 2);

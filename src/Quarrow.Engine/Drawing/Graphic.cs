@@ -42,7 +42,7 @@ public abstract class Graphic : Component
 }
 
 /// <summary>What a graphic gets when it draws.</summary>
-public readonly struct DrawContext(SKCanvas canvas, SKRect rect, float alpha, float pixelScale)
+public readonly struct DrawContext(SKCanvas canvas, SKRect rect, float alpha, float pixelScale, float screenScale)
 {
     public SKCanvas Canvas { get; } = canvas;
 
@@ -54,6 +54,9 @@ public readonly struct DrawContext(SKCanvas canvas, SKRect rect, float alpha, fl
 
     /// <summary>Device pixels per local unit (the viewport's scale times the node's world scale), for picking image resolutions.</summary>
     public float PixelScale { get; } = pixelScale;
+
+    /// <summary>Device pixels per unit of the viewport alone: the scale art at rest is shown at, which resolutions step from.</summary>
+    public float ScreenScale { get; } = screenScale;
 
     /// <summary>The tint with the group alpha folded into its alpha.</summary>
     public SKColor Fade(SKColor color) => color.WithAlpha((byte)Math.Clamp(MathF.Round(color.Alpha * Alpha), 0, 255));
@@ -72,6 +75,6 @@ public readonly struct DrawContext(SKCanvas canvas, SKRect rect, float alpha, fl
         canvas.SetMatrix(SKMatrix.Concat(toPixels, SKMatrix.Concat(sk, FlipY)));
         var scale = MathF.Max(MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12), MathF.Sqrt(m.M21 * m.M21 + m.M22 * m.M22));
         var r = node.LocalRect;
-        return new DrawContext(canvas, new SKRect(r.Left, -r.Top, r.Right, -r.Bottom), alpha, pixelsPerUnit * scale);
+        return new DrawContext(canvas, new SKRect(r.Left, -r.Top, r.Right, -r.Bottom), alpha, pixelsPerUnit * scale, pixelsPerUnit);
     }
 }

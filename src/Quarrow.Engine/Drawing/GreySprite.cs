@@ -17,22 +17,22 @@ internal sealed class GreySprite(Sprite source) : Sprite(source.Size, source.Bor
     private float bakedAt;
     private SpriteRaster? baked;
 
-    public override SpriteRaster Rasterize(float pixelScale)
+    public override SpriteRaster Rasterize(float pixelScale, float screenScale)
     {
-        var resolution = source.Resolution(pixelScale);
+        var resolution = source.Resolution(pixelScale, screenScale);
         if (baked != null && bakedAt == resolution)
         {
             return baked;
         }
         bakedAt = resolution;
-        baked = Bake(source.RasterizeOnCpu(pixelScale));
+        baked = Bake(source.RasterizeOnCpu(pixelScale, screenScale));
         return baked;
     }
 
-    internal override float Resolution(float pixelScale) => source.Resolution(pixelScale);
+    internal override float Resolution(float pixelScale, float screenScale) => source.Resolution(pixelScale, screenScale);
 
     /// <summary>The source's pixels are what take rendering; the grey pass over them is quick, and made when drawn.</summary>
-    public override void RenderAhead(float pixelScale) => source.RenderAhead(pixelScale);
+    public override void RenderAhead(float pixelScale, float screenScale) => source.RenderAhead(pixelScale, screenScale);
 
     public override bool IsRendered(float pixelScale) =>
         (baked != null && bakedAt == source.Resolution(pixelScale)) || source.IsRendered(pixelScale);

@@ -93,11 +93,11 @@ public sealed partial class Image : Graphic
         var grey = Math.Clamp(Grey, 0, 1);
         if (grey < 1)
         {
-            sprite.RenderAhead(context.PixelScale);
+            sprite.RenderAhead(context.PixelScale, context.ScreenScale);
         }
         if (grey > 0)
         {
-            sprite.Grey.RenderAhead(context.PixelScale);
+            sprite.Grey.RenderAhead(context.PixelScale, context.ScreenScale);
         }
     }
 
@@ -113,7 +113,7 @@ public sealed partial class Image : Graphic
 
     private void DrawOnce(DrawContext context, Sprite sprite, SKColor color, VertexCache cache)
     {
-        var raster = sprite.Rasterize(context.PixelScale);
+        var raster = sprite.Rasterize(context.PixelScale, context.ScreenScale);
         if (Type == ImageType.Sliced && !sprite.Border.IsZero)
         {
             DrawSliced(context.Canvas, raster, sprite.Border, context.Rect, color, cache);

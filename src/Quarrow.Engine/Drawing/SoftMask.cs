@@ -24,7 +24,7 @@ public sealed class SoftMask(Sprite mask) : Component, IMask
 
     public void Pop(DrawContext context)
     {
-        var raster = Mask.Rasterize(context.PixelScale);
+        var raster = Mask.Rasterize(context.PixelScale, context.ScreenScale);
         var rect = context.Rect;
         if (shaderFor is not { } made || made.Image != raster.Image || made.Rect != rect)
         {

@@ -62,7 +62,7 @@ public sealed class Spotlight : Graphic, IHitClip
         dim.Color = context.Fade(Color);
         canvas.DrawRect(context.Rect, dim);
         canvas.Restore();
-        var image = Bake(Radius, soft, VectorSprite.Quantize(context.PixelScale));
+        var image = Bake(Radius, soft, VectorSprite.Quantize(context.PixelScale, context.ScreenScale));
         var edge = (int)MathF.Round((soft + corner) * bakedFor.Scale);
         var centre = new SKRectI(edge, edge, image.Width - edge, image.Height - edge);
         canvas.DrawImageNinePatch(image, centre, around, SKFilterMode.Linear, paint);

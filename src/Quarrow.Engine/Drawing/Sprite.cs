@@ -25,15 +25,18 @@ public abstract class Sprite
     /// <summary>The same picture in grey, baked once per resolution and never filtered in a frame.</summary>
     public Sprite Grey => grey ??= new GreySprite(this);
 
-    /// <summary>The pixels to draw with when the sprite covers <paramref name="pixelScale"/> device pixels per unit.</summary>
-    public abstract SpriteRaster Rasterize(float pixelScale);
+    /// <summary>
+    /// The pixels to draw with when the sprite covers <paramref name="pixelScale"/> device pixels per unit, on a screen of
+    /// <paramref name="screenScale"/> pixels per unit (see <see cref="DrawContext.ScreenScale"/>).
+    /// </summary>
+    public abstract SpriteRaster Rasterize(float pixelScale, float screenScale);
 
     /// <summary>
     /// Starts making on a worker the pixels that <see cref="Rasterize"/> will want at <paramref name="pixelScale"/>,
     /// where they are rendered by code, so that many sprites render side by side; <see cref="Rasterize"/> then takes
     /// them, waiting for them if they are not done, instead of rendering them itself. Called on the drawing thread.
     /// </summary>
-    public virtual void RenderAhead(float pixelScale)
+    public virtual void RenderAhead(float pixelScale, float screenScale)
     {
     }
 
@@ -44,10 +47,10 @@ public abstract class Sprite
     public virtual bool IsRendered(float pixelScale) => true;
 
     /// <summary>Pixels at <paramref name="pixelScale"/> that a canvas on the CPU can draw, for baking into other art.</summary>
-    internal virtual SpriteRaster RasterizeOnCpu(float pixelScale) => Rasterize(pixelScale);
+    internal virtual SpriteRaster RasterizeOnCpu(float pixelScale, float screenScale) => Rasterize(pixelScale, screenScale);
 
     /// <summary>The resolution <see cref="Rasterize"/> gives at <paramref name="pixelScale"/>: where two are equal, so are the pixels.</summary>
-    internal virtual float Resolution(float pixelScale) => 0f;
+    internal virtual float Resolution(float pixelScale, float screenScale) => 0f;
 
     /// <summary>A whole bitmap, or a region of one (a sheet), at <paramref name="pixelsPerUnit"/> pixels per unit.</summary>
     public static Sprite FromImage(SKImage image, SKRectI? region = null, float pixelsPerUnit = 1f, Insets border = default) =>
@@ -75,5 +78,5 @@ internal sealed class BitmapSprite(SKImage image, SKRectI region, float pixelsPe
 {
     private readonly SpriteRaster raster = new(image, region, pixelsPerUnit);
 
-    public override SpriteRaster Rasterize(float pixelScale) => raster;
+    public override SpriteRaster Rasterize(float pixelScale, float screenScale) => raster;
 }

@@ -5,7 +5,8 @@ namespace Quarrow.Engine.Drawing;
 
 /// <summary>
 /// Art drawn by code at the resolution it is shown at. Resolutions are rounded up to quarter steps of
-/// a power of two, so a press that squashes a button reuses the same pixels instead of rendering anew.
+/// a power of two from the screen's own scale, so a press that squashes a button reuses the same pixels
+/// instead of rendering anew, and art at rest renders pixel for pixel, at any window size.
 /// Nothing renders smaller than a few pixels across. Every resolution is kept while all of them
 /// together hold no more than a few times the pixels of the largest: a sprite that grows from nothing
 /// or shrinks away renders each step once, on its first play, and never again. On a GPU the kept
@@ -35,9 +36,9 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     /// <summary>Whether some kept resolution is a texture, so that <see cref="SpriteTextures"/> looks after this sprite.</summary>
     internal bool HoldsTextures { get; private set; }
 
-    public override SpriteRaster Rasterize(float pixelScale)
+    public override SpriteRaster Rasterize(float pixelScale, float screenScale)
     {
-        var scale = ScaleFor(pixelScale);
+        var scale = ScaleFor(pixelScale, screenScale);
         var i = IndexOf(scale);
         if (i >= 0)
         {
@@ -61,14 +62,14 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     /// Pixels on the CPU, for baking into other art: the kept ones where they are not a texture, else rendered anew
     /// and not kept.
     /// </summary>
-    internal override SpriteRaster RasterizeOnCpu(float pixelScale)
+    internal override SpriteRaster RasterizeOnCpu(float pixelScale, float screenScale)
     {
-        var scale = ScaleFor(pixelScale);
+        var scale = ScaleFor(pixelScale, screenScale);
         var i = IndexOf(scale);
-        return i >= 0 && !cache[i].Raster.Image.IsTextureBacked ? Rasterize(pixelScale) : TakeAhead(scale) ?? Render(scale);
+        return i >= 0 && !cache[i].Raster.Image.IsTextureBacked ? Rasterize(pixelScale, screenScale) : TakeAhead(scale) ?? Render(scale);
     }
 
-    internal override float Resolution(float pixelScale) => ScaleFor(pixelScale);
+    internal override float Resolution(float pixelScale, float screenScale) => ScaleFor(pixelScale, screenScale);
 
     /// <summary>Lets go of the textures last drawn before <paramref name="time"/>; false when none is left.</summary>
     internal bool ReleaseDrawnBefore(long time)
@@ -110,9 +111,9 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         }
     }
 
-    public override void RenderAhead(float pixelScale)
+    public override void RenderAhead(float pixelScale, float screenScale)
     {
-        var scale = ScaleFor(pixelScale);
+        var scale = ScaleFor(pixelScale, screenScale);
         if (IndexOf(scale) >= 0 || ahead?.Exists(rendering => rendering.Scale == scale) == true)
         {
             return;
@@ -141,8 +142,8 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         return render.Value;
     }
 
-    private float ScaleFor(float pixelScale) =>
-        MathF.Max(Quantize(pixelScale), Quantize(FewestPixels / MathF.Max(1f, MathF.Max(Size.X, Size.Y))));
+    private float ScaleFor(float pixelScale, float screenScale) =>
+        MathF.Max(Quantize(pixelScale, screenScale), Quantize(FewestPixels / MathF.Max(1f, MathF.Max(Size.X, Size.Y)), screenScale));
 
     private long Total()
     {
@@ -166,10 +167,15 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
 
     private static long Area(SpriteRaster raster) => (long)raster.Image.Width * raster.Image.Height;
 
-    internal static float Quantize(float pixelScale)
+    /// <summary>
+    /// <paramref name="pixelScale"/> rounded up to a quarter step of a power of two from <paramref name="screenScale"/>:
+    /// counted from the screen's own scale, art at rest renders at exactly its scale, where counted from 1 a window
+    /// between two steps would have it render up to a fifth larger than shown, and shrink it, a little blurred, as it draws.
+    /// </summary>
+    internal static float Quantize(float pixelScale, float screenScale)
     {
-        var steps = MathF.Ceiling(MathF.Log2(Math.Clamp(pixelScale, 1f / 64, 64f)) * StepsPerDoubling - 0.001f);
-        return MathF.Pow(2, steps / StepsPerDoubling);
+        var steps = MathF.Ceiling(MathF.Log2(Math.Clamp(pixelScale / screenScale, 1f / 64, 64f)) * StepsPerDoubling - 0.001f);
+        return screenScale * MathF.Pow(2, steps / StepsPerDoubling);
     }
 
     /// <summary>Renders the drawing at a resolution; it touches nothing but its own surface, so it may run on a worker.</summary>

@@ -33,7 +33,7 @@ public sealed class BakedText : IDisposable
     public SKRect InkBounds(DrawContext context, TextEngine engine, string text, TextStyle style, string? language)
     {
         var box = context.Rect;
-        var scale = VectorSprite.Quantize(context.PixelScale);
+        var scale = VectorSprite.Quantize(context.PixelScale, context.ScreenScale);
         var layout = LayoutFor(engine, new LayoutKey(text, style, new Vector2(box.Width, box.Height), language ?? engine.Language));
         var b = Inked(layout, scale);
         return SKRect.Create(box.Left + b.Left, box.Top + b.Top, b.Width, b.Height);
@@ -43,7 +43,7 @@ public sealed class BakedText : IDisposable
     public void Draw(DrawContext context, TextEngine engine, string text, TextStyle style, SKColor fill, string? language)
     {
         var box = context.Rect;
-        var scale = VectorSprite.Quantize(context.PixelScale);
+        var scale = VectorSprite.Quantize(context.PixelScale, context.ScreenScale);
         var wanted = new BakeKey(new LayoutKey(text, style, new Vector2(box.Width, box.Height), language ?? engine.Language), fill.WithAlpha(255), scale);
         if (!baked || wanted != key)
         {

@@ -203,12 +203,12 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         var renders = 0;
         var sprite = Sprite.FromDrawing(new Vector2(100, 100), _ => Interlocked.Increment(ref renders));
 
-        sprite.RenderAhead(2.3f);
-        sprite.RenderAhead(2.3f);
+        sprite.RenderAhead(2.3f, 1f);
+        sprite.RenderAhead(2.3f, 1f);
 
         Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref renders) > 0, TimeSpan.FromSeconds(30)), "nothing rendered ahead");
-        var raster = sprite.Rasterize(2.3f);
-        Assert.Same(raster, sprite.Rasterize(2.3f));
+        var raster = sprite.Rasterize(2.3f, 1f);
+        Assert.Same(raster, sprite.Rasterize(2.3f, 1f));
         Assert.Equal(1, renders);
     }
 

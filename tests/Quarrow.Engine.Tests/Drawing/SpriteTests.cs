@@ -17,14 +17,28 @@ public sealed class SpriteTests
     {
         var sprite = RedDisc();
 
-        var normal = sprite.Rasterize(1f);
-        var pressed = sprite.Rasterize(0.92f);
-        var big = sprite.Rasterize(4f);
+        var normal = sprite.Rasterize(1f, 1f);
+        var pressed = sprite.Rasterize(0.92f, 1f);
+        var big = sprite.Rasterize(4f, 1f);
 
         Assert.Same(normal, pressed);
         Assert.Equal((50, 40), (normal.Image.Width, normal.Image.Height));
         Assert.Equal((200, 160), (big.Image.Width, big.Image.Height));
         Assert.Equal(4f, big.PixelsPerUnit);
+    }
+
+    /// <summary>A window of 720 by 1280 shows the 1080-unit-wide design at two thirds of a pixel a unit, between two quarter steps of 1.</summary>
+    [Fact]
+    public void On_a_screen_between_two_steps_art_at_rest_renders_at_the_screens_own_scale()
+    {
+        const float screen = 2 / 3f;
+        var sprite = RedDisc();
+
+        var rest = sprite.Rasterize(screen, screen);
+        var pressed = sprite.Rasterize(0.92f * screen, screen);
+
+        Assert.Equal((34, 27), (rest.Image.Width, rest.Image.Height));
+        Assert.Same(rest, pressed);
     }
 
     [Fact]
@@ -33,8 +47,8 @@ public sealed class SpriteTests
         var sprite = RedDisc();
         float[] play = [.. Enumerable.Range(0, 61).Select(i => i / 15f), .. Enumerable.Range(0, 61).Select(i => 4 - (i / 15f))];
 
-        var first = play.Select(sprite.Rasterize).ToList();
-        var again = play.Select(sprite.Rasterize).ToList();
+        var first = play.Select(scale => sprite.Rasterize(scale, 1f)).ToList();
+        var again = play.Select(scale => sprite.Rasterize(scale, 1f)).ToList();
 
         Assert.Equal(first, again);
         Assert.True(first.Distinct().Count() < 20, $"{first.Distinct().Count()} renderings");
@@ -46,9 +60,9 @@ public sealed class SpriteTests
     {
         var sprite = RedDisc();
 
-        var grey = sprite.Grey.Rasterize(2f);
+        var grey = sprite.Grey.Rasterize(2f, 1f);
 
-        Assert.Same(grey, sprite.Grey.Rasterize(2f));
+        Assert.Same(grey, sprite.Grey.Rasterize(2f, 1f));
         using var bitmap = SKBitmap.FromImage(grey.Image);
         var centre = bitmap.GetPixel(50, 40);
         Assert.Equal(255, centre.Alpha);
@@ -61,13 +75,13 @@ public sealed class SpriteTests
     public void Without_a_gpu_rendered_art_stays_on_the_cpu_and_no_release_of_textures_drops_it()
     {
         var sprite = RedDisc();
-        var small = sprite.Rasterize(1f);
-        var big = sprite.Rasterize(2f);
+        var small = sprite.Rasterize(1f, 1f);
+        var big = sprite.Rasterize(2f, 1f);
 
         SpriteTextures.ReleaseUnused(-1);
 
-        Assert.Same(small, sprite.Rasterize(1f));
-        Assert.Same(big, sprite.Rasterize(2f));
+        Assert.Same(small, sprite.Rasterize(1f, 1f));
+        Assert.Same(big, sprite.Rasterize(2f, 1f));
         Assert.False(big.Image.IsTextureBacked);
     }
 
@@ -76,10 +90,10 @@ public sealed class SpriteTests
     {
         var sprite = RedDisc();
 
-        var small = sprite.Grey.Rasterize(1f);
-        var pressed = sprite.Grey.Rasterize(0.92f);
-        var big = sprite.Grey.Rasterize(4f);
-        var back = sprite.Grey.Rasterize(1f);
+        var small = sprite.Grey.Rasterize(1f, 1f);
+        var pressed = sprite.Grey.Rasterize(0.92f, 1f);
+        var big = sprite.Grey.Rasterize(4f, 1f);
+        var back = sprite.Grey.Rasterize(1f, 1f);
 
         Assert.Same(small, pressed);
         Assert.Equal((50, 40), (small.Image.Width, small.Image.Height));
@@ -96,6 +110,6 @@ public sealed class SpriteTests
         var sprite = Sprite.FromImage(image, new SKRectI(32, 0, 64, 32), pixelsPerUnit: 2, border: Insets.All(4));
 
         Assert.Equal(new Vector2(16, 16), sprite.Size);
-        Assert.Equal(new SKRect(32, 0, 64, 32), sprite.Rasterize(7).Region);
+        Assert.Equal(new SKRect(32, 0, 64, 32), sprite.Rasterize(7, 1f).Region);
     }
 }

@@ -16,7 +16,7 @@ public sealed partial class ParticleEmitter
             return;
         }
         var sprite = Sprite ?? (dot ??= SoftDot());
-        var raster = sprite.Rasterize(context.PixelScale * StartSize.Max / MathF.Max(sprite.Size.X, 1));
+        var raster = sprite.Rasterize(context.PixelScale * StartSize.Max / MathF.Max(sprite.Size.X, 1), context.ScreenScale);
         var (rects, xforms, colors) = BuffersFor(live);
         var region = raster.Region;
         var tint = Color;

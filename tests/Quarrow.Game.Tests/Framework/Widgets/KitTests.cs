@@ -112,7 +112,7 @@ public class KitTests : IDisposable
     /// <summary>The share of a sprite's pixels that are drawn.</summary>
     private static double Ink(Sprite sprite)
     {
-        var raster = sprite.Rasterize(0.5f);
+        var raster = sprite.Rasterize(0.5f, 1f);
         using var bitmap = SKBitmap.FromImage(raster.Image);
         var drawn = 0;
         for (var y = 0; y < bitmap.Height; y++)

@@ -15,7 +15,7 @@ public sealed class TiledImage(Sprite tile) : Graphic
 
     public override void Draw(DrawContext context)
     {
-        var raster = tile.Rasterize(context.PixelScale);
+        var raster = tile.Rasterize(context.PixelScale, context.ScreenScale);
         if (!ReferenceEquals(raster, shaded))
         {
             // Pixels of the tile's raster back to units; made again only when the resolution changes.
@@ -30,7 +30,7 @@ public sealed class TiledImage(Sprite tile) : Graphic
 
     public override SKRect? InkBounds(DrawContext context) => context.Rect;
 
-    public override void RenderAhead(DrawContext context) => tile.RenderAhead(context.PixelScale);
+    public override void RenderAhead(DrawContext context) => tile.RenderAhead(context.PixelScale, context.ScreenScale);
 
     public override bool IsRendered(DrawContext context) => tile.IsRendered(context.PixelScale);
 
