@@ -108,7 +108,8 @@ public sealed partial class Image : Graphic
             return true;
         }
         var grey = Math.Clamp(Grey, 0, 1);
-        return (grey >= 1 || sprite.IsRendered(context.PixelScale)) && (grey <= 0 || sprite.Grey.IsRendered(context.PixelScale));
+        return (grey >= 1 || sprite.IsRendered(context.PixelScale, context.ScreenScale))
+            && (grey <= 0 || sprite.Grey.IsRendered(context.PixelScale, context.ScreenScale));
     }
 
     private void DrawOnce(DrawContext context, Sprite sprite, SKColor color, VertexCache cache)

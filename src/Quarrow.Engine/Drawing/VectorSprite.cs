@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 
@@ -120,13 +121,61 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         }
         var render = new Lazy<SpriteRaster>(() => Render(scale), LazyThreadSafetyMode.ExecutionAndPublication);
         // A failure reaches the drawing thread, which meets it again when it takes the value.
-        (ahead ??= []).Add((scale, render, Task.Run(() => render.Value)));
+        (ahead ??= []).Add((scale, render, Task.Run(() =>
+        {
+            try
+            {
+                return render.Value;
+            }
+            finally
+            {
+                lock (RenderedAheadGate)
+                {
+                    renderedAhead++;
+                    Monitor.PulseAll(RenderedAheadGate);
+                }
+            }
+        })));
     }
 
-    public override bool IsRendered(float pixelScale)
+    public override bool IsRendered(float pixelScale, float screenScale)
     {
-        var scale = ScaleFor(pixelScale);
-        return IndexOf(scale) >= 0 || ahead?.Exists(rendering => rendering.Scale == scale && rendering.Worker.IsCompleted) == true;
+        var scale = ScaleFor(pixelScale, screenScale);
+        return IndexOf(scale) >= 0
+            || ahead?.Exists(rendering => rendering.Scale == scale && (rendering.Render.IsValueCreated || rendering.Worker.IsCompleted)) == true;
+    }
+
+    private static readonly object RenderedAheadGate = new();
+
+    /// <summary>Renderings ahead that workers have finished, in every sprite, so that a thread may wait for the next.</summary>
+    private static int renderedAhead;
+
+    internal static int RenderedAhead
+    {
+        get
+        {
+            lock (RenderedAheadGate)
+            {
+                return renderedAhead;
+            }
+        }
+    }
+
+    /// <summary>Waits until a worker finishes a rendering ahead after the <paramref name="seen"/>th, or the clock passes <paramref name="deadline"/>.</summary>
+    internal static bool WaitForRenderedAhead(int seen, long deadline)
+    {
+        lock (RenderedAheadGate)
+        {
+            while (renderedAhead == seen)
+            {
+                var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
+                if (left <= TimeSpan.Zero || !Monitor.Wait(RenderedAheadGate, left))
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
     }
 
     /// <summary>The resolution rendered ahead at this scale, rendered here if no worker has begun it; null when none was asked for.</summary>

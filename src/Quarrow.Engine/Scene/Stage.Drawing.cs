@@ -118,6 +118,7 @@ public sealed partial class Stage
                     // Art rendered by code can take longer than a whole frame, and can't be split: it is made on a
                     // worker, and the preparing goes on meanwhile, coming back for it once it is done.
                     graphic.RenderAhead(context);
+                    artOnWorkers = true;
                     done = false;
                 }
                 else if (pass == Pass.Rehearse)

@@ -73,7 +73,7 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         Draw(stage);
         Assert.False(stage.Prepare(holder, TimeSpan.Zero));
         Assert.Equal(0, renders());
-        PrepareAll(stage, holder);
+        Assert.True(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
         Assert.Equal(1, renders());
         var baked = label.Baked;
         Assert.NotNull(baked);
@@ -86,7 +86,7 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
     }
 
     [Fact]
-    public void Preparing_leaves_art_to_a_worker_and_goes_on_meanwhile()
+    public void Preparing_leaves_art_to_a_worker_goes_on_meanwhile_and_waits_for_it_while_its_budget_lasts()
     {
         var stage = new Stage { TextEngine = fonts.Engine };
         var holder = new Node("Holder");
@@ -109,12 +109,12 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         var label = art.AddComponent(new Label("12", new TextStyle { Size = 80 }));
         Draw(stage);
 
-        Assert.False(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
-        Assert.False(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
+        Assert.False(stage.Prepare(holder, TimeSpan.FromMilliseconds(50)));
+        Assert.False(stage.Prepare(holder, TimeSpan.FromMilliseconds(50)));
         Assert.NotNull(label.Baked);
 
         slow.Set();
-        PrepareAll(stage, holder);
+        Assert.True(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
         Assert.Single(renderedOn);
         Assert.NotEqual(Environment.CurrentManagedThreadId, renderedOn[0]);
         holder.SetActive(true);
@@ -263,10 +263,6 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
         var label = art.AddComponent(new Label("12", new TextStyle { Size = 80 }));
         return (stage, () => renders, holder, art, label);
     }
-
-    /// <summary>Prepares the holder until all is made, the art that workers render included.</summary>
-    private static void PrepareAll(Stage stage, Node holder) =>
-        Assert.True(SpinWait.SpinUntil(() => stage.Prepare(holder, TimeSpan.FromSeconds(10)), TimeSpan.FromSeconds(30)), "never ready");
 
     private static SKBitmap Render(Stage stage)
     {
