@@ -141,8 +141,19 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     public override bool IsRendered(float pixelScale, float screenScale)
     {
         var scale = ScaleFor(pixelScale, screenScale);
-        return IndexOf(scale) >= 0
-            || ahead?.Exists(rendering => rendering.Scale == scale && (rendering.Render.IsValueCreated || rendering.Worker.IsCompleted)) == true;
+        if (IndexOf(scale) >= 0)
+        {
+            return true;
+        }
+        for (var i = 0; i < (ahead?.Count ?? 0); i++)
+        {
+            var (at, render, worker) = ahead![i];
+            if (at == scale)
+            {
+                return render.IsValueCreated || worker.IsCompleted;
+            }
+        }
+        return false;
     }
 
     private static readonly object RenderedAheadGate = new();

@@ -1,4 +1,5 @@
 using Quarrow.Engine.Scene;
+using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Audio;
@@ -24,7 +25,7 @@ public static class HomeWarmUp
     public static void Begin(Node page) => WarmUp.Begin(page, () => App.Current.Dialogs.Count == 0,
         WarmUp.Dialog(ElementCollectDialog.TemplateName),
         WarmUp.Sounds(SoundConstants.Target_Appear, SoundConstants.Click_Button, SoundConstants.GameBGM, SoundConstants.StarCollectEnd),
-        _ => CodeWarmUp.Begin(UserData.Instance.GetCurrentLevel(), InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)),
+        _ => CodeWarmUp.Begin(UserData.Instance.GetCurrentLevel(), InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode), BlockTemplates.WarmUp),
         _ => GamePageAhead(page),
         holder => GamePageLayout.BuildArt(holder, InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)?.Width ?? 10),
         WarmUp.Dialog(SettingDialog.TemplateName),

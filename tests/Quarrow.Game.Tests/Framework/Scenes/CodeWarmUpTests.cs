@@ -1,6 +1,7 @@
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Quarrow.Core;
+using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Scenes;
@@ -18,7 +19,7 @@ public sealed class CodeWarmUpTests : IDisposable
     public async Task The_code_warm_up_plays_a_level_and_compiles_the_game_without_a_fault_once_a_process()
     {
         var level = run.App.GameDataSave.LoadMainGameLevelData(30, LevelNodeType.MainNode, text => LevelFile.Read("Level_30", text));
-        var warming = CodeWarmUp.Begin(30, level);
+        var warming = CodeWarmUp.Begin(30, level, BlockTemplates.WarmUp);
         Assert.Same(warming, CodeWarmUp.Begin(1, null));
         // A fault on the worker would go unseen in the game: it is seen here.
         Assert.True(await warming > 1000);
