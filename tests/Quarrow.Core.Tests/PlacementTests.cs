@@ -53,6 +53,20 @@ public class PlacementTests
         Assert.Null(new MovesResponse(core.Board, core.LevelInfo, core.Random).SpawnSpecialBlock());
     }
 
+    [Fact]
+    public void A_red_block_takes_the_free_cell_of_one_draw_below_their_number_in_board_order()
+    {
+        var rows = string.Join('\n', Enumerable.Repeat("#.#.####", 3).Append("..######").Concat(Enumerable.Repeat("########", 4)));
+        var covers = ".i......";
+        var free = new[] { new GridPoint(3, 0), new(1, 1), new(3, 1), new(1, 2), new(3, 2), new(0, 3), new(1, 3) };
+        for (var seed = 0; seed < 40; seed++)
+        {
+            var core = StubRules.Game(rows, covers: covers, level: new MainGameLevelData { ElementTypes = [BlockType.SpecialBlock] });
+            var red = new MovesResponse(core.Board, core.LevelInfo, new Random(seed)).SpawnSpecialBlock()!;
+            Assert.Equal(free[new Random(seed).Next(free.Length)], red.Cell);
+        }
+    }
+
     [Theory]
     [InlineData(1, 3)]
     [InlineData(4, 12)]

@@ -76,7 +76,19 @@ public sealed class LevelInfo
         return true;
     }
 
-    public bool IsContainsTarget(BlockType type) => LevelGoals.Any(goal => goal.Type == type);
+    // Asked for every block a move eliminates.
+    public bool IsContainsTarget(BlockType type)
+    {
+        foreach (var goal in LevelGoals)
+        {
+            if (goal.Type == type)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     public bool IsContainsColorTarget(BlockColor color) =>
         LevelGoals.Any(goal => goal.Type == BlockType.ColorChange && goal.BlockColor == color);

@@ -36,23 +36,23 @@ public abstract class LineMatcher : Matcher
         return matchInfos.Count > 0;
     }
 
+    // The cells first, then the handlers: most lines have a gap, and finding it needs no handler lookup.
     private bool IsFull(GameBoard board, int line, OperationInfo operationInfo)
     {
         for (var k = 0; k < board.BoardSize; k++)
         {
             var cell = CellOf(line, k);
-            var block = board.GetBlock(cell.X, cell.Y);
-            if (block is null)
+            if (board.GetBlock(cell.X, cell.Y) is null && !operationInfo.OperationIndex.Contains(cell))
             {
-                if (!operationInfo.OperationIndex.Contains(cell))
-                {
-                    return false;
-                }
-
-                continue;
+                return false;
             }
+        }
 
-            if (board.GetElementHandler(block) is { } handler && !handler.CanJoinMatch())
+        for (var k = 0; k < board.BoardSize; k++)
+        {
+            var cell = CellOf(line, k);
+            if (board.GetBlock(cell.X, cell.Y) is { } block
+                && board.GetElementHandler(block) is { } handler && !handler.CanJoinMatch())
             {
                 return false;
             }

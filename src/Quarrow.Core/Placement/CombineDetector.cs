@@ -9,8 +9,8 @@ public static class CombineDetector
     /// </summary>
     public static bool HandleCombine(GameBoard board, WidgetCombineInfo combineInfo, out List<int> allHintWoodIndex)
     {
-        allHintWoodIndex = [];
-        foreach (var offset in combineInfo.Config.FilledCells)
+        allHintWoodIndex = new List<int>(combineInfo.Config.CellCount);
+        foreach (var offset in combineInfo.Config.Cells)
         {
             var x = combineInfo.Position.X + offset.X;
             var y = combineInfo.Position.Y + offset.Y;

@@ -39,9 +39,12 @@ public sealed class EliminateDistinct
             return true;
         }
 
-        if (!hits.TrueForAll(earlier => earlier.IsDistinct(hit)))
+        foreach (var earlier in hits)
         {
-            return false;
+            if (!earlier.IsDistinct(hit))
+            {
+                return false;
+            }
         }
 
         hits.Add(hit);

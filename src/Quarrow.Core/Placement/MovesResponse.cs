@@ -39,13 +39,11 @@ public sealed class MovesResponse(GameBoard gameBoard, LevelInfo levelInfo, Rand
     /// <summary>Puts a red block on a random cell that holds no record at all and returns it, or null when there is none.</summary>
     public BlockData? SpawnSpecialBlock()
     {
-        var free = Array.FindAll(gameBoard.PlaceHolders, cell => cell.BlockData is null);
-        if (free.Length == 0)
+        if (RandomCell(static cell => cell.BlockData is null) is not { } cell)
         {
             return null;
         }
 
-        var cell = CollectionHelper.GetRandomItem(free, random);
         var block = new BlockData(cell.X, cell.Y, BlockType.SpecialBlock);
         gameBoard.AddBlock(cell.X, cell.Y, block);
         return block;
@@ -67,16 +65,45 @@ public sealed class MovesResponse(GameBoard gameBoard, LevelInfo levelInfo, Rand
 
         randomBombSteps = 0;
         bombStepsCount = 0;
-        var plain = Array.FindAll(gameBoard.PlaceHolders, cell => cell.BlockData is { Type: BlockType.Normal, HasCover: false });
-        if (plain.Length == 0)
+        if (RandomCell(static cell => cell.BlockData is { Type: BlockType.Normal, HasCover: false }) is not { } plain)
         {
             return (null, null);
         }
 
-        var replaced = CollectionHelper.GetRandomItem(plain, random).BlockData!;
+        var replaced = plain.BlockData!;
         var bomb = new BlockData(replaced.X, replaced.Y, BlockType.TimerBomb);
         gameBoard.RemoveHandler(replaced);
         gameBoard.AddBlock(replaced.X, replaced.Y, bomb);
         return (replaced, bomb);
+    }
+
+    /// <summary>
+    /// One of the cells that match, by one draw below their number, counted in board order: the draw of a pick from
+    /// the list of them, without making the list. Null, and no draw, when none matches.
+    /// </summary>
+    private BoardPlaceHolder? RandomCell(Predicate<BoardPlaceHolder> match)
+    {
+        var cells = gameBoard.PlaceHolders;
+        var count = 0;
+        foreach (var cell in cells)
+        {
+            count += match(cell) ? 1 : 0;
+        }
+
+        if (count == 0)
+        {
+            return null;
+        }
+
+        var skip = random.Next(count);
+        foreach (var cell in cells)
+        {
+            if (match(cell) && skip-- == 0)
+            {
+                return cell;
+            }
+        }
+
+        throw new InvalidOperationException("the board changed while a cell was drawn");
     }
 }

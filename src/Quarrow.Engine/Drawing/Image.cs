@@ -1,3 +1,5 @@
+using System.Numerics;
+using Quarrow.Engine.Scene;
 using SkiaSharp;
 
 namespace Quarrow.Engine.Drawing;
@@ -5,7 +7,8 @@ namespace Quarrow.Engine.Drawing;
 /// <summary>
 /// Draws a sprite over its node's rectangle as a textured mesh with vertex colours: the tint costs
 /// nothing extra, and grey comes from a baked twin of the sprite. Without a sprite it fills the
-/// rectangle with its colour.
+/// rectangle with its colour. Where a node drawn over it covers part of it (<see cref="CoveredBy"/>), it leaves that
+/// part out, and the pixels there are filled once instead of twice.
 /// </summary>
 public sealed partial class Image : Graphic
 {
@@ -47,6 +50,17 @@ public sealed partial class Image : Graphic
     /// <summary>A simple image keeps the sprite's proportions, centred in the rectangle.</summary>
     public bool PreserveAspect { get; set; }
 
+    /// <summary>
+    /// A node drawn over this image, later in the draw order, that paints its rectangle less <see cref="CoverInset"/>
+    /// on each side wholly opaque: a board over its shadow or over a dimmer. The image leaves what that covers
+    /// unpainted, as none of it would show; while the node is inactive or faded, or turned against the image, the
+    /// image is drawn whole. Only a whole quad or a plain colour leaves a hole: a fill or a nine-slice does not.
+    /// </summary>
+    public Node? CoveredBy { get; set; }
+
+    /// <summary>How far in from <see cref="CoveredBy"/>'s edges its opaque part begins, in its units: past rounded corners, say.</summary>
+    public float CoverInset { get; set; }
+
     /// <summary>Gives the node the sprite's natural size.</summary>
     public void SetNativeSize()
     {
@@ -63,9 +77,20 @@ public sealed partial class Image : Graphic
         if (Sprite == null && Fill is FillMethod.None or FillMethod.Horizontal or FillMethod.Vertical && grey == 0)
         {
             paint.Shader = null;
-            paint.Color = color;
             paint.BlendMode = Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-            context.Canvas.DrawRect(SpriteMesh.Crop(context.Rect, context.Rect, Fill, FillFromEnd, FillAmount).Rect, paint);
+            var rect = SpriteMesh.Crop(context.Rect, context.Rect, Fill, FillFromEnd, FillAmount).Rect;
+            paint.Color = color;
+            if (Hole(rect) is { } hole)
+            {
+                // The rectangles tile what the one would fill, edge to edge.
+                Span<SKRect> bands = stackalloc SKRect[4];
+                foreach (var band in Around(rect, hole, bands))
+                {
+                    context.Canvas.DrawRect(band, paint);
+                }
+                return;
+            }
+            context.Canvas.DrawRect(rect, paint);
             return;
         }
         var sprite = Sprite ?? (solid ??= Sprite.FromImage(White, new SKRectI(1, 1, 3, 3)));
@@ -128,7 +153,67 @@ public sealed partial class Image : Graphic
             return;
         }
         var (r, u) = SpriteMesh.Crop(rect, raster.Region, Fill, FillFromEnd, FillAmount);
+        if (Hole(r) is { } hole)
+        {
+            // The quad drawn whole through each band's clip: every pixel shown samples what it would without the hole.
+            Span<SKRect> bands = stackalloc SKRect[4];
+            foreach (var band in Around(r, hole, bands))
+            {
+                context.Canvas.Save();
+                context.Canvas.ClipRect(band, SKClipOperation.Intersect, antialias: false);
+                DrawQuad(context.Canvas, raster, r, u, color);
+                context.Canvas.Restore();
+            }
+            return;
+        }
         DrawQuad(context.Canvas, raster, r, u, color);
+    }
+
+    /// <summary>
+    /// What <see cref="CoveredBy"/> covers of <paramref name="rect"/>, in drawing space; null when the image is to be drawn
+    /// whole: no cover, a fill, a cover that is inactive, faded or turned, or one that covers none of it. The image must lie
+    /// square to the screen too, so that the bands around the hole meet on whole pixels.
+    /// </summary>
+    private SKRect? Hole(SKRect rect)
+    {
+        if (CoveredBy is not { IsDestroyed: false, ActiveInHierarchy: true } cover || Fill != FillMethod.None || cover.WorldAlpha < 1f
+            || !IsSquare(Node.WorldMatrix) || !Matrix3x2.Invert(Node.WorldMatrix, out var toLocal))
+        {
+            return null;
+        }
+        var m = cover.WorldMatrix * toLocal;
+        if (!IsSquare(m))
+        {
+            return null;
+        }
+        var r = cover.LocalRect;
+        var a = Vector2.Transform(new Vector2(r.Left + CoverInset, r.Bottom + CoverInset), m);
+        var b = Vector2.Transform(new Vector2(r.Right - CoverInset, r.Top - CoverInset), m);
+        // Drawing space runs down.
+        var hole = SKRect.Intersect(new SKRect(MathF.Min(a.X, b.X), -MathF.Max(a.Y, b.Y), MathF.Max(a.X, b.X), -MathF.Min(a.Y, b.Y)), rect);
+        return hole.Width > 0 && hole.Height > 0 ? hole : null;
+    }
+
+    /// <summary>Neither turned nor sheared: rectangles stay rectangles along the axes.</summary>
+    private static bool IsSquare(Matrix3x2 m) => MathF.Abs(m.M12) < 1e-4f && MathF.Abs(m.M21) < 1e-4f;
+
+    /// <summary>The rectangle less the hole inside it, as up to four bands: above and below it full width, then either side.</summary>
+    private static Span<SKRect> Around(SKRect rect, SKRect hole, Span<SKRect> bands)
+    {
+        var n = Band(bands, 0, new SKRect(rect.Left, rect.Top, rect.Right, hole.Top));
+        n = Band(bands, n, new SKRect(rect.Left, hole.Bottom, rect.Right, rect.Bottom));
+        n = Band(bands, n, new SKRect(rect.Left, hole.Top, hole.Left, hole.Bottom));
+        n = Band(bands, n, new SKRect(hole.Right, hole.Top, rect.Right, hole.Bottom));
+        return bands[..n];
+    }
+
+    private static int Band(Span<SKRect> bands, int n, SKRect band)
+    {
+        if (band.Width > 0 && band.Height > 0)
+        {
+            bands[n++] = band;
+        }
+        return n;
     }
 
     /// <summary>Nine-sliced; a fill clips it, so its corners keep their shape as it grows.</summary>

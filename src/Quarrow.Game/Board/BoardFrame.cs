@@ -12,14 +12,20 @@ public sealed class BoardFrame : Component
 
     public const float ShadowSide = 1084f;
 
+    /// <summary>
+    /// The frame is opaque everywhere but at its rounded corners (a radius of 40): in from its edges by this much, nothing
+    /// drawn under it shows, so its shadow, and the hero's dimmer below the lifted board, leave that square out.
+    /// </summary>
+    public const float OpaqueInset = 20f;
+
     public Image frame { get; set; } = null!;
 
     public static BoardFrame Build(Node parent)
     {
         var root = new Node("BoardFrame") { Size = new Vector2(Side) };
         var shadow = new Node("Shadow") { Size = new Vector2(ShadowSide), Position = new Vector2(0, -14) };
-        shadow.AddComponent(new Image(BoardArt.Instance.Find("board_shadow")));
         var well = new Node("Frame") { Size = new Vector2(Side) };
+        shadow.AddComponent(new Image(BoardArt.Instance.Find("board_shadow")) { CoveredBy = well, CoverInset = OpaqueInset });
         var image = well.AddComponent(new Image());
         root.Add(shadow, well);
         parent.Add(root);

@@ -1,4 +1,5 @@
 using Quarrow.Core;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -49,11 +50,15 @@ public class HeroReleaseTests
         Tap(fixture, performer.Node.WorldPosition);
         Assert.True(performer.IsReleasing);
         Assert.True(performer.maskImg.ActiveSelf);
+        // The lifted board's frame hides the mask under it; back under the mask, the board is darkened as it fades.
+        var dimmer = performer.maskImg.GetComponent<Image>()!;
+        Assert.Same(fixture.Board.BoardFrame!.frame.Node, dimmer.CoveredBy);
         var planned = performer.skillBasic is EliminateSeriesSkill plan ? [.. plan.matchInfos.SelectMany(m => m.MatchBlocks)] : new List<BlockData>();
         fixture.Run.Seconds(8);
 
         Assert.False(performer.IsReleasing);
         Assert.False(performer.maskImg.ActiveSelf);
+        Assert.Null(dimmer.CoveredBy);
         Assert.True(performer.Actor!.IsReturned);
         Assert.Equal([false, true], backKey);
         fixture.AssertViewsFollowModel();

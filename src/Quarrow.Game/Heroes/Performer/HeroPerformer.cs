@@ -236,6 +236,7 @@ public sealed class HeroPerformer : Component
         boardLayer = board.Node.Layer;
         board.Node.Layer = MaskLayer + 1;
         board.EffectLayer.Layer = ActorLayer;
+        CoverMask(board.BoardFrame?.frame.Node);
         maskImg.SetActive(true);
         maskImg.KillTweens();
         maskImg.FadeTo(MaskAlpha, FadeSeconds);
@@ -249,6 +250,20 @@ public sealed class HeroPerformer : Component
         Reg.EventDispatcher.DispatchEvent(AppEventType.SET_HANDLE_BACK_STAGE, false);
     }
 
+    /// <summary>
+    /// While the board stands over the mask, its opaque frame hides what the mask would darken under it: the mask leaves
+    /// that square undrawn instead of filling it and having the frame fill it again. Back under the mask, the board is
+    /// darkened with the rest as the mask fades.
+    /// </summary>
+    private void CoverMask(Node? frame)
+    {
+        if (maskImg.GetComponent<Image>() is { } dim)
+        {
+            dim.CoveredBy = frame;
+            dim.CoverInset = BoardFrame.OpaqueInset;
+        }
+    }
+
     /// <summary>The hero is back: the page and the back key return.</summary>
     private void OnReleaseComplete()
     {
@@ -257,6 +272,7 @@ public sealed class HeroPerformer : Component
             board.Node.Layer = boardLayer;
             board.EffectLayer.Layer = 0;
         }
+        CoverMask(null);
         Reg.EventDispatcher.DispatchEvent(AppEventType.SET_HANDLE_BACK_STAGE, true);
         maskImg.KillTweens();
         maskImg.FadeTo(0, FadeSeconds).OnComplete(() => maskImg.SetActive(false));
