@@ -33,6 +33,12 @@ public abstract class Graphic : Component
     public virtual void RenderAhead(DrawContext context)
     {
     }
+
+    /// <summary>
+    /// Whether the art that drawing in <paramref name="context"/> would render is made (see
+    /// <see cref="Sprite.IsRendered"/>), so that drawing renders none. The default has none to render.
+    /// </summary>
+    public virtual bool IsRendered(DrawContext context) => true;
 }
 
 /// <summary>What a graphic gets when it draws.</summary>

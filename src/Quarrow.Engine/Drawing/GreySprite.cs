@@ -34,6 +34,9 @@ internal sealed class GreySprite(Sprite source) : Sprite(source.Size, source.Bor
     /// <summary>The source's pixels are what take rendering; the grey pass over them is quick, and made when drawn.</summary>
     public override void RenderAhead(float pixelScale, float screenScale) => source.RenderAhead(pixelScale, screenScale);
 
+    public override bool IsRendered(float pixelScale, float screenScale) =>
+        (baked != null && bakedAt == source.Resolution(pixelScale, screenScale)) || source.IsRendered(pixelScale, screenScale);
+
     private static SpriteRaster Bake(SpriteRaster raster)
     {
         var region = raster.Region;

@@ -126,6 +126,17 @@ public sealed partial class Image : Graphic
         }
     }
 
+    public override bool IsRendered(DrawContext context)
+    {
+        if (Sprite is not { } sprite)
+        {
+            return true;
+        }
+        var grey = Math.Clamp(Grey, 0, 1);
+        return (grey >= 1 || sprite.IsRendered(context.PixelScale, context.ScreenScale))
+            && (grey <= 0 || sprite.Grey.IsRendered(context.PixelScale, context.ScreenScale));
+    }
+
     private void DrawOnce(DrawContext context, Sprite sprite, SKColor color, VertexCache cache)
     {
         var raster = sprite.Rasterize(context.PixelScale, context.ScreenScale);

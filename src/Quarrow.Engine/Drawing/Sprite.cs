@@ -40,6 +40,12 @@ public abstract class Sprite
     {
     }
 
+    /// <summary>
+    /// Whether <see cref="Rasterize"/> at <paramref name="pixelScale"/> finds its pixels made, kept from before or
+    /// rendered ahead, so that it renders nothing itself. Art that is not rendered by code always is.
+    /// </summary>
+    public virtual bool IsRendered(float pixelScale, float screenScale) => true;
+
     /// <summary>Pixels at <paramref name="pixelScale"/> that a canvas on the CPU can draw, for baking into other art.</summary>
     internal virtual SpriteRaster RasterizeOnCpu(float pixelScale, float screenScale) => Rasterize(pixelScale, screenScale);
 

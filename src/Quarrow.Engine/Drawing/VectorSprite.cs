@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SkiaSharp;
 
@@ -31,7 +32,7 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     /// one first renders it, a worker or the drawing thread, and the other waits for it: a worker still busy elsewhere
     /// never holds up a frame that could have rendered the sprite itself.
     /// </summary>
-    private List<(float Scale, Lazy<SpriteRaster> Render)>? ahead;
+    private List<(float Scale, Lazy<SpriteRaster> Render, Task Worker)>? ahead;
 
     /// <summary>Whether some kept resolution is a texture, so that <see cref="SpriteTextures"/> looks after this sprite.</summary>
     internal bool HoldsTextures { get; private set; }
@@ -119,9 +120,73 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
             return;
         }
         var render = new Lazy<SpriteRaster>(() => Render(scale), LazyThreadSafetyMode.ExecutionAndPublication);
-        (ahead ??= []).Add((scale, render));
         // A failure reaches the drawing thread, which meets it again when it takes the value.
-        Task.Run(() => render.Value);
+        (ahead ??= []).Add((scale, render, Task.Run(() =>
+        {
+            try
+            {
+                return render.Value;
+            }
+            finally
+            {
+                lock (RenderedAheadGate)
+                {
+                    renderedAhead++;
+                    Monitor.PulseAll(RenderedAheadGate);
+                }
+            }
+        })));
+    }
+
+    public override bool IsRendered(float pixelScale, float screenScale)
+    {
+        var scale = ScaleFor(pixelScale, screenScale);
+        if (IndexOf(scale) >= 0)
+        {
+            return true;
+        }
+        for (var i = 0; i < (ahead?.Count ?? 0); i++)
+        {
+            var (at, render, worker) = ahead![i];
+            if (at == scale)
+            {
+                return render.IsValueCreated || worker.IsCompleted;
+            }
+        }
+        return false;
+    }
+
+    private static readonly object RenderedAheadGate = new();
+
+    /// <summary>Renderings ahead that workers have finished, in every sprite, so that a thread may wait for the next.</summary>
+    private static int renderedAhead;
+
+    internal static int RenderedAhead
+    {
+        get
+        {
+            lock (RenderedAheadGate)
+            {
+                return renderedAhead;
+            }
+        }
+    }
+
+    /// <summary>Waits until a worker finishes a rendering ahead after the <paramref name="seen"/>th, or the clock passes <paramref name="deadline"/>.</summary>
+    internal static bool WaitForRenderedAhead(int seen, long deadline)
+    {
+        lock (RenderedAheadGate)
+        {
+            while (renderedAhead == seen)
+            {
+                var left = Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), deadline);
+                if (left <= TimeSpan.Zero || !Monitor.Wait(RenderedAheadGate, left))
+                {
+                    return false;
+                }
+            }
+            return true;
+        }
     }
 
     /// <summary>The resolution rendered ahead at this scale, rendered here if no worker has begun it; null when none was asked for.</summary>

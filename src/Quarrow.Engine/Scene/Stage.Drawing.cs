@@ -113,6 +113,14 @@ public sealed partial class Stage
                 {
                     graphic.RenderAhead(context);
                 }
+                else if (pass == Pass.Prepare && !graphic.IsRendered(context))
+                {
+                    // Art rendered by code can take longer than a whole frame, and can't be split: it is made on a
+                    // worker, and the preparing goes on meanwhile, coming back for it once it is done.
+                    graphic.RenderAhead(context);
+                    artOnWorkers = true;
+                    done = false;
+                }
                 else if (pass == Pass.Rehearse)
                 {
                     RehearseGraphic(graphic, context);

@@ -86,6 +86,43 @@ public sealed class OutOfSightTests(Fonts fonts) : IClassFixture<Fonts>
     }
 
     [Fact]
+    public void Preparing_leaves_art_to_a_worker_goes_on_meanwhile_and_waits_for_it_while_its_budget_lasts()
+    {
+        var stage = new Stage { TextEngine = fonts.Engine };
+        var holder = new Node("Holder");
+        holder.SetActive(false);
+        stage.Root.Add(holder);
+        // A picture that takes as long as it is kept waiting: on the preparing thread it would hold up the frame.
+        using var slow = new ManualResetEventSlim();
+        var renderedOn = new List<int>();
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), _ =>
+        {
+            slow.Wait(TimeSpan.FromSeconds(10));
+            lock (renderedOn)
+            {
+                renderedOn.Add(Environment.CurrentManagedThreadId);
+            }
+        });
+        var art = new Node("Art") { Size = new Vector2(200, 200) };
+        holder.Add(art);
+        art.AddComponent(new Image(sprite));
+        var label = art.AddComponent(new Label("12", new TextStyle { Size = 80 }));
+        Draw(stage);
+
+        Assert.False(stage.Prepare(holder, TimeSpan.FromMilliseconds(50)));
+        Assert.False(stage.Prepare(holder, TimeSpan.FromMilliseconds(50)));
+        Assert.NotNull(label.Baked);
+
+        slow.Set();
+        Assert.True(stage.Prepare(holder, TimeSpan.FromSeconds(10)));
+        Assert.Single(renderedOn);
+        Assert.NotEqual(Environment.CurrentManagedThreadId, renderedOn[0]);
+        holder.SetActive(true);
+        Draw(stage);
+        Assert.Single(renderedOn);
+    }
+
+    [Fact]
     public void What_a_mask_hides_is_not_made()
     {
         var (stage, renders, holder, art, label) = Scene();

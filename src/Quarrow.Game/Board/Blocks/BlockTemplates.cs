@@ -46,6 +46,24 @@ public static class BlockTemplates
         return views;
     }
 
+    /// <summary>
+    /// What making the tables of views runs once a run (their code over the block types, the names of the types the
+    /// pools go by), run off the game's thread ahead of the first level, which then finds it compiled. It keeps nothing.
+    /// </summary>
+    public static void WarmUp()
+    {
+        _ = Views();
+        _ = Covers();
+        foreach (var type in Enum.GetValues<BlockType>())
+        {
+            _ = type.ToString();
+        }
+        foreach (var cover in Enum.GetValues<CoverType>())
+        {
+            _ = cover.ToString();
+        }
+    }
+
     public static List<ElementCoverPrefab> Covers() =>
     [
         new(CoverType.Ice, () => BuildCover(new IceCover())),

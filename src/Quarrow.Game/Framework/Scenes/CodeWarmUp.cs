@@ -16,7 +16,7 @@ namespace Quarrow.Game.Framework.Scenes;
 /// process's, and touches nothing of the game's state. Generic definitions are passed over, as they are compiled
 /// per use.
 /// </summary>
-public static class CodeWarmUp
+public static partial class CodeWarmUp
 {
     private static readonly Lock Gate = new();
     private static Task<int>? running;
@@ -46,17 +46,18 @@ public static class CodeWarmUp
 
     /// <summary>
     /// Starts compiling, unless it has started before, with the level the player is likely to start next (read
-    /// afresh for the worker alone); the task tells how many methods it compiled.
+    /// afresh for the worker alone) and <paramref name="firstUse"/>, what else a level's first start runs once a run
+    /// that is safe off the game's thread; the task tells how many methods it compiled.
     /// </summary>
-    public static Task<int> Begin(int level, MainGameLevelData? data)
+    public static Task<int> Begin(int level, MainGameLevelData? data, Action? firstUse = null)
     {
         lock (Gate)
         {
-            return running ??= Task.Factory.StartNew(() => CompileAll(level, data), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            return running ??= Task.Factory.StartNew(() => CompileAll(level, data, firstUse), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
     }
 
-    private static int CompileAll(int level, MainGameLevelData? data)
+    private static int CompileAll(int level, MainGameLevelData? data, Action? firstUse)
     {
         // The frames come first: a loaded machine gives the screen's thread the cores before this one.
         Thread.CurrentThread.Priority = ThreadPriority.Lowest;
@@ -64,6 +65,8 @@ public static class CodeWarmUp
         {
             Play(new LevelInfo(level, data));
         }
+        ReadEveryField();
+        firstUse?.Invoke();
         var compiled = 0;
         foreach (var type in Anchors.Select(type => type.Assembly).Distinct().SelectMany(TypesOf).Where(InLevel).Concat(Painting))
         {
@@ -136,6 +139,9 @@ public static class CodeWarmUp
             }
             try
             {
+                // A method that implements an interface (a flow's, a page's) is left uncompiled until its entry point
+                // has been asked for.
+                _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 compiled++;
             }

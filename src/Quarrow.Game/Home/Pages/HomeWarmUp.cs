@@ -1,4 +1,5 @@
 using Quarrow.Engine.Scene;
+using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Audio;
@@ -16,15 +17,15 @@ namespace Quarrow.Game.Home.Pages;
 
 /// <summary>
 /// What the home page makes ready while it rests with no dialog open, most likely first: the level start and its sound
-/// (and a click's, and the game's music), the code that starting a level runs (on a worker), the game page, the board
-/// of the level to play, then every dialog its buttons open.
+/// (and a click's, the game's music and the chime of the goals landing in their panel), the code that starting a level
+/// runs (on a worker), the game page, the board of the level to play, then every dialog its buttons open.
 /// </summary>
 public static class HomeWarmUp
 {
     public static void Begin(Node page) => WarmUp.Begin(page, () => App.Current.Dialogs.Count == 0,
         WarmUp.Dialog(ElementCollectDialog.TemplateName),
-        WarmUp.Sounds(SoundConstants.Target_Appear, SoundConstants.Click_Button, SoundConstants.GameBGM),
-        _ => CodeWarmUp.Begin(UserData.Instance.GetCurrentLevel(), InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)),
+        WarmUp.Sounds(SoundConstants.Target_Appear, SoundConstants.Click_Button, SoundConstants.GameBGM, SoundConstants.StarCollectEnd),
+        _ => CodeWarmUp.Begin(UserData.Instance.GetCurrentLevel(), InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode), BlockTemplates.WarmUp),
         _ => GamePageAhead(page),
         holder => GamePageLayout.BuildArt(holder, InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)?.Width ?? 10),
         WarmUp.Dialog(SettingDialog.TemplateName),

@@ -32,6 +32,8 @@ public sealed class TiledImage(Sprite tile) : Graphic
 
     public override void RenderAhead(DrawContext context) => tile.RenderAhead(context.PixelScale, context.ScreenScale);
 
+    public override bool IsRendered(DrawContext context) => tile.IsRendered(context.PixelScale, context.ScreenScale);
+
     protected override void OnDestroy()
     {
         paint.Shader?.Dispose();

@@ -1,0 +1,36 @@
+using Quarrow.Core;
+
+namespace Quarrow.Game.Framework.Scenes;
+
+/// <summary>
+/// What a run does the first time it starts a level and no later, done once here so that its generic code (over the
+/// block types, the colours and the other enumerations) is compiled: compiling a method leaves out what it uses of
+/// other types, which only a call compiles.
+/// </summary>
+public static partial class CodeWarmUp
+{
+    /// <summary>
+    /// A level with something in every field, written and read back as its file is: the first level whose file holds a
+    /// field the player's own lacks (colours, random types, a tutorial's pieces) no longer compiles its reading then.
+    /// </summary>
+    private static void ReadEveryField()
+    {
+        var level = new MainGameLevelData
+        {
+            Width = 10,
+            IsBoss = true,
+            IsGuide = true,
+            IsRollingUp = true,
+            Goals = [new Goal { Type = BlockType.ColorChange, Total = 1, BlockColor = BlockColor.Green }],
+            ElementTypes = [BlockType.ColorChange],
+            ElementInterval = [2],
+            RandomTypes = [BlockType.Normal],
+            BlockColors = [BlockColor.Green],
+            RandomColorList = [BlockColor.Green],
+            RandomPigmentBlockColorList = [PaintColorType.Red],
+            AllBlock = [new BlockData { Type = BlockType.RandomColor, CoverType = CoverType.Ice, CoverLayers = 1, RandomTypes = [BlockType.Normal] }],
+            Widgets = [new WidgetDataModel { Id = 1 }],
+        };
+        LevelFile.Read("every field", LevelFile.Write(level));
+    }
+}
