@@ -16,6 +16,12 @@ namespace Quarrow.Engine.Drawing;
 internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets border) : Sprite(size, border)
 {
     private const int StepsPerDoubling = 4;
+
+    /// <summary>From one resolution step to the next.</summary>
+    private static readonly float StepRatio = MathF.Pow(2, 1f / StepsPerDoubling);
+
+    /// <summary>How many steps above a resolution not kept one that is kept may stand in for it.</summary>
+    private const int BorrowedSteps = 2;
     private const int MaxPixels = 4096;
 
     /// <summary>The fewest pixels across a rendering has: smaller ones look the same, only blurred away.</summary>
@@ -41,6 +47,18 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     {
         var scale = ScaleFor(pixelScale, screenScale);
         var i = IndexOf(scale);
+        if (i < 0 && !IsAhead(scale))
+        {
+            // A play of a sprite that grows or shrinks samples the steps it passes through where its frames fall, and
+            // the next play falls elsewhere: a step it meets that is not kept takes a kept one just above, at most
+            // half as fine again and drawn a little smaller, so that only a first play renders.
+            var above = scale;
+            for (var step = 0; step < BorrowedSteps && i < 0; step++)
+            {
+                above = Quantize(above * StepRatio, screenScale);
+                i = IndexOf(above);
+            }
+        }
         if (i >= 0)
         {
             var kept = cache[i];
@@ -84,6 +102,22 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         }
         HoldsTextures = cache.Exists(kept => kept.Raster.Image.IsTextureBacked);
         return HoldsTextures;
+    }
+
+    private bool IsAhead(float scale)
+    {
+        if (ahead == null)
+        {
+            return false;
+        }
+        foreach (var rendering in ahead)
+        {
+            if (rendering.Scale == scale)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private int IndexOf(float scale)

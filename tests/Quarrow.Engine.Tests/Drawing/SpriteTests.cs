@@ -55,6 +55,25 @@ public sealed class SpriteTests
         Assert.True(first[0].Image.Width >= 12, "nothing renders to a speck");
     }
 
+    /// <summary>Steps of a fourth of a doubling: 0.5, 0.59, 0.71, 0.84 and 1; the first play passes over 0.71.</summary>
+    [Fact]
+    public void A_later_play_that_meets_a_step_the_first_passed_over_draws_a_kept_one_just_above()
+    {
+        var renders = 0;
+        var sprite = Sprite.FromDrawing(new Vector2(100, 100), _ => renders++);
+        foreach (var scale in new[] { 0.5f, 0.84f, 1f })
+        {
+            sprite.Rasterize(scale, 1f);
+        }
+
+        var skipped = sprite.Rasterize(0.7f, 1f);
+        var farBelow = sprite.Rasterize(0.2f, 1f);
+
+        Assert.Same(sprite.Rasterize(0.84f, 1f), skipped);
+        Assert.Equal(4, renders);
+        Assert.Equal(22, farBelow.Image.Width);
+    }
+
     [Fact]
     public void The_grey_twin_is_baked_once_per_resolution_and_is_grey()
     {
