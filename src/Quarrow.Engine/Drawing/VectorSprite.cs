@@ -47,7 +47,7 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     {
         var scale = ScaleFor(pixelScale, screenScale);
         var i = IndexOf(scale);
-        if (i < 0 && !IsAhead(scale))
+        if (i < 0 && AheadIndex(scale) < 0)
         {
             // A play of a sprite that grows or shrinks samples the steps it passes through where its frames fall, and
             // the next play falls elsewhere: a step it meets that is not kept takes a kept one just above, at most
@@ -104,20 +104,17 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         return HoldsTextures;
     }
 
-    private bool IsAhead(float scale)
+    /// <summary>Where the resolution rendered ahead at this scale stands in <see cref="ahead"/>; -1 when none was asked for.</summary>
+    private int AheadIndex(float scale)
     {
-        if (ahead == null)
+        for (var i = 0; i < (ahead?.Count ?? 0); i++)
         {
-            return false;
-        }
-        foreach (var rendering in ahead)
-        {
-            if (rendering.Scale == scale)
+            if (ahead![i].Scale == scale)
             {
-                return true;
+                return i;
             }
         }
-        return false;
+        return -1;
     }
 
     private int IndexOf(float scale)
@@ -149,7 +146,7 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     public override void RenderAhead(float pixelScale, float screenScale)
     {
         var scale = ScaleFor(pixelScale, screenScale);
-        if (IndexOf(scale) >= 0 || ahead?.Exists(rendering => rendering.Scale == scale) == true)
+        if (IndexOf(scale) >= 0 || AheadIndex(scale) >= 0)
         {
             return;
         }
@@ -179,15 +176,8 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
         {
             return true;
         }
-        for (var i = 0; i < (ahead?.Count ?? 0); i++)
-        {
-            var (at, render, worker) = ahead![i];
-            if (at == scale)
-            {
-                return render.IsValueCreated || worker.IsCompleted;
-            }
-        }
-        return false;
+        var i = AheadIndex(scale);
+        return i >= 0 && (ahead![i].Render.IsValueCreated || ahead[i].Worker.IsCompleted);
     }
 
     private static readonly object RenderedAheadGate = new();
@@ -226,7 +216,7 @@ internal sealed class VectorSprite(Vector2 size, Action<SKCanvas> draw, Insets b
     /// <summary>The resolution rendered ahead at this scale, rendered here if no worker has begun it; null when none was asked for.</summary>
     private SpriteRaster? TakeAhead(float scale)
     {
-        var i = ahead?.FindIndex(rendering => rendering.Scale == scale) ?? -1;
+        var i = AheadIndex(scale);
         if (i < 0)
         {
             return null;
