@@ -3,8 +3,8 @@ namespace Quarrow.Engine.Audio;
 /// <summary>
 /// A sound at the mixer's rate. Most are decoded whole, to interleaved 16-bit samples that never change once
 /// set, so the game thread and the audio thread share them freely. A mono file stays mono, and sounds on both
-/// sides as it plays: nearly every effect is one, and as stereo it would hold twice the memory for nothing. A streamed one (music)
-/// keeps only its Ogg file, and each play decodes it as it goes. A clip may also be filled later: until
+/// sides as it plays: nearly every effect is one, and as stereo it would hold twice the memory for nothing. A
+/// streamed one (music) keeps only its Ogg file, and each play decodes it as it goes. A clip may also be filled later: until
 /// it <see cref="IsLoaded"/>, it has no frames and a voice that plays it waits, silent, to start from its beginning.
 /// </summary>
 public sealed class AudioClip
@@ -120,28 +120,25 @@ public sealed class AudioClip
     /// Makes a clip from interleaved samples of <paramref name="channels"/> channels at
     /// <paramref name="sourceRate"/>, converted to <paramref name="targetRate"/>.
     /// </summary>
-    public static AudioClip FromSamples(string name, ReadOnlySpan<float> interleaved, int channels, int sourceRate, int targetRate) =>
-        new(name, Prepare(interleaved.ToArray(), interleaved.Length, channels, sourceRate, targetRate), KeptChannels(channels), targetRate);
-
-    /// <summary>The channels a clip keeps of a file's: mono as it is, else the front pair.</summary>
-    internal static int KeptChannels(int channels)
+    public static AudioClip FromSamples(string name, ReadOnlySpan<float> interleaved, int channels, int sourceRate, int targetRate)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
-        return Math.Min(channels, Mixer.Channels);
+        var (samples, kept) = Prepare(interleaved.ToArray(), interleaved.Length, channels, sourceRate, targetRate);
+        return new(name, samples, kept, targetRate);
     }
 
     /// <summary>
-    /// The first <paramref name="length"/> interleaved samples, of any channel count and rate, in the
-    /// <see cref="KeptChannels"/> at the target rate. The array is taken over: samples that need no other rate
-    /// and no fewer channels are kept as they are, not copied.
+    /// The first <paramref name="length"/> interleaved samples, of any channel count and rate, at the target rate, in
+    /// the channels a clip keeps: mono as it is, else the front pair. The array is taken over: samples that need no
+    /// other rate and no fewer channels are kept as they are, not copied.
     /// </summary>
-    internal static float[] Prepare(float[] interleaved, int length, int channels, int sourceRate, int targetRate)
+    internal static (float[] Samples, int Channels) Prepare(float[] interleaved, int length, int channels, int sourceRate, int targetRate)
     {
-        var kept = KeptChannels(channels);
+        ArgumentOutOfRangeException.ThrowIfLessThan(channels, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(sourceRate, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(targetRate, 1);
+        var kept = Math.Min(channels, Mixer.Channels);
         var front = channels == kept && length == interleaved.Length ? interleaved : FrontPair(interleaved.AsSpan(0, length), channels, kept);
-        return sourceRate == targetRate ? front : Resampler.Resample(front, kept, sourceRate, targetRate);
+        return (sourceRate == targetRate ? front : Resampler.Resample(front, kept, sourceRate, targetRate), kept);
     }
 
     /// <summary>The first <paramref name="kept"/> channels of each frame: beyond two channels, the front pair.</summary>

@@ -31,7 +31,7 @@ public static class VorbisDecoder
         {
             var channels = reader.Channels;
             var (samples, length) = ReadAll(reader, channels);
-            return (AudioClip.Prepare(samples, length, channels, reader.SampleRate, outputRate), AudioClip.KeptChannels(channels));
+            return AudioClip.Prepare(samples, length, channels, reader.SampleRate, outputRate);
         }
     }
 
