@@ -30,14 +30,6 @@ public sealed partial class GameBoard
     /// <summary>The registered handlers, in the order their blocks came onto the board (null for types without a rule).</summary>
     public IEnumerable<KeyValuePair<BlockData, ElementHandler?>> ElementHandlers => elementHandlers.Entries();
 
-    /// <summary>The registered handlers as they stand now, in board order.</summary>
-    public List<ElementHandler> SnapshotHandlers()
-    {
-        var handlers = new List<ElementHandler>(elementHandlers.Count);
-        elementHandlers.ForEach(handlers.Add);
-        return handlers;
-    }
-
     /// <summary>
     /// Calls <paramref name="hook"/> on every handler registered now, in board order, also on one that an earlier
     /// call removed; one that an earlier call added is not called.

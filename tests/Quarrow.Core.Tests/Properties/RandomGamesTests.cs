@@ -84,7 +84,7 @@ public class RandomGamesTests
                 skills.Add(used);
             }
 
-            handlers.UnionWith(game.Board.SnapshotHandlers());
+            game.Board.ForEachHandler(handler => handlers.Add(handler));
             rolls = Math.Max(rolls, game.Rolls);
         }
 
