@@ -144,8 +144,20 @@ public sealed partial class HomePage
         Word(machine.Node, "hero_machine", -78);
         // The two hero entries open their dialogs without the click: the dialogs make their own sounds.
         heroes.isSound = machine.isSound = false;
-        var play = Kit.Button(bar, "Play", ButtonTone.Go, 60, 130, 400, 170, null, page.OnLevelClickEvent);
-        page.playText = Kit.Title(play.Node, "", 0, 10, 340, 90, 64, Art.Palette.Green.Lip);
+        var (play, text, streak, sparkle) = PlayButton(bar, page.OnLevelClickEvent);
+        page.playText = text;
+        play.AddComponent(new PlayButtonAnim { playButton = play, flashStar = sparkle.Node, flashShadow = streak.Node });
+        Word(Kit.RoundButton(bar, "LevelList", ButtonTone.Neutral, 400, 120, 150, "icon_menu", page.OnLevelListClick).Node, "levels", -78);
+    }
+
+    /// <summary>
+    /// The play button, its level on it, a shine that sweeps across it through a rounded mask, waiting out of sight at
+    /// its left, and a sparkle at its corner; both are added to what lies beneath.
+    /// </summary>
+    internal static (Node Button, Engine.Text.Label Text, Image Streak, Image Sparkle) PlayButton(Node bar, Action onClick)
+    {
+        var play = Kit.Button(bar, "Play", ButtonTone.Go, 60, 130, 400, 170, null, onClick);
+        var text = Kit.Title(play.Node, "", 0, 10, 340, 90, 64, Art.Palette.Green.Lip);
         var shine = Kit.Box(play.Node, "Shine", 0, 10, 340, 130);
         shine.AddComponent(new RectMask { CornerRadius = 50 });
         var streak = Kit.Picture(shine, "light_line", -230, 0, 60, 150, "Streak");
@@ -154,8 +166,7 @@ public sealed partial class HomePage
         streak.Node.Rotation = -20;
         var sparkle = Kit.Picture(play.Node, "particle_sparkle", 170, 60, 70, 70, "Sparkle");
         sparkle.Additive = true;
-        play.Node.AddComponent(new PlayButtonAnim { playButton = play.Node, flashStar = sparkle.Node, flashShadow = streak.Node });
-        Word(Kit.RoundButton(bar, "LevelList", ButtonTone.Neutral, 400, 120, 150, "icon_menu", page.OnLevelListClick).Node, "levels", -78);
+        return (play.Node, text, streak, sparkle);
     }
 
     /// <summary>The entry's word on a dark pill under it, shrunk to fit in every language.</summary>

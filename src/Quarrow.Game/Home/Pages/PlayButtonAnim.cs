@@ -13,6 +13,12 @@ public sealed class PlayButtonAnim : Component
     public const float FirstWait = 2f;
     public const float Rest = 3f;
 
+    /// <summary>The button's scale at the top of its swell.</summary>
+    public const float Swollen = 1.1f;
+
+    /// <summary>How far the sparkle has turned when it is fully grown.</summary>
+    public const float SparkleTurn = 55f;
+
     /// <summary>The swell and its damped wobbles: scale, then seconds to reach it.</summary>
     private static readonly (float Scale, float Seconds)[] Wobbles =
     [
@@ -44,14 +50,14 @@ public sealed class PlayButtonAnim : Component
         {
             return null;
         }
-        var sequence = Node.Animate().Add(playButton.ScaleTo(1.1f, 0.3f, Ease.OutBack));
+        var sequence = Node.Animate().Add(playButton.ScaleTo(Swollen, 0.3f, Ease.OutBack));
         foreach (var (scale, seconds) in Wobbles)
         {
             sequence.Then().Add(playButton.ScaleTo(scale, seconds));
         }
         if (flashStar is { } star)
         {
-            sequence.At(0.1f).Add(star.ScaleTo(1f, 0.2f, Ease.OutSine)).At(0.1f).Add(star.RotateTo(55f, 0.2f))
+            sequence.At(0.1f).Add(star.ScaleTo(1f, 0.2f, Ease.OutSine)).At(0.1f).Add(star.RotateTo(SparkleTurn, 0.2f))
                 .At(0.3f).Add(star.ScaleTo(0f, 0.2f, Ease.InSine)).At(0.3f).Add(star.RotateTo(80f, 0.2f));
         }
         if (flashShadow is { } shine)
