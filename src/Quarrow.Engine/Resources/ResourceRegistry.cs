@@ -19,6 +19,9 @@ public sealed class ResourceRegistry
 
     public bool HasTemplate(string path) => templates.ContainsKey(path);
 
+    /// <summary>The path of every template registered so far.</summary>
+    public IReadOnlyCollection<string> TemplatePaths => templates.Keys;
+
     /// <summary>Builds the template, names its root after the last part of the path and puts it under the parent.</summary>
     public Node? Instantiate(string path, Node? parent = null)
     {

@@ -44,7 +44,7 @@ public static class BoardPage
     public static BoardZone Build(Node page)
     {
         Effects.BoardEffects.RegisterAll(App.Current.Stage.Resources);
-        var boardNode = new Node("BoardZone") { Size = new Vector2(1080, 1920) };
+        var boardNode = new Node("BoardZone") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         page.Add(boardNode);
         var frame = BoardFrame.Build(Layer(boardNode, "Frame", BoardCentre));
         var tiles = Layer(boardNode, "Tiles", BoardCentre);

@@ -24,7 +24,7 @@ public static class FlowTemplates
     /// <summary>The scene of the challenge and daily games: the game page alone, which starts by itself.</summary>
     private static void BuildNormal(Node scene)
     {
-        var page = new Node("GamePage") { Size = new System.Numerics.Vector2(1080, 1920) };
+        var page = new Node("GamePage") { Size = new System.Numerics.Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         scene.Add(page);
         GamePageLayout.Build(page);
     }

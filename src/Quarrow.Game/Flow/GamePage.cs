@@ -22,7 +22,7 @@ public sealed class GamePage : Component
 
     public static GamePage Create(Node scene)
     {
-        var node = new Node("GamePage") { Size = new System.Numerics.Vector2(1080, 1920) };
+        var node = new Node("GamePage") { Size = new System.Numerics.Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         scene.Add(node);
         var controller = GamePageLayout.Build(node);
         // Between moves, the dialogs that end or pause a level, and the sounds they open with, are made ready.

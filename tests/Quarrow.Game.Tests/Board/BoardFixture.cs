@@ -26,7 +26,7 @@ public sealed class BoardFixture : IDisposable
         var level = new MainGameLevelData { Width = width, AllBlock = blocks, Goals = [.. goals], BlockColors = [BlockColor.Red, BlockColor.Blue, BlockColor.Green] };
         GameDefine.GAME_MODE = width == 8 ? GameModel.Eight : GameModel.Ten;
         Core = new GameCore(new LevelInfo(1, level), Quarrow.Core.GameModeType.Levels, new Random(7));
-        var page = new Node("GamePage") { Size = new Vector2(1080, 1920) };
+        var page = new Node("GamePage") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         page.SetParent(Run.App.Stage.Root);
         Board = BoardPage.Build(page);
         Controller = new RecordingController(Core);

@@ -138,7 +138,7 @@ public class GuideTests
     public void A_block_s_tip_shows_the_block_it_speaks_of_at_the_corner_facing_its_close_button(Quarrow.Core.BlockType type)
     {
         using var run = new TestRun();
-        var parent = new Node("Page") { Size = new Vector2(1080, 1920) };
+        var parent = new Node("Page") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         parent.SetParent(run.App.Stage.Root);
         var tip = GuideTips.CreateTip(parent, type, Vector2.Zero)!;
         run.Frames(1);

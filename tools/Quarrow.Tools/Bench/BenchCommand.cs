@@ -9,7 +9,7 @@ namespace Quarrow.Tools.Bench;
 /// </summary>
 internal static class BenchCommand
 {
-    public static Command Build()
+    public static Command Create()
     {
         var frames = new Option<int>("--frames") { Description = "Frames measured in each scene", DefaultValueFactory = _ => 600 };
         var warmup = new Option<int>("--warmup") { Description = "Frames drawn before measuring", DefaultValueFactory = _ => 120 };

@@ -25,7 +25,7 @@ public static class MomentTemplates
 
     private static Node Win()
     {
-        var root = new Node("GameWinBanner") { Size = new Vector2(1080, 1920), Layer = 30 };
+        var root = new Node("GameWinBanner") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight), Layer = 30 };
         var lightMid = Fx.Picture("lightMid", "line_flash", new Vector2(1080, 260), additive: true, tint: Gold);
         lightMid.GetComponent<Image>()!.Type = ImageType.Sliced;
         lightMid.GetComponent<Image>()!.PreserveAspect = false;
@@ -41,7 +41,7 @@ public static class MomentTemplates
 
     private static Node Record()
     {
-        var root = new Node("NewRecordEffect") { Size = new Vector2(1080, 1920), Layer = 30 };
+        var root = new Node("NewRecordEffect") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight), Layer = 30 };
         var banner = Fx.Picture("banner", "banner_record", new Vector2(800, 400));
         Words(banner, RecordWords, ButtonTone.Neutral, new Vector2(480, 110), -72);
         root.Add(banner);
@@ -51,7 +51,7 @@ public static class MomentTemplates
 
     private static Node Lose()
     {
-        var root = new Node("LoseEffect") { Size = new Vector2(1080, 1920), Layer = 30 };
+        var root = new Node("LoseEffect") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight), Layer = 30 };
         var dim = new Node("blackBg").Stretch();
         root.Add(dim);
         var black = dim.AddComponent(new Image { Color = SKColors.Black });

@@ -29,7 +29,7 @@ public sealed class TestBoard : IDisposable
     {
         Run = run;
         run.App.MakeCurrent();
-        Page = new Node("Page") { Size = new Vector2(1080, 1920) };
+        Page = new Node("Page") { Size = new Vector2(Stage.DesignWidth, Stage.DesignHeight) };
         run.App.Stage.Root.Add(Page);
         Zone = BoardPage.Build(Page);
         Core = new GameCore(level, mode, run.App.Random);

@@ -30,7 +30,7 @@ internal static class ProbeCommand
     /// <summary>The long play draws one frame in this many; the others are stepped only.</summary>
     private const int DrawEvery = 10;
 
-    public static Command Build()
+    public static Command Create()
     {
         var kind = new Argument<string>("kind") { Description = $"{Bare}, {LongPlayKind} or {Minimised}" };
         var moves = new Option<int>("--moves") { Description = "Moves played by the long play (by default, as many as an hour of play takes)" };

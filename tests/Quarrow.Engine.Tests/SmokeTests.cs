@@ -1,7 +1,0 @@
-namespace Quarrow.Engine.Tests;
-
-public class SmokeTests
-{
-    [Fact]
-    public void The_assembly_loads() => Assert.NotNull(typeof(SmokeTests).Assembly);
-}
