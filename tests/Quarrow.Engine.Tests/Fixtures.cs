@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using SkiaSharp;
 
 namespace Quarrow.Engine.Tests;
 
@@ -40,5 +41,15 @@ internal static class Fixtures
         node.AddComponent<Box>();
         parent.Add(node);
         return node;
+    }
+
+    /// <summary>Draws the stage on a black CPU surface of the viewport's size, to read its pixels back.</summary>
+    public static SKBitmap Render(this Stage stage, Viewport viewport)
+    {
+        var bitmap = new SKBitmap(viewport.PixelWidth, viewport.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        stage.Draw(canvas, viewport);
+        return bitmap;
     }
 }

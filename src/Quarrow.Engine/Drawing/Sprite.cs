@@ -59,18 +59,6 @@ public abstract class Sprite
     /// <summary>Art from drawing code, which paints in units, y down, from (0, 0) to <paramref name="size"/>.</summary>
     public static Sprite FromDrawing(Vector2 size, Action<SKCanvas> draw, Insets border = default) =>
         new VectorSprite(size, draw, border);
-
-    /// <summary>A recorded picture, drawn so that its cull rectangle fills <paramref name="size"/>.</summary>
-    public static Sprite FromPicture(SKPicture picture, Vector2 size, Insets border = default)
-    {
-        var cull = picture.CullRect;
-        return new VectorSprite(size, canvas =>
-        {
-            canvas.Scale(size.X / cull.Width, size.Y / cull.Height);
-            canvas.Translate(-cull.Left, -cull.Top);
-            canvas.DrawPicture(picture);
-        }, border);
-    }
 }
 
 internal sealed class BitmapSprite(SKImage image, SKRectI region, float pixelsPerUnit, Insets border)

@@ -77,8 +77,11 @@ public sealed class GamePage : Component
         if (UserData.Instance.CurMaxLevel < Heroes.Data.HeroDataManager.UnlockLevel)
         {
             Reg.EventDispatcher.DispatchEvent(AppEventType.Start_up);
+            return;
         }
-        else if (type == TranslateType.Retry)
+        // The start dialog opens over this page, whose panel shows the goals meanwhile.
+        mainGameController.mainGameUIController.ShowGoals();
+        if (type == TranslateType.Retry)
         {
             ElementCollectDialog.ShowDialog(InitLevelHelper.Instance.LevelInfo, null);
         }

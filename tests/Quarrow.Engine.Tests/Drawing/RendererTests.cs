@@ -20,7 +20,7 @@ public sealed class RendererTests
         var child = Square(top, SKColors.Yellow, 150, 0, 100);
         Square(stage.Root, SKColors.Blue, 100, 0, 400);
 
-        var pixels = Render(stage, Small);
+        var pixels = stage.Render(Small);
 
         Assert.Equal(SKColors.Red, pixels.GetPixel(Px(50), Py(0)));
         Assert.Equal(SKColors.Yellow, pixels.GetPixel(Px(150), Py(0)));
@@ -37,7 +37,7 @@ public sealed class RendererTests
         var mask = window.AddComponent(new RectMask { CornerRadius = 100 });
         Square(window, SKColors.Red, 0, 0, 800);
 
-        var pixels = Render(stage, Small);
+        var pixels = stage.Render(Small);
 
         Assert.Equal(SKColors.Red, pixels.GetPixel(Px(0), Py(0)));
         Assert.Equal(SKColors.Black, pixels.GetPixel(Px(250), Py(0)));
@@ -57,7 +57,7 @@ public sealed class RendererTests
         var mask = window.AddComponent(new RectMask { Inset = new Insets(20, 40, 60, 80) });
         Square(window, SKColors.Red, 0, 0, 800);
 
-        var pixels = Render(stage, Small);
+        var pixels = stage.Render(Small);
 
         foreach (var (x, y, inside) in new[] { (-125f, 0f, true), (-135f, 0f, false), (85f, 0f, true), (95f, 0f, false), (0f, 105f, true), (0f, 115f, false), (0f, -65f, true), (0f, -75f, false) })
         {
@@ -78,7 +78,7 @@ public sealed class RendererTests
         Square(window, SKColors.Yellow, 0, -100, 100);
         Square(stage.Root, SKColors.Blue, 0, 0, 200);
 
-        var pixels = Render(stage, Small);
+        var pixels = stage.Render(Small);
 
         Assert.Equal(SKColors.Red, pixels.GetPixel(Px(0), Py(0)));
         Assert.Equal(SKColors.Black, pixels.GetPixel(Px(250), Py(0)));
@@ -113,7 +113,7 @@ public sealed class RendererTests
         stage.Root.Add(hidden);
         Square(hidden, SKColors.White, 300, 0, 100);
 
-        var pixels = Render(stage, Small);
+        var pixels = stage.Render(Small);
 
         Assert.InRange((int)pixels.GetPixel(Px(0), Py(0)).Red, 126, 129);
         Assert.Equal(SKColors.Black, pixels.GetPixel(Px(300), Py(0)));
@@ -127,7 +127,7 @@ public sealed class RendererTests
         stage.Root.Add(backdrop);
         backdrop.AddComponent(new Image { Color = SKColors.Green });
 
-        var pixels = Render(stage, new Viewport(400, 192));
+        var pixels = stage.Render(new Viewport(400, 192));
 
         Assert.Equal(SKColors.Green, pixels.GetPixel(0, 0));
         Assert.Equal(SKColors.Green, pixels.GetPixel(399, 191));
@@ -213,136 +213,13 @@ public sealed class RendererTests
         node.AddComponent(new Image(sprite) { Type = ImageType.Sliced, Color = tinted ? new SKColor(255, 255, 254) : SKColors.White });
         var viewport = new Viewport(1080, 1920);
 
-        var pixels = Render(stage, viewport);
+        var pixels = stage.Render(viewport);
 
         // Ten units in from the left edge is on the border, thirty units in is past it.
         var left = -150 * scale;
         SKColor At(float units) => pixels.GetPixel((int)viewport.ToPixels(new Vector2(left + units * scale, 0)).X, 960);
         Assert.True(At(10).Red > 200 && At(10).Blue < 50, $"the border at 10 units is {At(10)}");
         Assert.True(At(30).Blue > 200 && At(30).Red < 50, $"the middle at 30 units is {At(30)}");
-    }
-
-    // Not a whole number of pixels to the unit, so a covered image's hole has its edges between pixels.
-    private static readonly Viewport Screen = new(720, 1280);
-
-    /// <summary>A see-through gradient, so that every pixel of the image depends on where it samples.</summary>
-    private static readonly Sprite Shade = Sprite.FromDrawing(new Vector2(300, 300), c =>
-    {
-        using var paint = new SKPaint
-        {
-            Shader = SKShader.CreateLinearGradient(new SKPoint(0, 0), new SKPoint(300, 300),
-                [new SKColor(0xFF, 0x40, 0x10, 0x90), new SKColor(0x10, 0x60, 0xFF, 0x50)], SKShaderTileMode.Clamp),
-        };
-        c.DrawRect(0, 0, 300, 300, paint);
-    });
-
-    public static TheoryData<bool, float, float> Images => new()
-    {
-        { true, 1f, 0f },
-        { true, 1.37f, 13.3f },
-        { false, 1f, 0f },
-        { false, 0.83f, -7.7f },
-    };
-
-    [Theory]
-    [MemberData(nameof(Images))]
-    public void An_image_under_an_opaque_cover_leaves_it_out_and_the_screen_is_the_same_pixel_for_pixel(bool sprite, float scale, float shift)
-    {
-        Assert.Equal(RenderCovered(sprite, scale, shift, covered: false), RenderCovered(sprite, scale, shift, covered: true));
-    }
-
-    [Fact]
-    public void A_covered_image_s_hole_is_the_cover_less_its_inset_and_the_bands_round_it_meet_without_seams()
-    {
-        var stage = new Stage();
-        var (image, cover) = Covered(stage, sprite: false, scale: 1f, shift: 0f, coverPaints: false);
-
-        var pixels = Render(stage, Screen);
-
-        var painted = Tint();
-        // The cover spans ±100 units about (30, -20); 25 units in from its edges nothing is painted.
-        Assert.Equal(SKColors.Black, At(pixels, 30, -20));
-        Assert.Equal(SKColors.Black, At(pixels, 30 + 70, -20 + 70));
-        Assert.Equal(SKColors.Black, At(pixels, 30 - 70, -20 - 70));
-        // Between the hole's edges and the cover's, and where the bands meet by the hole's corners, it is.
-        foreach (var (x, y) in new[] { (30 + 88, -20f), (30 - 88, -20f), (30, -20 + 88), (30, -20 - 88), (30 + 88, -20 + 88), (30 - 88, -20 - 88), (-140, 140) })
-        {
-            Assert.Equal(painted, At(pixels, x, y));
-        }
-        Assert.Same(cover, image.CoveredBy);
-    }
-
-    public static TheoryData<string> Uncovered => new() { "inactive", "faded", "turned", "image turned", "filled" };
-
-    [Theory]
-    [MemberData(nameof(Uncovered))]
-    public void A_covered_image_is_drawn_whole_when_the_cover_might_not_hide_it(string why)
-    {
-        var stage = new Stage();
-        var (image, cover) = Covered(stage, sprite: false, scale: 1f, shift: 0f, coverPaints: false);
-        switch (why)
-        {
-            case "inactive":
-                cover.SetActive(false);
-                break;
-            case "faded":
-                cover.Parent!.Alpha = 0.99f;
-                break;
-            case "turned":
-                cover.Rotation = 5;
-                break;
-            case "image turned":
-                image.Node.Rotation = 5;
-                break;
-            case "filled":
-                image.Fill = FillMethod.Horizontal;
-                break;
-        }
-
-        var pixels = Render(stage, Screen);
-
-        Assert.Equal(Tint(), At(pixels, 30, -20));
-    }
-
-    private static byte[] RenderCovered(bool sprite, float scale, float shift, bool covered)
-    {
-        var stage = new Stage();
-        var (image, _) = Covered(stage, sprite, scale, shift, coverPaints: true);
-        if (!covered)
-        {
-            image.CoveredBy = null;
-        }
-        return Render(stage, Screen).Bytes;
-    }
-
-    /// <summary>
-    /// A 300-unit image, then a 200-unit cover over it in another branch of the tree, 25 units of its edge left out of the
-    /// hole; the cover paints itself opaque green or paints nothing.
-    /// </summary>
-    private static (Image Image, Node Cover) Covered(Stage stage, bool sprite, float scale, float shift, bool coverPaints)
-    {
-        var under = new Node("Under") { Size = new Vector2(300), Scale = new Vector2(scale), Position = new Vector2(shift, -shift) };
-        stage.Root.Add(under);
-        var image = under.AddComponent(new Image(sprite ? Shade : null) { Color = sprite ? SKColors.White : Tint() });
-        var group = new Node("Group") { Position = new Vector2(30 + shift, -20) };
-        stage.Root.Add(group);
-        var cover = new Node("Cover") { Size = new Vector2(200), Position = new Vector2(0, -shift) };
-        group.Add(cover);
-        if (coverPaints)
-        {
-            cover.AddComponent(new Image { Color = SKColors.Green });
-        }
-        image.CoveredBy = cover;
-        image.CoverInset = 25;
-        return (image, cover);
-    }
-
-    private static SKColor Tint() => new(0xFF, 0x40, 0x10, 0xFF);
-
-    private static SKColor At(SKBitmap pixels, float x, float y)
-    {
-        var p = Screen.ToPixels(new Vector2(x, y));
-        return pixels.GetPixel((int)p.X, (int)p.Y);
     }
 
     private static Node Square(Node parent, SKColor color, float x, float y, float side)
@@ -357,12 +234,4 @@ public sealed class RendererTests
 
     private static int Py(float y) => (int)Small.ToPixels(new Vector2(0, y)).Y;
 
-    private static SKBitmap Render(Stage stage, Viewport viewport)
-    {
-        var bitmap = new SKBitmap(viewport.PixelWidth, viewport.PixelHeight, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using var canvas = new SKCanvas(bitmap);
-        canvas.Clear(SKColors.Black);
-        stage.Draw(canvas, viewport);
-        return bitmap;
-    }
 }

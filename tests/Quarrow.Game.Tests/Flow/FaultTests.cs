@@ -5,6 +5,7 @@ using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Home.Map;
 using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
 
 namespace Quarrow.Game.Tests.Flow;
@@ -112,9 +113,10 @@ public class FaultTests
     public void The_level_jump_refuses_anything_but_a_level_from_1_up(string typed) => Assert.Null(JumpLevelDialog.Parse(typed));
 
     [Fact]
-    public void The_level_jump_sets_the_current_and_highest_level_from_what_is_typed()
+    public void The_level_jump_sets_the_current_and_highest_level_from_what_is_typed_and_the_open_map_shows_it()
     {
         using var game = new FlowGame(highest: 40).OpenMain();
+        var map = Game.Home.Pages.HomePage.Live!.Map;
         JumpLevelDialog.ShowDialog();
         game.Seconds(1);
         var dialog = Assert.IsType<JumpLevelDialog>(game.TopDialog);
@@ -126,5 +128,11 @@ public class FaultTests
         game.Frames(2);
         game.Tap(game.Button("ok"), 1.5f);
         Assert.Equal((120, 120), (UserData.Instance.CurMaxLevel, UserData.Instance.GetCurrentLevel()));
+
+        // The map was open under the jump, and shows the new level's stop as current, with the tag on it, in the middle.
+        var stop = map.NodeOf(120)!;
+        Assert.Equal((NodeLook.Passed, NodeLook.Current, NodeLook.Locked), (map.NodeOf(119)!.Look, stop.Look, map.NodeOf(121)!.Look));
+        Assert.True(System.Numerics.Vector2.Distance(stop.Node.WorldPosition, map.Tag!.Node.WorldPosition) < 1);
+        Assert.InRange(stop.Node.WorldPosition.Y - map.Node.WorldPosition.Y, -2, 2);
     }
 }

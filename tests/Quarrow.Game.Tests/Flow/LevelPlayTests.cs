@@ -93,6 +93,38 @@ public class LevelPlayTests
         Assert.False(game.Controller.Node.ActiveInHierarchy);
     }
 
+    [Theory]
+    [InlineData(false, 1.5f)]
+    [InlineData(false, 0.2f)]
+    [InlineData(true, 1.5f)]
+    public void A_retried_level_shows_its_goals_under_its_start_dialog_and_play_keeps_one_set(bool lost, float readFor)
+    {
+        using var game = LossTests.LosingLevel();
+        if (lost)
+        {
+            LossTests.FillUntilDialog(game);
+            game.RunUntil<LevelBackLifeDialog>();
+            game.Tap("Close");
+            game.RunUntil<LevelGameOverDialog>(10);
+        }
+        else
+        {
+            game.Tap(game.Controller.backBtn!);
+            game.RunUntil<PauseDialog>();
+        }
+        game.Tap(game.Button("retry"), 0);
+        game.RunUntil<ElementCollectDialog>(settled: false);
+        var display = game.Controller.mainGameUIController;
+        int Shown() => display.BranchGoalUi!.GoalContainer.Children.Count(n => n.ActiveInHierarchy && n.GetComponent<Game.Board.Goals.GameGoalBase>() != null);
+        var goals = game.Core.LevelInfo.LevelGoals.Count;
+        Assert.Equal(goals, Shown());
+
+        game.Seconds(readFor);
+        game.Tap(game.Button("play"), 3f);
+        Assert.Equal(goals, Shown());
+        Assert.Equal(goals, display.Goals.Count);
+    }
+
     [Fact]
     public void A_lifted_piece_draws_and_takes_touches_in_front_of_the_display_the_board_and_the_props()
     {

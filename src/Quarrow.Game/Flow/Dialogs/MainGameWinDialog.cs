@@ -40,6 +40,12 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
     private Node bonusRow = null!;
     private Label vipRewardNumText = null!;
     private Node claim = null!;
+    private Node claimPop = null!;
+
+    /// <summary>The claim button pops in this long after the dialog starts its entrance, for this long.</summary>
+    public const float ClaimPopDelay = 0.4f;
+
+    public const float ClaimPopSeconds = 0.35f;
 
     public int coinNum { get; private set; }
 
@@ -74,8 +80,11 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         Reg.PlatformAPI.ReportRealTimeEvent(GameDefine.LEVEL_MODE_WIN, FirebaseAnalyticsUtil.LevelText(context.curLevel), label);
         FirebaseAnalyticsUtil.RecordLevelUp("level_up", context.curLevel, coinNum);
         RemoteAnalytics.TriggerAction(2, context.curLevel);
-        claim.Scale = Vector2.Zero;
-        claim.Animate().Wait(0.4f).ScaleTo(1f, 0.35f, Ease.OutBack);
+        // The claim button pops in on a holder of its own: a press stops the tweens on the button's node and rests at
+        // the size it finds, so a pop on the button itself would freeze part-grown, or vanish under a press on its
+        // first frame and miss the release.
+        claimPop.Scale = Vector2.Zero;
+        claimPop.Animate().Wait(ClaimPopDelay).ScaleTo(1f, ClaimPopSeconds, Ease.OutBack);
     }
 
     public void RewardCoin(int multiple)
@@ -149,6 +158,8 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         var mine = Kit.Counter("icon_coin", 300, out var myCoin);
         dialog.myCoin = myCoin;
         dialog.claim = Kit.Button("claim", ButtonTone.Go, dialog.Next, 520);
-        return Kit.Dialog(dialog, "level", dialog.BackToHome, level, banner, reward, mine, dialog.claim);
+        dialog.claimPop = new Node("ClaimPop") { Size = dialog.claim.Size };
+        dialog.claimPop.Add(dialog.claim);
+        return Kit.Dialog(dialog, "level", dialog.BackToHome, level, banner, reward, mine, dialog.claimPop);
     }
 }

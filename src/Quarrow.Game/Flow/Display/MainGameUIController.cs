@@ -167,9 +167,22 @@ public sealed partial class MainGameUIController : Component
         FlowSound.Play(SoundConstants.StarCollectEnd, 0.1f);
     }
 
+    /// <summary>
+    /// The level's goals in its panel before its play starts: a retry or a forced entry opens the start dialog over
+    /// the page, and the panel shows what the player is about to collect at once, not only once play is pressed.
+    /// </summary>
+    public void ShowGoals()
+    {
+        if (BranchGoalUi is { } panel)
+        {
+            InitGoal(panel.GoalContainer);
+        }
+    }
+
     public void InitGoal(Node container)
     {
-        if (levelInfo == null)
+        // Goals already shown for the level, while its start dialog waited, stay as they are.
+        if (levelInfo == null || Goals.Count > 0)
         {
             return;
         }

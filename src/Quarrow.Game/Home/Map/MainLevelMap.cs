@@ -33,6 +33,9 @@ public sealed partial class MainLevelMap : Component
     private int maxCellIndex;
     private LocationTag? locationTag;
     private int highest = 1;
+
+    /// <summary>The current level when the map opened, beside <see cref="highest"/>.</summary>
+    private int shownLevel = 1;
     private bool branchesOn;
     private float viewHeight;
     private Image backdrop = null!;
@@ -119,11 +122,17 @@ public sealed partial class MainLevelMap : Component
     /// <summary>At every opening of the home page.</summary>
     public void Activation(TranslateType type)
     {
+        var user = UserData.Instance;
         if (isActivation)
         {
-            return;
+            // Open already, as when a way home starts on the home page itself: the map stays as the player left it,
+            // unless the progress it shows has changed meanwhile, as the level jump changes it; then it opens afresh.
+            if (highest == user.CurMaxLevel && shownLevel == App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1))
+            {
+                return;
+            }
+            UnActivation();
         }
-        var user = UserData.Instance;
         if (Reg.isEditorTest && user.CurMaxLevel > GameDefine.MAIN_GAME_MAX_LEVEL)
         {
             HandleTestLogic();
@@ -134,6 +143,7 @@ public sealed partial class MainLevelMap : Component
         // The remote switch is asked as the map opens, not as it scrolls or jumps back.
         branchesOn = TestHelper.IsBranchPlayMode();
         var current = App.Current.Prefs.GetInt(GameDefine.CUR_MAIN_LEVEL, 1);
+        shownLevel = current;
         isReachNewLevel = user.IsReachNewLevel() && HomeFlow.Current.ConsignedBranch is null;
         Visit = MapVisit.Plan(type, highest, current, isReachNewLevel, LevelRewardLedger.Instance.Unpaid);
         rollBtn?.Setup(Math.Min(highest, GameDefine.MAIN_GAME_MAX_LEVEL));
