@@ -9,7 +9,8 @@ namespace Quarrow.Game.Framework.Scenes;
 /// no garbage while it plays, so that room stays idle. One compacting collection, a few milliseconds on a heap this
 /// size and within a frame's slack at the display's rate, gives it back. What the drawing thread makes is what is
 /// counted: the screens are built there, and workers' garbage is small. Only in a drawn run: a headless one has no
-/// player to wait for.
+/// player to wait for. Nor while a dialog is open: its frames, the screen beneath it dimmed and its panel over both,
+/// are the dearest the screen draws, and with the collection one of them took twice its time.
 /// </summary>
 public sealed class HeapCompaction : Component
 {
@@ -41,7 +42,8 @@ public sealed class HeapCompaction : Component
         var made = GC.GetAllocatedBytesForCurrentThread();
         var calm = made - madeAtLook < CalmBytes;
         madeAtLook = made;
-        if (!calm || made - madeAtCompaction < BurstBytes || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames)
+        if (!calm || made - madeAtCompaction < BurstBytes || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames
+            || App.Current.Dialogs.Count > 0)
         {
             return;
         }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
+using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Tests.Support;
 using SkiaSharp;
@@ -11,7 +12,7 @@ namespace Quarrow.Game.Tests.Framework.Scenes;
 public class HeapCompactionTests
 {
     [Fact]
-    public void After_a_burst_the_heap_is_compacted_once_when_the_building_is_over_and_the_screen_left_alone_in_a_drawn_run_only()
+    public void After_a_burst_the_heap_is_compacted_once_when_the_building_is_over_and_the_screen_left_alone_with_no_dialog_in_a_drawn_run_only()
     {
         using var run = new TestRun();
         var node = new Node("Compaction");
@@ -43,6 +44,13 @@ public class HeapCompactionTests
             run.Frames(1);
         }
         Assert.Equal(0, heap.Count);
+        // And an open dialog.
+        var dialog = new Node("Dialog").AddComponent(new Dialog());
+        run.App.Stage.Root.Add(dialog.Node);
+        dialog.Show();
+        run.Frames(rest);
+        Assert.Equal(0, heap.Count);
+        dialog.Close(isCloseAnim: false);
 
         run.Frames(rest);
         Assert.Equal(1, heap.Count);
