@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quarrow.Core;
 
 namespace Quarrow.Game.Framework.Scenes;
@@ -32,5 +33,20 @@ public static partial class CodeWarmUp
             Widgets = [new WidgetDataModel { Id = 1 }],
         };
         LevelFile.Read("every field", LevelFile.Write(level));
+    }
+
+    /// <summary>
+    /// The first upper-casing in the player's language (the start dialog's title) builds that language's collation
+    /// tables, to learn whether its casing of ASCII is the invariant one: some milliseconds, in that dialog's first frame.
+    /// </summary>
+    private static void UpperCaseOnce() => _ = CultureInfo.CurrentCulture.TextInfo.ToUpper("level");
+
+    /// <summary>Reading and writing a cell of a grid of positions or of blocks calls code the runtime makes on its first use.</summary>
+    private static void UseGrids()
+    {
+        var positions = new System.Numerics.Vector2[1, 1];
+        positions[0, 0] = positions[0, 0];
+        var blocks = new object?[1, 1];
+        blocks[0, 0] = blocks[0, 0];
     }
 }

@@ -10,11 +10,11 @@ namespace Quarrow.Game.Framework.Scenes;
 /// compiled: that start runs over a thousand methods never run before, and compiling them there took most of the
 /// frame. The worker first plays a few moves of the level on a rule core of its own, with a random generator of its
 /// own, which compiles the rules with the generic collections they use; then it compiles the methods of the parts a
-/// level is made of, and of the drawing types its art paints with. The rest (the home's pages, the shop, the
-/// services, the text shaper, the most of the drawing library) waits for its first call: compiled ahead, it held
-/// memory for the whole process that a level never uses. It runs once a process, as compiled code is the
-/// process's, and touches nothing of the game's state. Generic definitions are passed over, as they are compiled
-/// per use.
+/// level is made of, and of the drawing types its art paints with. The rest (the home's pages but for the parts that
+/// go as a level starts, the shop, the services a level doesn't report to, the text shaper, the most of the drawing
+/// library) waits for its first call: compiled ahead, it held memory for the whole process that a level never uses.
+/// It runs once a process, as compiled code is the process's, and touches nothing of the game's state. Generic code
+/// over classes is compiled in the one body its instances share; over values, for the values it is called with.
 /// </summary>
 public static partial class CodeWarmUp
 {
@@ -27,10 +27,14 @@ public static partial class CodeWarmUp
         typeof(App), typeof(Engine.Scene.Stage), typeof(Core.GameCore), typeof(Art.SpriteBook), typeof(NVorbis.VorbisReader),
     ];
 
-    /// <summary>The namespaces of those assemblies that a level runs: every other one waits for its first call.</summary>
+    /// <summary>
+    /// The namespaces of those assemblies that a level runs, a level's start reporting itself and asking for an ad
+    /// among them: every other one waits for its first call.
+    /// </summary>
     private static readonly string[] LevelNamespaces =
     [
         "Quarrow.Game.Board", "Quarrow.Game.Flow", "Quarrow.Game.Heroes", "Quarrow.Game.Framework",
+        "Quarrow.Game.Services.Analytics", "Quarrow.Game.Services.Ads", "Quarrow.Game.Services.Config", "Quarrow.Game.Services.Host",
         "Quarrow.Engine", "Quarrow.Core", "Quarrow.Art", "NVorbis",
     ];
 
@@ -47,17 +51,18 @@ public static partial class CodeWarmUp
     /// <summary>
     /// Starts compiling, unless it has started before, with the level the player is likely to start next (read
     /// afresh for the worker alone) and <paramref name="firstUse"/>, what else a level's first start runs once a run
-    /// that is safe off the game's thread; the task tells how many methods it compiled.
+    /// that is safe off the game's thread, and <paramref name="leaving"/>, the types outside a level's namespaces
+    /// whose code its start runs (the page it leaves); the task tells how many methods it compiled.
     /// </summary>
-    public static Task<int> Begin(int level, MainGameLevelData? data, Action? firstUse = null)
+    public static Task<int> Begin(int level, MainGameLevelData? data, Action? firstUse = null, IReadOnlyList<Type>? leaving = null)
     {
         lock (Gate)
         {
-            return running ??= Task.Factory.StartNew(() => CompileAll(level, data, firstUse), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            return running ??= Task.Factory.StartNew(() => CompileAll(level, data, firstUse, leaving ?? []), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         }
     }
 
-    private static int CompileAll(int level, MainGameLevelData? data, Action? firstUse)
+    private static int CompileAll(int level, MainGameLevelData? data, Action? firstUse, IReadOnlyList<Type> leaving)
     {
         // The frames come first: a loaded machine gives the screen's thread the cores before this one.
         Thread.CurrentThread.Priority = ThreadPriority.Lowest;
@@ -66,11 +71,14 @@ public static partial class CodeWarmUp
             Play(new LevelInfo(level, data));
         }
         ReadEveryField();
+        UpperCaseOnce();
+        UseGrids();
         firstUse?.Invoke();
         var compiled = 0;
-        foreach (var type in Anchors.Select(type => type.Assembly).Distinct().SelectMany(TypesOf).Where(InLevel).Concat(Painting))
+        var valueCallees = new Seen();
+        foreach (var type in Anchors.Select(type => type.Assembly).Distinct().SelectMany(TypesOf).Where(InLevel).Concat(leaving.Concat(Painting).SelectMany(WithNested)))
         {
-            compiled += Compile(type);
+            compiled += Compile(type, valueCallees);
         }
         return compiled;
     }
@@ -108,6 +116,9 @@ public static partial class CodeWarmUp
     private static bool InLevel(Type type) =>
         type.Namespace is { } space && LevelNamespaces.Any(level => space == level || space.StartsWith(level + ".", StringComparison.Ordinal));
 
+    /// <summary>A type with the types it holds: its records, its closures.</summary>
+    private static IEnumerable<Type> WithNested(Type type) => type.GetNestedTypes(BindingFlags.Public | BindingFlags.NonPublic).SelectMany(WithNested).Prepend(type);
+
     private static Type[] TypesOf(Assembly assembly)
     {
         try
@@ -123,17 +134,17 @@ public static partial class CodeWarmUp
     private const BindingFlags Declared =
         BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static int Compile(Type type)
+    private static int Compile(Type type, Seen valueCallees)
     {
-        if (type.ContainsGenericParameters)
+        if (type.IsGenericTypeDefinition)
         {
-            return 0;
+            return Shared(type, type.MakeGenericType) is { } shared ? Compile(shared, valueCallees) : 0;
         }
         var compiled = 0;
-        foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+        foreach (var declared in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
         {
-            if (method.IsAbstract || method.ContainsGenericParameters || (method.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0
-                || (method.Attributes & MethodAttributes.PinvokeImpl) != 0)
+            if (declared.IsAbstract || (declared.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0
+                || (declared.Attributes & MethodAttributes.PinvokeImpl) != 0 || Closed(declared) is not { } method)
             {
                 continue;
             }
@@ -143,7 +154,7 @@ public static partial class CodeWarmUp
                 // has been asked for.
                 _ = method.MethodHandle.GetFunctionPointer();
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
-                compiled++;
+                compiled += 1 + CompileValueCallees(method, valueCallees);
             }
             catch (Exception unpreparable) when (unpreparable is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMethodException or InvalidProgramException)
             {

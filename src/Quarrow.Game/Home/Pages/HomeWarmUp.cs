@@ -10,6 +10,7 @@ using Quarrow.Game.Heroes.Capsule;
 using Quarrow.Game.Heroes.Dialogs;
 using Quarrow.Game.Home.LevelList;
 using Quarrow.Game.Home.Lives;
+using Quarrow.Game.Home.Map;
 using Quarrow.Game.Home.Ranking;
 using Quarrow.Game.Home.Settings;
 using Quarrow.Game.Home.Shop;
@@ -52,8 +53,11 @@ public static class HomeWarmUp
     private static Task CodeAhead()
     {
         var level = UserData.Instance.GetCurrentLevel();
-        return Task.Run(() => CodeWarmUp.Begin(level, InitLevelHelper.LoadLevelData(level, LevelNodeType.MainNode), BlockTemplates.WarmUp));
+        return Task.Run(() => CodeWarmUp.Begin(level, InitLevelHelper.LoadLevelData(level, LevelNodeType.MainNode), BlockTemplates.WarmUp, Leaving));
     }
+
+    /// <summary>The parts of the home that run as a level's start takes the home away, of all the home's.</summary>
+    private static readonly Type[] Leaving = [typeof(MainPage), typeof(HomePage), typeof(MainLevelMap), typeof(LevelMapPiece), typeof(RowBakes)];
 
     /// <summary>
     /// The play button as its first swell shows it, two seconds after the page opens: grown, with the shine halfway

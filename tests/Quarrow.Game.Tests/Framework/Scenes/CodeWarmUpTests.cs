@@ -1,10 +1,13 @@
+using System.Reflection;
 using System.Runtime;
 using System.Runtime.CompilerServices;
 using Quarrow.Core;
 using Quarrow.Game.Board.Blocks;
 using Quarrow.Game.Flow;
 using Quarrow.Game.Framework.Data;
+using Quarrow.Game.Framework.Pools;
 using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Heroes.Skills;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Framework.Scenes;
@@ -26,9 +29,24 @@ public sealed class CodeWarmUpTests : IDisposable
 
         // The home page starts a level through an interface: that method was compiled too, so compiling it here does nothing.
         var enter = typeof(GameFlow).GetMethod(nameof(GameFlow.EnterGamePage))!;
+        AssertCompiledAlready(enter);
+
+        // Generic code too: the body that instances over classes share (a pool of any block's views, the making of a
+        // block of any kind), and the bodies over the game's values (the skills' table, keyed by the skill type) down
+        // to what they call in turn.
+        AssertCompiledAlready(typeof(ObjectPool<BaseBlock>).GetMethod(nameof(ObjectPool<BaseBlock>.PopObject))!);
+        AssertCompiledAlready(typeof(BlockTemplates).GetMethods().Single(m => m.Name == nameof(BlockTemplates.Build) && m.GetParameters().Length == 0).MakeGenericMethod(typeof(BlockStar)));
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
-        _ = enter.MethodHandle.GetFunctionPointer();
-        RuntimeHelpers.PrepareMethod(enter.MethodHandle);
+        var cross = SkillBasic.For(HeroSkillType.Cross);
+        Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
+        Assert.IsType<CrossSkill>(cross);
+    }
+
+    private static void AssertCompiledAlready(MethodInfo method)
+    {
+        var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
+        _ = method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle);
         Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
     }
 }
