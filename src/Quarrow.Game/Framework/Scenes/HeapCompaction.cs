@@ -33,14 +33,31 @@ public sealed class HeapCompaction : Component
     /// <summary>Compactions so far, for the tests.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Set by a builder that knows its burst is over, so that the next frame may compact without waiting to see it calm.</summary>
+    private bool over;
+
+    /// <summary>
+    /// Tells the stage's compaction that a burst of building is over, such as a warm-up's: the compaction may come on
+    /// the next frame at rest, and not up to two looks later, when the player may have opened something.
+    /// </summary>
+    public static void BuildingOver(Stage stage)
+    {
+        if (stage.Root.GetComponentInChildren<HeapCompaction>(includeInactive: true) is { } heap)
+        {
+            heap.over = true;
+        }
+    }
+
     protected override void Update(float deltaTime)
     {
-        if (++frames % LookEvery != 0)
+        if (++frames % LookEvery != 0 && !over)
         {
             return;
         }
         var made = GC.GetAllocatedBytesForCurrentThread();
-        var calm = made - madeAtLook < CalmBytes;
+        // A burst too small to give anything back is over all the same.
+        over &= made - madeAtCompaction >= BurstBytes;
+        var calm = made - madeAtLook < CalmBytes || over;
         madeAtLook = made;
         if (!calm || made - madeAtCompaction < BurstBytes || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames
             || App.Current.Dialogs.Count > 0)
@@ -49,6 +66,7 @@ public sealed class HeapCompaction : Component
         }
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         madeAtCompaction = GC.GetAllocatedBytesForCurrentThread();
+        over = false;
         Count++;
     }
 }

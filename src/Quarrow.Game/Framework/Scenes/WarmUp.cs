@@ -132,6 +132,10 @@ public sealed class WarmUp : Component
                 holder.Destroy();
                 holder = null;
                 rehearsed = false;
+                if (builds.Count == 0)
+                {
+                    HeapCompaction.BuildingOver(stage);
+                }
             }
         }
         else if (stage.Prepare(holder, Preparer.Slice))

@@ -59,4 +59,30 @@ public class HeapCompactionTests
         Assert.Equal(1, heap.Count);
         GC.KeepAlive(burst);
     }
+
+    [Fact]
+    public void A_builder_that_says_its_burst_is_over_has_the_heap_compacted_on_the_next_frame_at_rest_without_waiting_to_see_it_calm()
+    {
+        using var run = new TestRun();
+        // The run's own, which outlives every scene.
+        var heap = run.App.Stage.Root.GetComponentInChildren<HeapCompaction>(includeInactive: true)!;
+        using (var bitmap = new SKBitmap(216, 384))
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            run.App.Draw(canvas, new Viewport(216, 384));
+        }
+        run.Frames(HeapCompaction.QuietFrames + 1);
+        byte[]? burst = null;
+        for (var i = 0; i < HeapCompaction.BurstBytes / HeapCompaction.CalmBytes; i++)
+        {
+            burst = new byte[HeapCompaction.CalmBytes];
+        }
+
+        var before = heap.Count;
+        HeapCompaction.BuildingOver(run.App.Stage);
+        run.Frames(1);
+
+        Assert.Equal(before + 1, heap.Count);
+        GC.KeepAlive(burst);
+    }
 }
