@@ -47,7 +47,7 @@ public static partial class CodeWarmUp
                 RuntimeHelpers.PrepareMethod(callee.MethodHandle, InstantiationOf(callee));
                 compiled++;
             }
-            catch (Exception unpreparable) when (unpreparable is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidProgramException)
+            catch (Exception unpreparable) when (Unpreparable(unpreparable))
             {
                 continue;
             }
