@@ -1,7 +1,9 @@
+using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Storage;
+using Quarrow.Game.Heroes.Actors;
 using Quarrow.Game.Heroes.Capsule;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Heroes.Dialogs;
@@ -152,5 +154,34 @@ public class CapsuleTests
 
         Assert.Equal(1, plays);
         Assert.Null(home.TopDialog);
+    }
+
+    [Fact]
+    public void The_hero_list_and_the_hero_detail_stand_their_hero_on_the_floor_of_the_stage()
+    {
+        using var home = new HomeScreen(highest: 5);
+        CharacterListDialog.ShowDialog(null);
+        home.Run.Frames(40);
+        var list = Assert.IsType<CharacterListDialog>(home.TopDialog);
+        AssertStandsOn(list.showedHero!.Figure, list.Node.FindInDescendants("Stage")!, "the list");
+
+        home.Tap(list.characterItems[0].Node);
+        home.Run.Frames(40);
+        var detail = Assert.IsType<CharacterSkillDialog>(home.TopDialog);
+        AssertStandsOn(detail.character!.Figure, detail.Node.FindInDescendants("Floor")!, "the detail");
+    }
+
+    /// <summary>The lower of the two soles lies on the floor's oval, in the middle half of its height.</summary>
+    private static void AssertStandsOn(HeroFigure figure, Node floor, string where)
+    {
+        var sole = new[] { figure.LegLeft, figure.LegRight }
+            .Select(leg => (leg, r: leg.LocalRect))
+            .SelectMany(p => new[] { p.leg.ToWorld(new(p.r.X, p.r.Y)), p.leg.ToWorld(new(p.r.X + p.r.Width, p.r.Y)) })
+            .Min(p => p.Y);
+        var r = floor.LocalRect;
+        var bottom = floor.ToWorld(new(r.X, r.Y)).Y;
+        var top = floor.ToWorld(new(r.X, r.Y + r.Height)).Y;
+        var quarter = (top - bottom) / 4;
+        Assert.True(sole > bottom + quarter && sole < top - quarter, $"in {where} the soles are at {sole}, the floor from {bottom} to {top}");
     }
 }

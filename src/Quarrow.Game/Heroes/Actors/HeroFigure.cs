@@ -15,6 +15,12 @@ public sealed class HeroFigure
     /// <summary>Where the right hand is, below the shoulder joint.</summary>
     public static readonly Vector2 Hand = new(0, -69);
 
+    /// <summary>
+    /// How far below the hips a standing hero's soles are, at scale 1: the legs hang from 55 below the hips and
+    /// their shoes end 87 further down. A stage puts its hero this far, times the hero's scale, above the floor.
+    /// </summary>
+    public const float SoleDepth = 142;
+
     public required Node Root { get; init; }
     public required Node Body { get; init; }
     public required Node Head { get; init; }

@@ -27,6 +27,12 @@ public sealed class CharacterListDialog : Dialog<CharacterListDialogContext>
     public const float ChangeDelay = 0.015f;
     public const int EmptyCells = 2;
 
+    /// <summary>The previewed hero's size on the list's stage.</summary>
+    public const float PreviewScale = 0.75f;
+
+    /// <summary>How far above the middle of the stage's floor picture a hero's soles rest: on its oval's centre.</summary>
+    public const float OnFloor = 8;
+
     public Node collectCharacterContainer { get; private set; } = null!;
     public Node noCollectCharacterContainer { get; private set; } = null!;
     public Node previewStage { get; private set; } = null!;
@@ -98,7 +104,7 @@ public sealed class CharacterListDialog : Dialog<CharacterListDialogContext>
         {
             actor = SkillHero.Create(previewStage, hero);
             actor.IsUIShowed = true;
-            actor.Node.Scale = new Vector2(0.75f);
+            actor.Node.Scale = new Vector2(PreviewScale);
             heroes[hero.assetName] = actor;
         }
         actor.Node.SetActive(true);
@@ -125,7 +131,7 @@ public sealed class CharacterListDialog : Dialog<CharacterListDialogContext>
             var floor = Effects.HeroEffects.Picture("Stage", "capsule_stage", 440);
             floor.Position = new Vector2(0, -150);
             stage.Add(floor);
-            var point = new Node("Point") { Position = new Vector2(0, -110) };
+            var point = new Node("Point") { Position = new Vector2(0, floor.Position.Y + OnFloor + (HeroFigure.SoleDepth * PreviewScale)) };
             stage.Add(point);
             dialog.previewStage = point;
             var mine = Kit.Text("my_heroes", KitText.OnPaper with { Size = 44 }, new Vector2(800, 60));

@@ -94,7 +94,7 @@ public sealed class CharacterSkillDialog : Dialog<CharacterSkillDialogContext>
             var floor = Effects.HeroEffects.Picture("Floor", "capsule_stage", 420);
             floor.Position = new Vector2(0, -150);
             stage.Add(floor);
-            var point = new Node("Point") { Position = new Vector2(0, -110) };
+            var point = new Node("Point") { Position = new Vector2(0, floor.Position.Y + CharacterListDialog.OnFloor + HeroFigure.SoleDepth) };
             stage.Add(point);
             var skill = Kit.Label("Skill", "", KitText.OnPaper with { Size = 44 }, new Vector2(700, 160));
             var use = Kit.Button("use", ButtonTone.Go, dialog.OnClickUse);
