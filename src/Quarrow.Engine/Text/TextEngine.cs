@@ -13,11 +13,26 @@ public sealed class TextEngine(FontSet fonts)
     /// <summary>The interface language: "en", "es", "fr", "pt", "ru", "de", "kr", "tw", "zh", "jp" or "hi".</summary>
     public string Language { get; set; } = "en";
 
-    /// <summary>Lays the text out in the box: at the style's size, or with best fit at the size it picks.</summary>
+    /// <summary>How many layouts are kept for texts set again: a few screens' worth, the level list's 300 numbers among them.</summary>
+    public const int KeptLayouts = 512;
+
+    private readonly LayoutCache kept = new(KeptLayouts);
+
+    /// <summary>
+    /// Lays the text out in the box: at the style's size, or with best fit at the size it picks. A layout is immutable,
+    /// and one made lately for the same text, style, box and language is handed out again.
+    /// </summary>
     public TextLayout Layout(string text, TextStyle style, Vector2 box, string? language = null)
     {
-        var size = style.BestFit ? BestFitSize(text, style, box, language) : style.Size;
-        return LayoutAt(text, style, size, box, language);
+        var lang = language ?? Language;
+        if (kept.TryGet(text, style, box, lang, out var layout))
+        {
+            return layout;
+        }
+        var size = style.BestFit ? BestFitSize(text, style, box, lang) : style.Size;
+        layout = LayoutAt(text, style, size, box, lang);
+        kept.Add(text, style, box, lang, layout);
+        return layout;
     }
 
     public TextLayout LayoutAt(string text, TextStyle style, float size, Vector2 box, string? language = null) =>

@@ -95,6 +95,44 @@ public class WarmUpTests
         Assert.Same(held, Holder());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_held_build_lets_those_after_it_go_first_and_goes_once_ready_or_after_its_longest_hold(bool becomesReady)
+    {
+        using var run = new TestRun();
+        var owner = new Node("Owner");
+        run.App.Stage.Root.Add(owner);
+        var built = new List<string>();
+        var ready = false;
+        var warm = WarmUp.Begin(owner, () => true,
+            WarmUp.When(() => ready, _ => built.Add("held")),
+            _ => built.Add("first after"),
+            _ => built.Add("second after"));
+        using (var bitmap = new SKBitmap(216, 384))
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            run.App.Draw(canvas, new Viewport(216, 384));
+        }
+
+        for (var i = 0; i < 1000 && built.Count < 2; i++)
+        {
+            run.Frames(1);
+        }
+        Assert.Equal(["first after", "second after"], built);
+        Assert.False(warm.Done);
+
+        ready = becomesReady;
+        var frames = 0;
+        for (; frames < 1000 && !warm.Done; frames++)
+        {
+            run.Frames(1);
+        }
+        Assert.Equal(["first after", "second after", "held"], built);
+        Assert.True(warm.Done);
+        Assert.True(becomesReady ? frames < 10 : frames <= WarmUp.LongestHold, $"{frames} frames");
+    }
+
     [Fact]
     public void The_home_page_left_alone_on_the_screen_builds_the_game_page_hidden_and_the_level_then_starts_as_it_would_have()
     {
@@ -112,6 +150,12 @@ public class WarmUpTests
             game.Run.App.Draw(canvas, new Viewport(216, 384));
         }
         game.Seconds(5);
+        // The page waits for a worker to compile its code, and the pictures made before it for workers to render them:
+        // a bound on frames, not on time.
+        for (var i = 0; i < 5000 && drawn && MainGameController.Instance == null; i++)
+        {
+            game.Frames(1);
+        }
         // Only a screen that has been drawn makes anything ahead.
         Assert.Equal(drawn, MainGameController.Instance != null);
         Assert.False(MainGameController.Instance?.Node.ActiveInHierarchy ?? false);

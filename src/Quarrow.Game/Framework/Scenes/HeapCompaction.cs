@@ -9,7 +9,8 @@ namespace Quarrow.Game.Framework.Scenes;
 /// no garbage while it plays, so that room stays idle. One compacting collection, a few milliseconds on a heap this
 /// size and within a frame's slack at the display's rate, gives it back. What the drawing thread makes is what is
 /// counted: the screens are built there, and workers' garbage is small. Only in a drawn run: a headless one has no
-/// player to wait for.
+/// player to wait for. Nor while a dialog is open: its frames, the screen beneath it dimmed and its panel over both,
+/// are the dearest the screen draws, and with the collection one of them took twice its time.
 /// </summary>
 public sealed class HeapCompaction : Component
 {
@@ -32,21 +33,40 @@ public sealed class HeapCompaction : Component
     /// <summary>Compactions so far, for the tests.</summary>
     public int Count { get; private set; }
 
+    /// <summary>Set by a builder that knows its burst is over, so that the next frame may compact without waiting to see it calm.</summary>
+    private bool over;
+
+    /// <summary>
+    /// Tells the stage's compaction that a burst of building is over, such as a warm-up's: the compaction may come on
+    /// the next frame at rest, and not up to two looks later, when the player may have opened something.
+    /// </summary>
+    public static void BuildingOver(Stage stage)
+    {
+        if (stage.Root.GetComponentInChildren<HeapCompaction>(includeInactive: true) is { } heap)
+        {
+            heap.over = true;
+        }
+    }
+
     protected override void Update(float deltaTime)
     {
-        if (++frames % LookEvery != 0)
+        if (++frames % LookEvery != 0 && !over)
         {
             return;
         }
         var made = GC.GetAllocatedBytesForCurrentThread();
-        var calm = made - madeAtLook < CalmBytes;
+        // A burst too small to give anything back is over all the same.
+        over &= made - madeAtCompaction >= BurstBytes;
+        var calm = made - madeAtLook < CalmBytes || over;
         madeAtLook = made;
-        if (!calm || made - madeAtCompaction < BurstBytes || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames)
+        if (!calm || made - madeAtCompaction < BurstBytes || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames
+            || App.Current.Dialogs.Count > 0)
         {
             return;
         }
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         madeAtCompaction = GC.GetAllocatedBytesForCurrentThread();
+        over = false;
         Count++;
     }
 }

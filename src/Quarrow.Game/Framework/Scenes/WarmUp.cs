@@ -15,7 +15,8 @@ public sealed class WarmUp : Component
     /// <summary>Frames without input before the screen counts as resting: half a second.</summary>
     public const int QuietFrames = 30;
 
-    private readonly Queue<Action<Node>> builds = new();
+    /// <summary>What is left to build, in order; one held back by <see cref="When"/> lets those after it go first.</summary>
+    private readonly List<Action<Node>> builds = [];
     private Func<bool> resting = () => true;
     private Node? holder;
 
@@ -28,7 +29,7 @@ public sealed class WarmUp : Component
         var warm = new WarmUp { resting = resting };
         foreach (var build in builds)
         {
-            warm.builds.Enqueue(build);
+            warm.builds.Add(build);
         }
         return owner.AddComponent(warm);
     }
@@ -47,6 +48,49 @@ public sealed class WarmUp : Component
             App.Current.Stage.Resources.LoadAhead(Audio.SoundResources.Folder + name);
         }
     };
+
+    /// <summary>Frames at rest that a build held back by <see cref="When"/> waits at most: a second.</summary>
+    public const int LongestHold = 60;
+
+    /// <summary>Frames the warm-up has spent at rest, by which a held build's wait is counted.</summary>
+    private int restFrames;
+
+    /// <summary>
+    /// Holds <paramref name="build"/> back until <paramref name="ready"/> says it may go, such as until a worker has
+    /// compiled the code it runs, which it would otherwise compile on the screen's thread; those after it go first
+    /// meanwhile. However long the worker takes, the build goes after <see cref="LongestHold"/> frames at rest.
+    /// </summary>
+    public static Action<Node> When(Func<bool> ready, Action<Node> build) => new Held(ready, build).Build;
+
+    private sealed class Held(Func<bool> ready, Action<Node> build)
+    {
+        private int? first;
+
+        public bool MayGo(int frame)
+        {
+            first ??= frame;
+            return frame - first >= LongestHold || ready();
+        }
+
+        public void Build(Node holder) => build(holder);
+    }
+
+    /// <summary>Takes the first build not held back; false when every build left waits.</summary>
+    private bool TakeNext(out Action<Node> build)
+    {
+        for (var i = 0; i < builds.Count; i++)
+        {
+            if (builds[i].Target is Held held && !held.MayGo(restFrames))
+            {
+                continue;
+            }
+            build = builds[i];
+            builds.RemoveAt(i);
+            return true;
+        }
+        build = null!;
+        return false;
+    }
 
     /// <summary>Whether everything has been warmed.</summary>
     public bool Done => holder == null && builds.Count == 0;
@@ -67,12 +111,17 @@ public sealed class WarmUp : Component
             }
             return;
         }
+        restFrames++;
         if (holder == null)
         {
+            if (!TakeNext(out var build))
+            {
+                return;
+            }
             holder = new Node("WarmUp").Stretch();
             holder.SetActive(false);
             Node.Add(holder);
-            builds.Dequeue()(holder);
+            build(holder);
             return;
         }
         if (rehearsed)
@@ -83,6 +132,10 @@ public sealed class WarmUp : Component
                 holder.Destroy();
                 holder = null;
                 rehearsed = false;
+                if (builds.Count == 0)
+                {
+                    HeapCompaction.BuildingOver(stage);
+                }
             }
         }
         else if (stage.Prepare(holder, Preparer.Slice))

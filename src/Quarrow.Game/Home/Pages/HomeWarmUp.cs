@@ -20,35 +20,40 @@ namespace Quarrow.Game.Home.Pages;
 /// <summary>
 /// What the home page makes ready while it rests with no dialog open, most likely first: the code that starting a level
 /// runs (on a worker, which takes a while), the play button's swell, which comes at a set time, the level start and its
-/// sound (and a click's, the game's music and the chime of the goals landing in their panel), the game page, the board
-/// of the level to play, then every dialog its buttons open.
+/// sound (and a click's, the game's music and the chime of the goals landing in their panel), the game page once that
+/// code is compiled, the board of the level to play, then every dialog its buttons open.
 /// </summary>
 public static class HomeWarmUp
 {
-    public static void Begin(Node page) => WarmUp.Begin(page, () => App.Current.Dialogs.Count == 0,
-        _ => CodeAhead(),
-        PlayButtonSwollen,
-        WarmUp.Dialog(ElementCollectDialog.TemplateName),
-        WarmUp.Sounds(SoundConstants.Target_Appear, SoundConstants.Click_Button, SoundConstants.GameBGM, SoundConstants.StarCollectEnd),
-        _ => GamePageAhead(page),
-        holder => GamePageLayout.BuildArt(holder, InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)?.Width ?? 10),
-        WarmUp.Dialog(SettingDialog.TemplateName),
-        WarmUp.Dialog(ShopDialog.TemplateName),
-        WarmUp.Dialog(EnergyDialog.TemplateName),
-        WarmUp.Dialog(LevelDialog.TemplateName),
-        WarmUp.Dialog(RankingDialog.TemplateName),
-        CharacterListDialog.BuildInto,
-        WarmUp.Dialog(CapsuleDialog.TemplateName));
+    public static void Begin(Node page)
+    {
+        Task? code = null;
+        WarmUp.Begin(page, () => App.Current.Dialogs.Count == 0,
+            _ => code = CodeAhead(),
+            PlayButtonSwollen,
+            WarmUp.Dialog(ElementCollectDialog.TemplateName),
+            WarmUp.Sounds(SoundConstants.Target_Appear, SoundConstants.Click_Button, SoundConstants.GameBGM, SoundConstants.StarCollectEnd),
+            // Building the page runs hundreds of methods never run before, which the worker compiles.
+            WarmUp.When(() => code is { IsCompleted: true }, _ => GamePageAhead(page)),
+            holder => GamePageLayout.BuildArt(holder, InitLevelHelper.LoadLevelData(UserData.Instance.GetCurrentLevel(), LevelNodeType.MainNode)?.Width ?? 10),
+            WarmUp.Dialog(SettingDialog.TemplateName),
+            WarmUp.Dialog(ShopDialog.TemplateName),
+            WarmUp.Dialog(EnergyDialog.TemplateName),
+            WarmUp.Dialog(LevelDialog.TemplateName),
+            WarmUp.Dialog(RankingDialog.TemplateName),
+            CharacterListDialog.BuildInto,
+            WarmUp.Dialog(CapsuleDialog.TemplateName));
+    }
 
     /// <summary>
     /// Starts compiling the code a level's start runs, on a worker that first reads the level the player is likely to
     /// start next: the first level read in a run compiles the whole of the level reader, tens of milliseconds that on
     /// the screen's thread were one frame.
     /// </summary>
-    private static void CodeAhead()
+    private static Task CodeAhead()
     {
         var level = UserData.Instance.GetCurrentLevel();
-        _ = Task.Run(() => CodeWarmUp.Begin(level, InitLevelHelper.LoadLevelData(level, LevelNodeType.MainNode), BlockTemplates.WarmUp, Leaving));
+        return Task.Run(() => CodeWarmUp.Begin(level, InitLevelHelper.LoadLevelData(level, LevelNodeType.MainNode), BlockTemplates.WarmUp, Leaving));
     }
 
     /// <summary>The parts of the home that run as a level's start takes the home away, of all the home's.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
+using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Tests.Support;
 using SkiaSharp;
@@ -11,7 +12,7 @@ namespace Quarrow.Game.Tests.Framework.Scenes;
 public class HeapCompactionTests
 {
     [Fact]
-    public void After_a_burst_the_heap_is_compacted_once_when_the_building_is_over_and_the_screen_left_alone_in_a_drawn_run_only()
+    public void After_a_burst_the_heap_is_compacted_once_when_the_building_is_over_and_the_screen_left_alone_with_no_dialog_in_a_drawn_run_only()
     {
         using var run = new TestRun();
         var node = new Node("Compaction");
@@ -43,12 +44,45 @@ public class HeapCompactionTests
             run.Frames(1);
         }
         Assert.Equal(0, heap.Count);
+        // And an open dialog.
+        var dialog = new Node("Dialog").AddComponent(new Dialog());
+        run.App.Stage.Root.Add(dialog.Node);
+        dialog.Show();
+        run.Frames(rest);
+        Assert.Equal(0, heap.Count);
+        dialog.Close(isCloseAnim: false);
 
         run.Frames(rest);
         Assert.Equal(1, heap.Count);
         // Nothing has been made since: nothing to give back.
         run.Frames(3 * rest);
         Assert.Equal(1, heap.Count);
+        GC.KeepAlive(burst);
+    }
+
+    [Fact]
+    public void A_builder_that_says_its_burst_is_over_has_the_heap_compacted_on_the_next_frame_at_rest_without_waiting_to_see_it_calm()
+    {
+        using var run = new TestRun();
+        // The run's own, which outlives every scene.
+        var heap = run.App.Stage.Root.GetComponentInChildren<HeapCompaction>(includeInactive: true)!;
+        using (var bitmap = new SKBitmap(216, 384))
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            run.App.Draw(canvas, new Viewport(216, 384));
+        }
+        run.Frames(HeapCompaction.QuietFrames + 1);
+        byte[]? burst = null;
+        for (var i = 0; i < HeapCompaction.BurstBytes / HeapCompaction.CalmBytes; i++)
+        {
+            burst = new byte[HeapCompaction.CalmBytes];
+        }
+
+        var before = heap.Count;
+        HeapCompaction.BuildingOver(run.App.Stage);
+        run.Frames(1);
+
+        Assert.Equal(before + 1, heap.Count);
         GC.KeepAlive(burst);
     }
 }
