@@ -62,7 +62,7 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         FlowSound.Play(SoundConstants.Target_Appear);
         base.Show();
         var context = dialogContext!;
-        myCoin.Text = UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+        myCoin.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
         coinNum = UserData.Instance.GetRewardCoins();
         coinCountText.Text = coinNum.ToString(CultureInfo.InvariantCulture);
         levelText.Text = LevelGameOverDialog.MainGameUIControllerTitle(context.curLevel);
@@ -91,7 +91,7 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
     {
         coinNum = vipBonusNum + (multiple * coinNum);
         coinCountText.Text = coinNum.ToString(CultureInfo.InvariantCulture);
-        myCoin.Text = UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+        myCoin.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
     }
 
     public void Next()

@@ -20,7 +20,7 @@ public sealed class CoinsChanged : Component
 
     protected override void OnDestroy() => Reg.EventDispatcher.RemoveEventListener(AppEventType.ADD_COINS, ChangeCoinNum);
 
-    public void ChangeCoinNum(AppEvent? evt) => coinText.Text = UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+    public void ChangeCoinNum(AppEvent? evt) => coinText.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
 }
 
 /// <summary>A label that shows the player's coins when its owner asks; it does nothing by itself.</summary>
@@ -28,5 +28,5 @@ public sealed class CoinsCounter : Component
 {
     public Label coinsTxt { get; set; } = null!;
 
-    public void SetCoins() => coinsTxt.Text = UserData.Instance.Coins.ToString(CultureInfo.InvariantCulture);
+    public void SetCoins() => coinsTxt.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
 }

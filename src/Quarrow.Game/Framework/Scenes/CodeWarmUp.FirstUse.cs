@@ -36,8 +36,10 @@ public static partial class CodeWarmUp
     }
 
     /// <summary>
-    /// The first upper-casing in the player's language (the start dialog's title) builds that language's collation
-    /// tables, to learn whether its casing of ASCII is the invariant one: some milliseconds, in that dialog's first frame.
+    /// The first upper-casing in the current culture (the start dialog's title, which is cased in the machine's culture
+    /// whatever language the game speaks) builds that culture's collation tables, to learn whether its casing of ASCII
+    /// is the invariant one: some milliseconds, in that dialog's first frame. A window's start does it as well; a run
+    /// without one does not.
     /// </summary>
     private static void UpperCaseOnce() => _ = CultureInfo.CurrentCulture.TextInfo.ToUpper("level");
 

@@ -47,7 +47,7 @@ public static partial class CodeWarmUp
                 RuntimeHelpers.PrepareMethod(callee.MethodHandle, InstantiationOf(callee));
                 compiled++;
             }
-            catch (Exception unpreparable) when (unpreparable is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException or MissingMethodException or InvalidProgramException)
+            catch (Exception unpreparable) when (Unpreparable(unpreparable))
             {
                 continue;
             }
@@ -148,13 +148,17 @@ public static partial class CodeWarmUp
     /// <summary>The type arguments of the method's type, then its own, as the runtime takes them to compile an instance.</summary>
     private static RuntimeTypeHandle[] InstantiationOf(MethodBase method) => [.. InstantiationTypes(method).Select(type => type.TypeHandle)];
 
+    /// <summary>
+    /// The bytes of an instruction's operand. A switch's count of targets is unsigned: read as such, however large, it
+    /// moves the reading forward, to the end at most, so no body can hold the worker in its loop.
+    /// </summary>
     private static int OperandSize(OpCode code, byte[] il, int at) => code.OperandType switch
     {
         OperandType.InlineNone => 0,
         OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
         OperandType.InlineVar => 2,
         OperandType.InlineI8 or OperandType.InlineR => 8,
-        OperandType.InlineSwitch => at + 4 <= il.Length ? 4 + (4 * BitConverter.ToInt32(il, at)) : il.Length,
+        OperandType.InlineSwitch => at + 4 <= il.Length ? (int)Math.Min(4 + (4L * BitConverter.ToUInt32(il, at)), il.Length) : il.Length,
         _ => 4,
     };
 

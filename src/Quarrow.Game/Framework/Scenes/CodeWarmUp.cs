@@ -156,11 +156,15 @@ public static partial class CodeWarmUp
                 RuntimeHelpers.PrepareMethod(method.MethodHandle);
                 compiled += 1 + CompileValueCallees(method, valueCallees);
             }
-            catch (Exception unpreparable) when (unpreparable is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMethodException or InvalidProgramException)
+            catch (Exception unpreparable) when (Unpreparable(unpreparable))
             {
                 // A method the runtime won't compile ahead is compiled on its first call, as before.
             }
         }
         return compiled;
     }
+
+    /// <summary>What the runtime throws for a method it won't compile ahead: anything else is a fault of the warm-up.</summary>
+    private static bool Unpreparable(Exception e) =>
+        e is ArgumentException or NotSupportedException or TypeLoadException or BadImageFormatException or FileNotFoundException or MissingMethodException or InvalidProgramException;
 }
