@@ -1,10 +1,12 @@
 using System.Numerics;
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Map;
 using Quarrow.Game.Tests.Support;
 
@@ -179,6 +181,17 @@ public class MapScreenTests
         {
             Assert.True(word.Measure().FontSize >= 24, $"{word.Text} shrinks to {word.Measure().FontSize:0}");
         }
+    }
+
+    [Fact]
+    public void The_bottom_entries_each_show_a_picture_of_their_own_apart_from_the_coin_counter_s_plus()
+    {
+        using var home = new HomeScreen(highest: 24);
+        string[] names = ["Heroes", "HeroMachine", "LevelList"];
+        var pictures = names.Select(name => home.Page.Node.Descendants().Single(n => n.Name == name).Children[0].GetComponent<Image>()!.Sprite)
+            .Append(KitSprites.Get(Kit.PlusIcon))
+            .ToList();
+        Assert.Equal(pictures.Count, pictures.Distinct().Count());
     }
 
     private static float Bottom(Node node) => node.ToWorld(new Vector2(0, node.LocalRect.Y)).Y;

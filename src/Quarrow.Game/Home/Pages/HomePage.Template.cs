@@ -30,6 +30,9 @@ public sealed partial class HomePage
     public const float EntryButton = 116;
     public const float EntryWidth = 204;
 
+    /// <summary>The capsule machine's entry shows the machine itself, the one its dialog turns.</summary>
+    public const string MachineIcon = "capsule_machine";
+
     /// <summary>Builds the page under the scene's node.</summary>
     public static HomePage Create(Node parent)
     {
@@ -140,7 +143,7 @@ public sealed partial class HomePage
         // The equipped hero's head takes the star's place once the heroes are read.
         page.heroIcon = heroes.Node.Children[0].GetComponent<Image>();
         Word(heroes.Node, "heroes", -78);
-        var machine = Kit.RoundButton(bar, "HeroMachine", ButtonTone.Reward, -215, 120, 130, Kit.PlusIcon, page.OnHeroShopClick);
+        var machine = Kit.RoundButton(bar, "HeroMachine", ButtonTone.Reward, -215, 120, 130, MachineIcon, page.OnHeroShopClick);
         Word(machine.Node, "hero_machine", -78);
         // The two hero entries open their dialogs without the click: the dialogs make their own sounds.
         heroes.isSound = machine.isSound = false;
