@@ -3,12 +3,13 @@ using SkiaSharp;
 namespace Quarrow.Engine.Text;
 
 /// <summary>
-/// Baked texts shared by the labels that show the same text in the same box, colour and scale, and kept a while once
-/// none does, the least recently let go first, up to a few megabytes: most screens are built anew each time they open,
-/// and baking each label again, and handing each image to the GPU again, took a dialog's first frame several
-/// milliseconds. An image is let go only once no label holds it. Safe to share between threads.
+/// Baked texts shared by the labels that show the same text in the same box, colour and scale, and kept a few seconds
+/// once none does, up to a couple of megabytes, the least recently let go first: most screens are built anew each time
+/// they open, and baking each label again, and handing each image to the GPU again, took a dialog's first frame
+/// several milliseconds, where the warm-up had baked them all a moment before. Kept longer, over a long play they held
+/// megabytes of scores and counts gone by. An image is let go only once no label holds it. Safe to share between threads.
 /// </summary>
-internal sealed class BakeCache(long idleBytes, int idleCount)
+internal sealed class BakeCache(long idleBytes, int idleCount, long idleMs)
 {
     private readonly Dictionary<BakedText.BakeKey, Bake> byKey = [];
     private readonly LinkedList<Bake> idle = new();
@@ -72,8 +73,9 @@ internal sealed class BakeCache(long idleBytes, int idleCount)
                 return;
             }
             bake.Idle = idle.AddLast(bake);
+            bake.IdleSince = Drawing.SpriteTextures.Now;
             idleTotal += bake.Bytes;
-            while ((idleTotal > idleBytes || idle.Count > idleCount) && idle.First is { } oldest)
+            while (idle.First is { } oldest && (idleTotal > idleBytes || idle.Count > idleCount || bake.IdleSince - oldest.Value.IdleSince > idleMs))
             {
                 idle.RemoveFirst();
                 var gone = oldest.Value;
@@ -99,6 +101,9 @@ internal sealed class BakeCache(long idleBytes, int idleCount)
         internal int Holders { get; set; }
 
         internal LinkedListNode<Bake>? Idle { get; set; }
+
+        /// <summary>When the last label let it go, on the drawing's clock in milliseconds.</summary>
+        internal long IdleSince { get; set; }
 
         internal long Bytes => Image == null ? 0 : 4L * Image.Width * Image.Height;
 

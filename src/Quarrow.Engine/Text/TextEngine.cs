@@ -18,14 +18,17 @@ public sealed class TextEngine(FontSet fonts)
 
     private readonly LayoutCache kept = new(KeptLayouts);
 
-    /// <summary>The bytes of baked text kept when no label shows it: the bakes of a few dialogs, made ahead as the home rests.</summary>
-    public const long KeptBakeBytes = 3 << 20;
+    /// <summary>The bytes of baked text kept when no label shows it: the bakes of the home's dialogs, made ahead as it rests.</summary>
+    public const long KeptBakeBytes = 2 << 20;
 
     /// <summary>The bakes kept when no label shows them, at most.</summary>
-    public const int KeptBakes = 512;
+    public const int KeptBakes = 256;
+
+    /// <summary>How long a bake no label shows is kept, in milliseconds of drawing, counted back from the last let go.</summary>
+    public const long KeptBakeMs = 10_000;
 
     /// <summary>The labels' baked texts, shared and kept a while.</summary>
-    internal BakeCache Bakes { get; } = new(KeptBakeBytes, KeptBakes);
+    internal BakeCache Bakes { get; } = new(KeptBakeBytes, KeptBakes, KeptBakeMs);
 
     /// <summary>
     /// Lays the text out in the box: at the style's size, or with best fit at the size it picks. A layout is immutable,
