@@ -18,6 +18,15 @@ public sealed class TextEngine(FontSet fonts)
 
     private readonly LayoutCache kept = new(KeptLayouts);
 
+    /// <summary>The bytes of baked text kept when no label shows it: the bakes of a few dialogs, made ahead as the home rests.</summary>
+    public const long KeptBakeBytes = 3 << 20;
+
+    /// <summary>The bakes kept when no label shows them, at most.</summary>
+    public const int KeptBakes = 512;
+
+    /// <summary>The labels' baked texts, shared and kept a while.</summary>
+    internal BakeCache Bakes { get; } = new(KeptBakeBytes, KeptBakes);
+
     /// <summary>
     /// Lays the text out in the box: at the style's size, or with best fit at the size it picks. A layout is immutable,
     /// and one made lately for the same text, style, box and language is handed out again.

@@ -54,6 +54,45 @@ public sealed class LabelTests(Fonts fonts) : IClassFixture<Fonts>
     }
 
     [Fact]
+    public void Labels_showing_the_same_text_share_one_bake_which_is_kept_a_while_after_the_last_lets_it_go_the_oldest_going_first()
+    {
+        var stage = new Stage { TextEngine = new TextEngine(fonts.Set) };
+        using var surface = SKSurface.Create(new SKImageInfo(216, 384));
+        void Draw() => stage.Draw(surface.Canvas, new Viewport(216, 384));
+        Label Add(string text)
+        {
+            var node = new Node(text) { Size = new Vector2(400, 80) };
+            stage.Root.Add(node);
+            return node.AddComponent(new Label(text, new TextStyle { Size = 48, Outline = 4 }));
+        }
+
+        var (first, second) = (Add("Shop"), Add("Shop"));
+        Draw();
+        var shared = first.Baked!;
+        Assert.Same(shared, second.Baked);
+
+        // Both move on; a label made later for the same text finds the bake they left.
+        first.Text = second.Text = "Free";
+        Draw();
+        var later = Add("Shop");
+        Draw();
+        Assert.Same(shared, later.Baked);
+        later.Text = "Free";
+
+        // Bakes nobody shows go, oldest first, once there are too many.
+        for (var i = 0; i <= TextEngine.KeptBakes; i++)
+        {
+            later.Text = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Draw();
+        }
+        Assert.Equal(IntPtr.Zero, shared.Handle);
+        var again = Add("Shop");
+        Draw();
+        Assert.NotSame(shared, again.Baked);
+        Assert.NotEqual(IntPtr.Zero, first.Baked!.Handle);
+    }
+
+    [Fact]
     public void Measuring_a_label_gives_the_size_best_fit_picks_in_its_box()
     {
         var stage = new Stage { TextEngine = fonts.Engine };
