@@ -184,4 +184,25 @@ public class CapsuleTests
         var quarter = (top - bottom) / 4;
         Assert.True(sole > bottom + quarter && sole < top - quarter, $"in {where} the soles are at {sole}, the floor from {bottom} to {top}");
     }
+
+    [Fact]
+    public void A_tap_on_the_reveal_s_ok_as_it_comes_in_leaves_it_shown_in_full_to_close_the_reveal_once_the_act_is_over()
+    {
+        using var home = new HomeScreen(highest: 5);
+        RewardHeroDialog.ShowDialog(new RewardHeroDialogContext(HeroDataManager.Instance.Roster[1]));
+        home.Run.Frames(10);
+        var reveal = Assert.IsType<RewardHeroDialog>(home.TopDialog);
+        Assert.Equal(0f, reveal.okBtn.WorldAlpha);
+
+        // Too soon to close; the button goes on coming in, and rests at its own size.
+        home.Tap(reveal.okBtn, frames: 1);
+        home.Run.Seconds(5);
+        Assert.True(reveal.canClose);
+        Assert.Equal(1f, reveal.okBtn.WorldAlpha);
+        Assert.Equal(1f, reveal.okBtn.WorldMatrix.M11, 0.01f);
+        Assert.Same(reveal, home.TopDialog);
+
+        home.Tap(reveal.okBtn);
+        Assert.NotSame(reveal, home.TopDialog);
+    }
 }
