@@ -1,4 +1,6 @@
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -157,13 +159,19 @@ public class CapsuleTests
     }
 
     [Fact]
-    public void The_hero_list_and_the_hero_detail_stand_their_hero_on_the_floor_of_the_stage()
+    public void The_hero_list_and_the_hero_detail_stand_their_hero_on_the_floor_of_the_stage_and_every_cell_shows_a_head()
     {
         using var home = new HomeScreen(highest: 5);
         CharacterListDialog.ShowDialog(null);
         home.Run.Frames(40);
         var list = Assert.IsType<CharacterListDialog>(home.TopDialog);
         AssertStandsOn(list.showedHero!.Figure, list.Node.FindInDescendants("Stage")!, "the list");
+        // The cells still to come show a head in shadow rather than a bare slab.
+        var heads = list.collectCharacterContainer.Children.Concat(list.noCollectCharacterContainer.Children)
+            .Select(cell => cell.FindInDescendants("Head")?.GetComponent<Image>()?.Sprite)
+            .ToList();
+        Assert.All(heads, Assert.NotNull);
+        Assert.Equal(CharacterListDialog.EmptyCells, heads.Count(h => h == BoardArt.Instance.Get(CollectCharacterItem.UnknownHead)));
 
         home.Tap(list.characterItems[0].Node);
         home.Run.Frames(40);
