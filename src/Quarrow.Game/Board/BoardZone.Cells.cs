@@ -41,6 +41,7 @@ public sealed partial class BoardZone
             if (cover.IsAlive)
             {
                 view.PushCover(cover);
+                cover.SetLone(false);
             }
             allBlockCovers[index] = null;
         }

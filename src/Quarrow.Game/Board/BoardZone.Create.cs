@@ -87,6 +87,7 @@ public sealed partial class BoardZone
         }
         cover.Board = this;
         cover.Setup(blockData, LevelInfo);
+        cover.SetLone(true);
         cover.SetScale();
         cover.Node.SetAsLastSibling();
         var index = blockData.X + (blockData.Y * Size);

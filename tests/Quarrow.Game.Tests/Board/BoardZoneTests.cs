@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quarrow.Core;
 using Quarrow.Driving;
+using Quarrow.Game.Board;
 using Quarrow.Game.Tests.Board.Support;
 
 namespace Quarrow.Game.Tests.Board;
@@ -37,7 +38,7 @@ public class BoardZoneTests
     }
 
     [Fact]
-    public void A_block_placed_on_a_lone_cover_takes_it_over()
+    public void A_block_placed_on_a_lone_cover_takes_it_over_and_the_ice_thin_on_the_empty_cell_thickens_over_it()
     {
         using var game = TestBoard.AtLevel("""
             ........
@@ -49,13 +50,16 @@ public class BoardZoneTests
             ........
             ........
             """, tray: [1, 1, 1]);
-        Assert.NotNull(game.Zone.GetCoverByRowColumn(3, 2));
+        var cover = game.Zone.GetCoverByRowColumn(3, 2)!;
+        // On the empty cell the well shows through the ice, so it does not pass for a block that fills its line.
+        Assert.Same(BoardArt.Instance.Get("icefilm.0"), cover.coverIcon!.Sprite);
 
         game.Drag(slot: 0, to: (3, 2));
         game.RunUntilRest();
 
         Assert.Null(game.Zone.GetCoverByRowColumn(3, 2));
-        Assert.Single(game.Zone.GetBlockByRowColumn(3, 2)!.Covers!);
+        Assert.Same(cover, Assert.Single(game.Zone.GetBlockByRowColumn(3, 2)!.Covers!));
+        Assert.Same(BoardArt.Instance.Get("icecover.0"), cover.coverIcon!.Sprite);
         Assert.Empty(RestCheck.Faults(game.Zone, game.Model));
     }
 

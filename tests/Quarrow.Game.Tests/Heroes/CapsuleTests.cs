@@ -1,4 +1,6 @@
+using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
+using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
@@ -157,13 +159,19 @@ public class CapsuleTests
     }
 
     [Fact]
-    public void The_hero_list_and_the_hero_detail_stand_their_hero_on_the_floor_of_the_stage()
+    public void The_hero_list_and_the_hero_detail_stand_their_hero_on_the_floor_of_the_stage_and_every_cell_shows_a_head()
     {
         using var home = new HomeScreen(highest: 5);
         CharacterListDialog.ShowDialog(null);
         home.Run.Frames(40);
         var list = Assert.IsType<CharacterListDialog>(home.TopDialog);
         AssertStandsOn(list.showedHero!.Figure, list.Node.FindInDescendants("Stage")!, "the list");
+        // The cells still to come show a head in shadow rather than a bare slab.
+        var heads = list.collectCharacterContainer.Children.Concat(list.noCollectCharacterContainer.Children)
+            .Select(cell => cell.FindInDescendants("Head")?.GetComponent<Image>()?.Sprite)
+            .ToList();
+        Assert.All(heads, Assert.NotNull);
+        Assert.Equal(CharacterListDialog.EmptyCells, heads.Count(h => h == BoardArt.Instance.Get(CollectCharacterItem.UnknownHead)));
 
         home.Tap(list.characterItems[0].Node);
         home.Run.Frames(40);
@@ -183,5 +191,26 @@ public class CapsuleTests
         var top = floor.ToWorld(new(r.X, r.Y + r.Height)).Y;
         var quarter = (top - bottom) / 4;
         Assert.True(sole > bottom + quarter && sole < top - quarter, $"in {where} the soles are at {sole}, the floor from {bottom} to {top}");
+    }
+
+    [Fact]
+    public void A_tap_on_the_reveal_s_ok_as_it_comes_in_leaves_it_shown_in_full_to_close_the_reveal_once_the_act_is_over()
+    {
+        using var home = new HomeScreen(highest: 5);
+        RewardHeroDialog.ShowDialog(new RewardHeroDialogContext(HeroDataManager.Instance.Roster[1]));
+        home.Run.Frames(10);
+        var reveal = Assert.IsType<RewardHeroDialog>(home.TopDialog);
+        Assert.Equal(0f, reveal.okBtn.WorldAlpha);
+
+        // Too soon to close; the button goes on coming in, and rests at its own size.
+        home.Tap(reveal.okBtn, frames: 1);
+        home.Run.Seconds(5);
+        Assert.True(reveal.canClose);
+        Assert.Equal(1f, reveal.okBtn.WorldAlpha);
+        Assert.Equal(1f, reveal.okBtn.WorldMatrix.M11, 0.01f);
+        Assert.Same(reveal, home.TopDialog);
+
+        home.Tap(reveal.okBtn);
+        Assert.NotSame(reveal, home.TopDialog);
     }
 }

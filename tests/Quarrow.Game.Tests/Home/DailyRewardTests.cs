@@ -1,5 +1,7 @@
+using Quarrow.Engine.Drawing;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Registry;
+using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.DailyReward;
 using Quarrow.Game.Home.Shop;
 using Quarrow.Game.Tests.Support;
@@ -87,7 +89,11 @@ public class DailyRewardTests
             Assert.True(home.Find("DailyReward/Button/badge_red").ActiveInHierarchy);
 
             home.Tap("DailyReward/Button", frames: 30);
-            Assert.IsType<VIPDailyRewardDialog>(home.TopDialog);
+            var dialog = Assert.IsType<VIPDailyRewardDialog>(home.TopDialog);
+            // The props' cream glyphs stand on the green of their buttons, not on the paper they fade into.
+            var discs = dialog.Node.Descendants().Where(n => n.Name == "Disc").Select(n => n.GetComponent<Image>()!.Sprite).ToList();
+            Assert.Equal(2, discs.Count);
+            Assert.All(discs, disc => Assert.Same(KitSprites.Get(Kit.ButtonSprite(ButtonTone.Go, round: true)), disc));
             var claim = home.Find("VIPDailyRewardDialog/Claim");
             for (var i = 0; i < 4; i++)
             {

@@ -20,6 +20,10 @@ public class HomeDialogTests
         home.Tap("LevelList");
         var list = Assert.IsType<LevelDialog>(home.TopDialog);
         Assert.Equal(4, list.currentPos);
+        // Both pagers show one arrow, pointing their own ways.
+        var (left, right) = (home.Find("LevelDialog/Left").Children[0], home.Find("LevelDialog/Right").Children[0]);
+        Assert.Same(left.GetComponent<Image>()!.Sprite, right.GetComponent<Image>()!.Sprite);
+        Assert.Equal(-left.Scale.X, right.Scale.X);
         for (var i = 0; i < 30; i++)
         {
             home.Tap("LevelDialog/Right", frames: 32);

@@ -77,4 +77,31 @@ internal static partial class HeroParts
         using var end = leg ? Shapes.RoundRect(new SKRect(4, 68, 52, 92), 12) : Shapes.Circle(27, 74, 17);
         Emblem.Solid(c, end, endTone, 2.5f, shadow: false, outline: 1.5f);
     }
+
+    /// <summary>A hero still to come: a head and shoulders in shadow, pressed into the stone of its slab.</summary>
+    public static void Unknown(SKCanvas c)
+    {
+        using var shape = Shapes.Make(p =>
+        {
+            p.MoveTo(34, 200);
+            p.CubicTo(34, 142, 62, 124, 100, 124);
+            p.CubicTo(138, 124, 166, 142, 166, 200);
+            p.LineTo(34, 200);
+        });
+        // The shoulders run out at the rim of the slab's face.
+        using var face = Shapes.Circle(100, 100, 84);
+        c.ClipPath(face, antialias: true);
+        using var head = Shapes.Circle(100, 82, 38);
+        using var shade = Fill.Solid(Colours.Alpha(Palette.Stone.Lip, 0.55f));
+        using var lit = Fill.Stroke(Colours.Alpha(Palette.Stone.Top, 0.8f), 3);
+        foreach (var part in new[] { shape, head })
+        {
+            c.DrawPath(part, shade);
+            c.Save();
+            c.Translate(0, 2);
+            c.DrawPath(part, lit);
+            c.Restore();
+            c.DrawPath(part, shade);
+        }
+    }
 }

@@ -18,6 +18,7 @@ internal static class HeroSprites
             shelf.Add($"hero_{l.Name}_arm", HeroParts.LimbWidth, HeroParts.LimbHeight, c => HeroParts.Limb(c, l, leg: false));
             shelf.Add($"hero_{l.Name}_leg", HeroParts.LimbWidth, HeroParts.LimbHeight, c => HeroParts.Limb(c, l, leg: true));
         }
+        shelf.Add("hero_unknown", HeroParts.HeadSize, HeroParts.Unknown);
         shelf.Group("hero props");
         shelf.Add("hero_lollipop", 200, 240, HeroProps.Lollipop);
         shelf.Add("hero_guitar", 200, 260, HeroProps.Guitar);

@@ -11,6 +11,9 @@ internal static class Covers
 {
     private static readonly SKRect Body = Blocks.Block.Body;
 
+    /// <summary>How strongly ice lying on an empty cell is drawn, against ice over a block.</summary>
+    public const float FilmOpacity = 0.45f;
+
     /// <summary>
     /// Ice: a glass slab with diagonal shines. The second ply is thicker and frosted, with a crust of
     /// snow on top, so the two read apart in grey too.

@@ -64,6 +64,9 @@ internal static class SpecialSprites
         shelf.Group("covers");
         shelf.Add("icecover.0", Cell, c => Covers.Ice(c, 1));
         shelf.Add("icecover.1", Cell, c => Covers.Ice(c, 2));
+        // Ice on an empty cell is thinner, so the well shows through and a piece plainly fits there.
+        shelf.Add("icefilm.0", Cell, c => Covers.Ice(c, 1, Covers.FilmOpacity));
+        shelf.Add("icefilm.1", Cell, c => Covers.Ice(c, 2, Covers.FilmOpacity));
         shelf.Alias("ice_block", "icecover.0");
         shelf.Alias("snow_block", "icecover.1");
         shelf.Add("iceelementsprite", Cell, c => { Block.Wood(c); Covers.Ice(c, 1); });

@@ -20,6 +20,12 @@ public abstract class BlockCover : Component
     /// <summary>Entry k − 1 shows while k layers remain.</summary>
     public Sprite?[] coverSprites { get; set; } = [];
 
+    /// <summary>The same on an empty cell, where the well must show that a piece fits; none when the cover looks alike on both.</summary>
+    public Sprite?[] loneSprites { get; set; } = [];
+
+    /// <summary>The cover lies on an empty cell, not over a block.</summary>
+    public bool IsLone { get; private set; }
+
     public int layers { get; protected set; }
 
     public BlockData BlockData { get; private set; } = null!;
@@ -38,10 +44,18 @@ public abstract class BlockCover : Component
 
     public virtual void ChangeCoverSprite(int layer)
     {
-        if (coverSprites.Length > 0 && coverIcon != null)
+        var sprites = IsLone && loneSprites.Length > 0 ? loneSprites : coverSprites;
+        if (sprites.Length > 0 && coverIcon != null)
         {
-            coverIcon.Sprite = coverSprites[Math.Clamp(Math.Max(1, layer) - 1, 0, coverSprites.Length - 1)];
+            coverIcon.Sprite = sprites[Math.Clamp(Math.Max(1, layer) - 1, 0, sprites.Length - 1)];
         }
+    }
+
+    /// <summary>Lays the cover on an empty cell or over the block that has come onto it, and draws it so.</summary>
+    public void SetLone(bool lone)
+    {
+        IsLone = lone;
+        ChangeCoverSprite(layers);
     }
 
     public virtual void RecycleCover() => ElementsGenerator.RecycleCover(BlockData, this);
@@ -86,6 +100,7 @@ public abstract class BlockCover : Component
         this.levelData = levelData;
         layers = blockData.CoverLayers;
         Node.Alpha = 1;
+        IsLone = false;
         ChangeCoverSprite(layers);
         if (coverIcon != null)
         {

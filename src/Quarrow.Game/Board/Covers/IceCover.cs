@@ -10,7 +10,11 @@ public sealed class IceCover : BlockCover
 
     public override int EliminateLayer => 0;
 
-    protected override void OnCreate() => coverSprites = [.. BoardArt.Instance.Series("icecover")];
+    protected override void OnCreate()
+    {
+        coverSprites = [.. BoardArt.Instance.Series("icecover")];
+        loneSprites = [.. BoardArt.Instance.Series("icefilm")];
+    }
 
     public override void ShowEliminateEffect() => BoardEffects.Show(Board, BreakEffect, Node.WorldPosition);
 }

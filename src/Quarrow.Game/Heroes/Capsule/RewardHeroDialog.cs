@@ -38,6 +38,9 @@ public sealed class RewardHeroDialog : Dialog<RewardHeroDialogContext>
     public Node newImg { get; private set; } = null!;
     public Node okBtn { get; private set; } = null!;
 
+    /// <summary>The OK button's holder, which fades and pops it in.</summary>
+    private Node okPop = null!;
+
     /// <summary>False until the hero's act has ended.</summary>
     public bool canClose { get; private set; }
 
@@ -89,10 +92,12 @@ public sealed class RewardHeroDialog : Dialog<RewardHeroDialogContext>
         }
         var y = newImg.Position.Y;
         newImg.Animate().Wait(26 * F).Then().MoveYTo(y - 15, 1.2f, Ease.InSine).Then().MoveYTo(y, 0.7f, Ease.OutSine).SetLoops(-1);
-        okBtn.Alpha = 0;
-        okBtn.Scale = new Vector2(1.1f);
-        okBtn.Animate().Wait(42 * F).Then().FadeTo(1, 14 * F, Ease.InSine);
-        okBtn.Animate().Wait(50 * F).Then().ScaleTo(0.9f, 6 * F, Ease.InSine).Then().ScaleTo(1, 4 * F, Ease.InSine);
+        // On the button's holder: a press on the button as it comes in would stop these on its node, and leave it
+        // unseen or faded, and resting at the size it had then.
+        okPop.Alpha = 0;
+        okPop.Scale = new Vector2(1.1f);
+        okPop.Animate().Wait(42 * F).Then().FadeTo(1, 14 * F, Ease.InSine);
+        okPop.Animate().Wait(50 * F).Then().ScaleTo(0.9f, 6 * F, Ease.InSine).Then().ScaleTo(1, 4 * F, Ease.InSine);
     }
 
     public void OnOk()
@@ -140,14 +145,16 @@ public sealed class RewardHeroDialog : Dialog<RewardHeroDialogContext>
             tag.Position = new Vector2(230, 230);
             frame.Add(tag);
             var ok = Kit.Button("ok", ButtonTone.Go, dialog.OnOk);
-            ok.Position = new Vector2(0, -570);
-            frame.Add(ok);
+            var okPop = new Node("OkPop") { Position = new Vector2(0, -570), Size = ok.Size };
+            okPop.Add(ok);
+            frame.Add(okPop);
             dialog.nameTitle = label.GetComponent<Label>()!;
             dialog.titleGroup = title;
             dialog.stageImg = stage;
             dialog.showHeroPoint = point;
             dialog.newImg = tag;
             dialog.okBtn = ok;
+            dialog.okPop = okPop;
         });
     }
 }

@@ -12,6 +12,9 @@ public sealed class CollectCharacterItem : Component
 {
     public const float Size = 160;
 
+    /// <summary>The head of an empty cell.</summary>
+    public const string UnknownHead = "hero_unknown";
+
     public Image selectImg { get; private set; } = null!;
     public Node lockMask { get; private set; } = null!;
     public bool isSelect { get; private set; }
@@ -26,11 +29,8 @@ public sealed class CollectCharacterItem : Component
     {
         var node = new Node($"Hero_{hero?.assetName ?? "empty"}") { Size = new Vector2(Size) };
         var frame = node.AddComponent(new Image(BoardArt.Instance.Get("button_round_purple")) { RaycastTarget = true });
-        // An empty cell is a bare slab: a hero still to come.
-        if (hero != null)
-        {
-            node.Add(Effects.HeroEffects.Picture("Head", hero.assetName, Size * 0.8f));
-        }
+        // An empty cell holds a hero still to come, in shadow.
+        node.Add(Effects.HeroEffects.Picture("Head", hero?.assetName ?? UnknownHead, Size * 0.8f));
         var locked = Kit.Icon("icon_lock", 80);
         locked.Position = new Vector2(50, -50);
         node.Add(locked);

@@ -25,6 +25,9 @@ public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
     private Label? summary;
     private Label? claimBtnText;
     private Node? coinIcon;
+
+    /// <summary>The green button a prop's glyph stands on in its reward slot.</summary>
+    private const float PropDisc = 116;
     private bool isVipRewardEnable;
 
     public Label? coinNum { get; private set; }
@@ -98,7 +101,14 @@ public sealed class VIPDailyRewardDialog : Dialog<VIPDailyRewardDialogContext>
             for (var i = 0; i < items.Length; i++)
             {
                 var slot = Kit.Picture(content, "panel_inset", -230 + (i * 230), 0, 200, 200, "Slot");
-                var icon = Kit.Icon(slot.Node, items[i].Icon, 0, 26, 0.85f);
+                // The props' cream glyphs are drawn for their green buttons and would fade into the paper: they stand
+                // on one, as under the tray.
+                var onDisc = i > 0;
+                if (onDisc)
+                {
+                    Kit.Picture(slot.Node, Kit.ButtonSprite(ButtonTone.Go, round: true), 0, 26, PropDisc, PropDisc, "Disc");
+                }
+                var icon = Kit.Icon(slot.Node, items[i].Icon, 0, 26, onDisc ? 0.6f : 0.85f);
                 var label = Kit.Title(slot.Node, items[i].Text, 0, -58, 180, 60, 48, Art.Palette.Yellow.Lip);
                 if (i == 0)
                 {

@@ -145,7 +145,9 @@ public sealed class LevelDialog : Dialog, IBeginDragHandler, IDragHandler, IEndD
                 }
             }
             dialog.left = Kit.RoundButton(paper, "Left", ButtonTone.Neutral, -400, -500, 130, "icon_back", dialog.ClickLeftBtn);
-            dialog.right = Kit.RoundButton(paper, "Right", ButtonTone.Neutral, 400, -500, 130, "icon_play", dialog.ClickRightBtn);
+            // The two pagers point with one arrow, the right one turned about.
+            dialog.right = Kit.RoundButton(paper, "Right", ButtonTone.Neutral, 400, -500, 130, "icon_back", dialog.ClickRightBtn);
+            dialog.right.Node.Children[0].Scale = new Vector2(-1, 1);
             var strip = Kit.Box(paper, "Dots", 0, -500, 620, 40);
             for (var p = 0; p < dialog.pages.Count; p++)
             {
