@@ -1,8 +1,11 @@
 using Quarrow.Engine.Text;
+using Quarrow.Game.Flow;
+using Quarrow.Game.Flow.Dialogs;
 using Quarrow.Game.Framework.Events;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Home.LevelList;
 using Quarrow.Game.Home.Lives;
+using Quarrow.Game.Tests.Flow;
 using Quarrow.Game.Tests.Support;
 
 namespace Quarrow.Game.Tests.Home;
@@ -121,5 +124,29 @@ public class LivesTests
         Assert.Equal("04:59", home.Find("Lives/Time").GetComponent<Label>()!.Text);
         home.Run.Play(TimeSpan.FromSeconds(300), frame: 0.5f);
         Assert.Equal(" Full", home.Find("Lives/Time").GetComponent<Label>()!.Text);
+    }
+
+    [Fact]
+    public void With_no_life_left_play_on_the_start_dialog_keeps_the_level_waiting_behind_the_lives_dialog_until_a_life_is_bought()
+    {
+        var host = new FakeHost { Answers = { ["getConfig"] = """{"energy_enable":1}""" } };
+        using var game = new FlowGame(highest: 12, before: run =>
+        {
+            EnergyManager.Instance.AddHearts(-10);
+            run.App.Prefs.SetInt(GameDefine.COINS, 150);
+        }, host: host).OpenMain();
+        game.Tap("Play");
+        var start = game.RunUntil<ElementCollectDialog>();
+
+        game.Tap(game.Button("play"));
+        Assert.IsType<EnergyDialog>(game.TopDialog);
+        Assert.True(game.Run.App.Dialogs.Contains(start));
+        Assert.Null(MainGameController.Instance?.GameCore);
+
+        game.Tap("Refill");
+        Assert.Same(start, game.TopDialog);
+        game.Tap(game.Button("play"));
+        game.Seconds(2);
+        Assert.Equal((12, 5), (game.Controller.levelInfo.CurLevel, EnergyManager.Instance.Hearts));
     }
 }

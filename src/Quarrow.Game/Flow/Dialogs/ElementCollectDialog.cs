@@ -18,6 +18,8 @@ using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Heroes.Actors;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Heroes.Dialogs;
+using Quarrow.Game.Home.Lives;
+using Quarrow.Game.Services.Config;
 using SkiaSharp;
 using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
 
@@ -177,6 +179,14 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
     {
         if (isClosed || dialogContext?.levelInfo is not { } level)
         {
+            return;
+        }
+        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
+        {
+            // With no life left the level waits behind the lives dialog, as a retry does: starting it first, and
+            // asking for a life after, let a player who closed that dialog play on without one.
+            FlowSound.Play(SoundConstants.Click_Button, 1f);
+            EnergyDialog.ShowDialog();
             return;
         }
         isClosed = true;
