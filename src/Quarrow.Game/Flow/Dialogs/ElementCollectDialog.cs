@@ -19,7 +19,6 @@ using Quarrow.Game.Heroes.Actors;
 using Quarrow.Game.Heroes.Data;
 using Quarrow.Game.Heroes.Dialogs;
 using Quarrow.Game.Home.Lives;
-using Quarrow.Game.Services.Config;
 using SkiaSharp;
 using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
 
@@ -181,17 +180,15 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         {
             return;
         }
-        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
+        FlowSound.Play(SoundConstants.Click_Button, 1f);
+        // With no life left the level waits behind the lives dialog, as a retry does: starting it first, and asking
+        // for a life after, let a player who closed that dialog play on without one.
+        if (EnergyDialog.LivesGate())
         {
-            // With no life left the level waits behind the lives dialog, as a retry does: starting it first, and
-            // asking for a life after, let a player who closed that dialog play on without one.
-            FlowSound.Play(SoundConstants.Click_Button, 1f);
-            EnergyDialog.ShowDialog();
             return;
         }
         isClosed = true;
         SetHeroShown(false);
-        FlowSound.Play(SoundConstants.Click_Button, 1f);
         GameDefine.GAME_TYPE = GameModeType.Levels;
         CPlayerPrefs.SetInt(GameDefine.CUR_MAIN_LEVEL, curLevel);
         Reg.EventDispatcher.DispatchEvent(AppEventType.Select_Level, curLevel);

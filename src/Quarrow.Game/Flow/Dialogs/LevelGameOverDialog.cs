@@ -10,7 +10,6 @@ using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Lives;
 using Quarrow.Game.Services.Analytics;
-using Quarrow.Game.Services.Config;
 using Timer = Quarrow.Game.Framework.Time.Timer;
 
 namespace Quarrow.Game.Flow.Dialogs;
@@ -90,9 +89,8 @@ public sealed class LevelGameOverDialog : Dialog<LevelGameOverDialogTect>
     public void OnRetry()
     {
         FlowSound.Click();
-        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
+        if (EnergyDialog.LivesGate())
         {
-            EnergyDialog.ShowDialog();
             return;
         }
         Close();

@@ -9,7 +9,6 @@ using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Lives;
-using Quarrow.Game.Services.Config;
 
 namespace Quarrow.Game.Flow.Dialogs;
 
@@ -56,9 +55,8 @@ public sealed class LoseDialog : Dialog<LoseDialogContext>
     public void OnRetry()
     {
         FlowSound.Click();
-        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
+        if (EnergyDialog.LivesGate())
         {
-            EnergyDialog.ShowDialog();
             return;
         }
         Close(() =>

@@ -11,7 +11,6 @@ using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Framework.Storage;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Lives;
-using Quarrow.Game.Services.Config;
 using GameModeType = Quarrow.Game.Framework.Registry.GameModeType;
 
 namespace Quarrow.Game.Flow.Dialogs;
@@ -60,9 +59,8 @@ public sealed class NewRecordDialog : Dialog<NewRecordDialogtext>
         GameDefine.GAME_TYPE = GameModeType.Challenge;
         FlowSound.Click();
         CPlayerPrefs.SetInt(PrefsScoreStore.RecordScoreKey, 0);
-        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
+        if (EnergyDialog.LivesGate())
         {
-            EnergyDialog.ShowDialog();
             return;
         }
         var end = dialogContext?.gameEnd;

@@ -113,9 +113,8 @@ public sealed class PauseDialog : Dialog
     {
         FlowSound.Click();
         clickType = CLICK_REPLAY;
-        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
+        if (EnergyDialog.LivesGate())
         {
-            EnergyDialog.ShowDialog();
             return;
         }
         if (!ShowQuitDialog(DoRetryLevels))

@@ -7,7 +7,7 @@ using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Widgets;
-using Quarrow.Game.Home.Pages;
+using Quarrow.Game.Home.Lives;
 
 namespace Quarrow.Game.Home.LevelList;
 
@@ -93,7 +93,7 @@ public sealed class LevelDialog : Dialog, IBeginDragHandler, IDragHandler, IEndD
         {
             return;
         }
-        if (HomePage.LivesGate())
+        if (EnergyDialog.LivesGate())
         {
             return;
         }

@@ -10,6 +10,7 @@ using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Widgets;
 using Quarrow.Game.Home.Shop;
+using Quarrow.Game.Services.Config;
 
 namespace Quarrow.Game.Home.Lives;
 
@@ -30,6 +31,20 @@ public sealed class EnergyDialog : Dialog
     public Label? titleTxt { get; set; }
 
     public static void ShowDialog() => DialogUtil.ShowDialog(TemplateName);
+
+    /// <summary>
+    /// True (and the lives dialog opens) when lives are on and none is left: every start of a level or of the
+    /// challenge from a button, and every retry, asks here first.
+    /// </summary>
+    public static bool LivesGate()
+    {
+        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
+        {
+            ShowDialog();
+            return true;
+        }
+        return false;
+    }
 
     public static void Register() => DialogUtil.Register(TemplateName, Build);
 

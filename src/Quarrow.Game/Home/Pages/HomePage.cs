@@ -18,7 +18,6 @@ using Quarrow.Game.Home.Ranking;
 using Quarrow.Game.Home.Settings;
 using Quarrow.Game.Home.Shop;
 using Quarrow.Game.Services.Analytics;
-using Quarrow.Game.Services.Config;
 using Timer = Quarrow.Game.Framework.Time.Timer;
 
 namespace Quarrow.Game.Home.Pages;
@@ -130,17 +129,6 @@ public sealed partial class HomePage : BaseSceneController
         }
     }
 
-    /// <summary>True (and the lives dialog opens) when lives are on and none is left.</summary>
-    public static bool LivesGate()
-    {
-        if (ConfigController.IsEnergyEnable() && EnergyManager.Instance.Hearts == 0)
-        {
-            EnergyDialog.ShowDialog();
-            return true;
-        }
-        return false;
-    }
-
     public void OnSettingClick() => SettingDialog.ShowDialog();
 
     public void OnShopClick() => ShopDialog.ShowDialog(null);
@@ -158,7 +146,7 @@ public sealed partial class HomePage : BaseSceneController
 
     public void OnChallengeClickEvent()
     {
-        if (LivesGate() || isPlayClick)
+        if (EnergyDialog.LivesGate() || isPlayClick)
         {
             return;
         }
@@ -176,7 +164,7 @@ public sealed partial class HomePage : BaseSceneController
         var level = PlayLevel();
         HomeFlow.Current.ShowLevelStart(new LevelStartRequest(level, LevelNodeType.MainNode), () =>
         {
-            if (LivesGate())
+            if (EnergyDialog.LivesGate())
             {
                 return;
             }
