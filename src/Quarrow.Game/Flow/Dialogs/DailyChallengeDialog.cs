@@ -81,7 +81,7 @@ public sealed class DailyChallengeDialog : Dialog<DailyChallengeDialogContext>
     {
         base.Show();
         var context = dialogContext!;
-        coinText.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
+        coinText.Text = NumberText.Grouped(UserData.Instance.Coins);
         // Before a win the boxes stand shut and out of reach; a win lets the player pick one.
         foreach (var box in boxes)
         {

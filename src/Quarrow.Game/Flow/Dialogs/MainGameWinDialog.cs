@@ -6,6 +6,7 @@ using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Framework.Storage;
@@ -62,7 +63,7 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
         FlowSound.Play(SoundConstants.Target_Appear);
         base.Show();
         var context = dialogContext!;
-        myCoin.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
+        myCoin.Text = NumberText.Grouped(UserData.Instance.Coins);
         coinNum = UserData.Instance.GetRewardCoins();
         coinCountText.Text = coinNum.ToString(CultureInfo.InvariantCulture);
         levelText.Text = LevelGameOverDialog.MainGameUIControllerTitle(context.curLevel);
@@ -91,7 +92,7 @@ public sealed class MainGameWinDialog : Dialog<MainGameWinDialogContext>
     {
         coinNum = vipBonusNum + (multiple * coinNum);
         coinCountText.Text = coinNum.ToString(CultureInfo.InvariantCulture);
-        myCoin.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
+        myCoin.Text = NumberText.Grouped(UserData.Instance.Coins);
     }
 
     public void Next()

@@ -294,7 +294,7 @@ public sealed partial class MainGameUIController : Component
         ShopDialog.ShowDialogAction(null);
     }
 
-    public void UpdateCoin(int coins) => coinText.Text = coins.ToString("n0", CultureInfo.CurrentCulture);
+    public void UpdateCoin(int coins) => coinText.Text = NumberText.Grouped(coins);
 
     public void HideGold() => coinBtn.SetActive(false);
 

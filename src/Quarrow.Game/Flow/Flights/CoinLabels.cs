@@ -1,8 +1,8 @@
-using System.Globalization;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 
 namespace Quarrow.Game.Flow.Flights;
@@ -20,7 +20,7 @@ public sealed class CoinsChanged : Component
 
     protected override void OnDestroy() => Reg.EventDispatcher.RemoveEventListener(AppEventType.ADD_COINS, ChangeCoinNum);
 
-    public void ChangeCoinNum(AppEvent? evt) => coinText.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
+    public void ChangeCoinNum(AppEvent? evt) => coinText.Text = NumberText.Grouped(UserData.Instance.Coins);
 }
 
 /// <summary>A label that shows the player's coins when its owner asks; it does nothing by itself.</summary>
@@ -28,5 +28,5 @@ public sealed class CoinsCounter : Component
 {
     public Label coinsTxt { get; set; } = null!;
 
-    public void SetCoins() => coinsTxt.Text = UserData.Instance.Coins.ToString("n0", CultureInfo.CurrentCulture);
+    public void SetCoins() => coinsTxt.Text = NumberText.Grouped(UserData.Instance.Coins);
 }

@@ -6,6 +6,7 @@ using Quarrow.Engine.Tweening;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Widgets;
 
@@ -152,6 +153,6 @@ public static class CollectCoinsAnim
 
         private string Write(int value) => bare
             ? value.ToString(CultureInfo.InvariantCulture)
-            : value.ToString("n0", CultureInfo.CurrentCulture);
+            : NumberText.Grouped(value);
     }
 }

@@ -7,6 +7,7 @@ using Quarrow.Game.Board;
 using Quarrow.Game.Framework.Audio;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Events;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Registry;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Heroes.Data;
@@ -125,7 +126,7 @@ public sealed partial class HomePage : BaseSceneController
     {
         if (coinText != null)
         {
-            coinText.Text = coins.ToString("n0", CultureInfo.CurrentCulture);
+            coinText.Text = NumberText.Grouped(coins);
         }
     }
 

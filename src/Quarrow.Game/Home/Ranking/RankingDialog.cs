@@ -154,7 +154,7 @@ public sealed class RankingDialog : Dialog<RankingDialogtext>
         var ink = panel == "panel_wood" ? KitText.Cream : KitText.Ink;
         Kit.Text(row, info.playerName, -20, 0, 420, 70, new TextStyle { Size = 44, BestFit = true, MinSize = 26, Align = HorizontalAlign.Left }, ink).Node.Name = "Name";
         Kit.Icon(row, "icon_trophy", 230, 0, 0.5f);
-        Kit.Text(row, info.score.ToString("n0", CultureInfo.CurrentCulture), 320, 0, 140, 70, new TextStyle { Size = 40, BestFit = true, MinSize = 24 }, ink).Node.Name = "Score";
+        Kit.Text(row, NumberText.Grouped(info.score), 320, 0, 140, 70, new TextStyle { Size = 40, BestFit = true, MinSize = 24 }, ink).Node.Name = "Score";
         return row;
     }
 

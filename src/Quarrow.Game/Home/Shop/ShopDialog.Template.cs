@@ -4,6 +4,7 @@ using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Scene;
 using Quarrow.Engine.Text;
 using Quarrow.Engine.UI;
+using Quarrow.Game.Framework.Languages;
 using Quarrow.Game.Framework.Widgets;
 
 namespace Quarrow.Game.Home.Shop;
@@ -151,7 +152,7 @@ public sealed partial class ShopDialog
         Kit.Title(panel, "", 0, 100, 560, 70, 52).Localized(titleKey, upper: true);
         var items = new (string Icon, string Text)[]
         {
-            ("icon_coin", product.Coins.ToString("n0", CultureInfo.CurrentCulture)),
+            ("icon_coin", NumberText.Grouped(product.Coins)),
             ("icon_refresh", "×" + product.FreeRefreshes.ToString(CultureInfo.InvariantCulture)),
             ("icon_rotate", "×" + product.FreeRotations.ToString(CultureInfo.InvariantCulture)),
         };

@@ -7,6 +7,7 @@ using Quarrow.Engine.Tweening;
 using Quarrow.Game.Flow.Flights;
 using Quarrow.Game.Framework.Data;
 using Quarrow.Game.Framework.Dialogs;
+using Quarrow.Game.Framework.Languages;
 using Timer = Quarrow.Game.Framework.Time.Timer;
 
 namespace Quarrow.Game.Home.Shop;
@@ -139,7 +140,7 @@ public sealed partial class ShopDialog : Dialog<ShopDialogContext>
     {
         if (coinText != null)
         {
-            coinText.Text = coins.ToString("n0", CultureInfo.CurrentCulture);
+            coinText.Text = NumberText.Grouped(coins);
         }
     }
 

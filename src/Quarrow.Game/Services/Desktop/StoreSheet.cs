@@ -65,7 +65,7 @@ public sealed class StoreSheet : Dialog
 
     private static string Describe(PayableUnit unit)
     {
-        var text = LocalizedText.Format("host_store_coins", unit.Coins.ToString("n0", CultureInfo.CurrentCulture));
+        var text = LocalizedText.Format("host_store_coins", NumberText.Grouped(unit.Coins));
         return unit.FreeChangeNum > 0 || unit.FreeRotateNum > 0
             ? text + "\n" + LocalizedText.Format("host_store_props", unit.FreeChangeNum, unit.FreeRotateNum)
             : text;
