@@ -39,6 +39,12 @@ public abstract class Graphic : Component
     /// <see cref="Sprite.IsRendered"/>), so that drawing renders none. The default has none to render.
     /// </summary>
     public virtual bool IsRendered(DrawContext context) => true;
+
+    /// <summary>
+    /// Whether the graphic paints every pixel of its node's rectangle opaque when its tint is: drawn at full opacity over
+    /// the whole screen, it hides all drawn before it, which the stage then leaves undrawn. The default claims nothing.
+    /// </summary>
+    public virtual bool PaintsOpaque => false;
 }
 
 /// <summary>What a graphic gets when it draws.</summary>

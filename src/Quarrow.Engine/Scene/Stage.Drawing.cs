@@ -42,8 +42,59 @@ public sealed partial class Stage
             RenderAheadAll(viewport, centre);
         }
         canvas.Save();
-        DrawAll(canvas, viewport.PixelsPerUnit, centre, Pass.Draw, deadline: long.MaxValue);
+        DrawAll(canvas, viewport.PixelsPerUnit, centre, Pass.Draw, deadline: long.MaxValue, from: LastCover(canvas, viewport.PixelsPerUnit, centre));
         canvas.Restore();
+    }
+
+    /// <summary>
+    /// Where in <see cref="drawOrder"/> the last node stands whose graphic paints the whole canvas opaque, unmasked and at
+    /// full opacity; 0 when none does. What comes before it can't be seen: a page that fades out beneath the page
+    /// that came over it, for one, would cost a screen's worth of drawing on every frame of its fade.
+    /// </summary>
+    private int LastCover(SKCanvas canvas, float ppu, SKPoint centre)
+    {
+        var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
+        var screen = canvas.DeviceClipBounds;
+        for (var i = drawOrder.Count - 1; i > 0; i--)
+        {
+            var node = drawOrder[i];
+            if (!PaintsOpaque(node) || node.WorldAlpha < 1f || HasMaskAbove(node))
+            {
+                continue;
+            }
+            var context = frame.Enter(node, 1f);
+            var matrix = canvas.TotalMatrix;
+            if (matrix.SkewX == 0 && matrix.SkewY == 0 && matrix.Persp0 == 0 && matrix.Persp1 == 0
+                && matrix.MapRect(context.Rect).Contains(screen))
+            {
+                return i;
+            }
+        }
+        return 0;
+    }
+
+    private static bool PaintsOpaque(Node node)
+    {
+        foreach (var component in node.ComponentList)
+        {
+            if (component is Graphic { Enabled: true, IsDestroyed: false, PaintsOpaque: true } graphic && graphic.Color.Alpha == 255)
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    private static bool HasMaskAbove(Node node)
+    {
+        for (var a = node.Parent; a != null; a = a.Parent)
+        {
+            if (MaskOf(a) != null)
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     /// <summary>
@@ -84,11 +135,11 @@ public sealed partial class Stage
     /// <paramref name="pass"/> to each graphic that is not out of sight; it gives up once the clock passes
     /// <paramref name="deadline"/>, telling whether it got through.
     /// </summary>
-    private bool DrawAll(SKCanvas canvas, float ppu, SKPoint centre, Pass pass, long deadline)
+    private bool DrawAll(SKCanvas canvas, float ppu, SKPoint centre, Pass pass, long deadline, int from = 0)
     {
         var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
         var done = true;
-        for (var i = 0; i < drawOrder.Count; i++)
+        for (var i = from; i < drawOrder.Count; i++)
         {
             var node = drawOrder[i];
             var alpha = pass == Pass.Rehearse ? rehearsalAlpha : node.WorldAlpha;

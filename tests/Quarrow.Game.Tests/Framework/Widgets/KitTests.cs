@@ -16,6 +16,19 @@ public class KitTests : IDisposable
 
     public void Dispose() => run.Dispose();
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0.667f)]
+    public void The_wall_behind_a_screen_is_solid_wood_so_the_stage_may_leave_what_lies_behind_it_undrawn(float scale)
+    {
+        var wall = Kit.Backdrop().GetComponent<TiledImage>()!;
+        var raster = KitSprites.Get(Kit.BackdropTile).Rasterize(scale, scale);
+        using var pixels = SKBitmap.FromImage(raster.Image);
+
+        Assert.True(wall.PaintsOpaque);
+        Assert.All(pixels.Pixels, pixel => Assert.Equal(255, pixel.Alpha));
+    }
+
     [Fact]
     public void A_button_says_its_key_in_the_language_clicks_and_refuses_clicks_while_disabled()
     {

@@ -54,7 +54,8 @@ public static partial class Kit
     public static Node Backdrop()
     {
         var node = new Node("Backdrop").Stretch();
-        node.AddComponent(new TiledImage(KitSprites.Get(BackdropTile)));
+        // The wall's tile is solid wood, so what lies behind the backdrop is never drawn.
+        node.AddComponent(new TiledImage(KitSprites.Get(BackdropTile)) { OpaqueTile = true });
         return node;
     }
 

@@ -10,6 +10,11 @@ namespace Quarrow.Game.Framework.Widgets;
 /// </summary>
 public sealed class TiledImage(Sprite tile) : Graphic
 {
+    /// <summary>Whether the tile has no pixel that shows through, so the repeat covers its rectangle wholly.</summary>
+    public bool OpaqueTile { get; init; }
+
+    public override bool PaintsOpaque => OpaqueTile;
+
     private readonly SKPaint paint = new();
     private SpriteRaster? shaded;
 
