@@ -36,6 +36,9 @@ public sealed class HeapCompaction : Component
     /// <summary>Set by a builder that knows its burst is over, so that the next frame may compact without waiting to see it calm.</summary>
     private bool over;
 
+    /// <summary>What had been made when the builder said so: building that goes on past it is a burst of its own.</summary>
+    private long madeAtOver;
+
     /// <summary>
     /// Tells the stage's compaction that a burst of building is over, such as a warm-up's: the compaction may come on
     /// the next frame at rest, and not up to two looks later, when the player may have opened something.
@@ -45,6 +48,7 @@ public sealed class HeapCompaction : Component
         if (stage.Root.GetComponentInChildren<HeapCompaction>(includeInactive: true) is { } heap)
         {
             heap.over = true;
+            heap.madeAtOver = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 
@@ -55,8 +59,9 @@ public sealed class HeapCompaction : Component
             return;
         }
         var made = GC.GetAllocatedBytesForCurrentThread();
-        // A burst too small to give anything back is over all the same.
-        over &= made - madeAtCompaction >= BurstBytes;
+        // A burst too small to give anything back is over all the same. The word holds only for the burst it ended: a
+        // level opened after a dialog's warm-up, while the dialog held the compaction back, must be seen calm first.
+        over &= made - madeAtCompaction >= BurstBytes && made - madeAtOver < CalmBytes;
         var calm = made - madeAtLook < CalmBytes || over;
         madeAtLook = made;
         if (!calm || made - madeAtCompaction < BurstBytes || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames

@@ -64,7 +64,48 @@ public class HeapCompactionTests
     public void A_builder_that_says_its_burst_is_over_has_the_heap_compacted_on_the_next_frame_at_rest_without_waiting_to_see_it_calm()
     {
         using var run = new TestRun();
-        // The run's own, which outlives every scene.
+        var heap = AtRestAfterABurst(run);
+
+        var before = heap.Count;
+        HeapCompaction.BuildingOver(run.App.Stage);
+        run.Frames(1);
+
+        Assert.Equal(before + 1, heap.Count);
+    }
+
+    [Fact]
+    public void Building_that_goes_on_after_a_builder_said_its_burst_was_over_is_seen_calm_before_the_heap_is_compacted()
+    {
+        using var run = new TestRun();
+        var heap = AtRestAfterABurst(run);
+        var before = heap.Count;
+
+        // A dialog's warm-up ends while the dialog holds the compaction back; then its play button closes it and opens a
+        // level, which builds on that frame and on as it comes in.
+        var dialog = new Node("Dialog").AddComponent(new Dialog());
+        run.App.Stage.Root.Add(dialog.Node);
+        dialog.Show();
+        HeapCompaction.BuildingOver(run.App.Stage);
+        run.Frames(5);
+        Assert.Equal(before, heap.Count);
+        dialog.Close(isCloseAnim: false);
+        var building = new byte[HeapCompaction.CalmBytes];
+        for (var i = 0; i < HeapCompaction.LookEvery + 5; i++)
+        {
+            building = new byte[HeapCompaction.CalmBytes / 8];
+            run.Frames(1);
+        }
+        Assert.Equal(before, heap.Count);
+
+        // Calm again: the next looks find it so.
+        run.Frames(2 * HeapCompaction.LookEvery);
+        Assert.Equal(before + 1, heap.Count);
+        GC.KeepAlive(building);
+    }
+
+    /// <summary>The run's own compaction, which outlives every scene, in a drawn run left alone after a burst of building.</summary>
+    private static HeapCompaction AtRestAfterABurst(TestRun run)
+    {
         var heap = run.App.Stage.Root.GetComponentInChildren<HeapCompaction>(includeInactive: true)!;
         using (var bitmap = new SKBitmap(216, 384))
         using (var canvas = new SKCanvas(bitmap))
@@ -72,17 +113,10 @@ public class HeapCompactionTests
             run.App.Draw(canvas, new Viewport(216, 384));
         }
         run.Frames(HeapCompaction.QuietFrames + 1);
-        byte[]? burst = null;
         for (var i = 0; i < HeapCompaction.BurstBytes / HeapCompaction.CalmBytes; i++)
         {
-            burst = new byte[HeapCompaction.CalmBytes];
+            GC.KeepAlive(new byte[HeapCompaction.CalmBytes]);
         }
-
-        var before = heap.Count;
-        HeapCompaction.BuildingOver(run.App.Stage);
-        run.Frames(1);
-
-        Assert.Equal(before + 1, heap.Count);
-        GC.KeepAlive(burst);
+        return heap;
     }
 }
