@@ -1,6 +1,3 @@
-using Quarrow.Core;
-using Quarrow.Game.Board.Covers;
-
 namespace Quarrow.Game.Board.Blocks;
 
 // The covers a block carries from its level: built on the block, not taken from the cover pool.
@@ -8,13 +5,7 @@ public abstract partial class BaseBlock
 {
     private void AddBlockCovers()
     {
-        BlockCover? cover = blockData.CoverType switch
-        {
-            CoverType.Ice => BlockTemplates.BuildCover(new IceCover()),
-            CoverType.Bubble => BlockTemplates.BuildCover(new Bubble()),
-            _ => null,
-        };
-        if (cover == null)
+        if (BlockTemplates.Cover(blockData.CoverType) is not { } cover)
         {
             return;
         }

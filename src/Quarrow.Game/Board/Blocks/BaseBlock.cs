@@ -76,6 +76,20 @@ public abstract partial class BaseBlock : Component
         InitCover();
     }
 
+    /// <summary>
+    /// Dresses the view as the board shows the block of <paramref name="level"/>, at the board's size and with its covers
+    /// and shadow, bound to no board: for making its pictures ahead, out of sight, before the level starts.
+    /// </summary>
+    public void DressAhead(BlockData blockData, LevelInfo level)
+    {
+        this.blockData = blockData;
+        levelInfo = level;
+        Dress();
+        InitCover();
+        SetScale();
+        OpenShadow();
+    }
+
     /// <summary>A fresh start for a pooled view: no grey, no covers left from its last block.</summary>
     public virtual void Init()
     {

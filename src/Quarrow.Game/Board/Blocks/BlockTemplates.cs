@@ -31,6 +31,17 @@ public static class BlockTemplates
             .Select(type => new ElementPrefab(type, Own.GetValueOrDefault(type, Build<BlockPlain>))),
     ];
 
+    /// <summary>A new view of the class that shows the type, from no pool.</summary>
+    public static BaseBlock View(BlockType type) => Own.GetValueOrDefault(type, Build<BlockPlain>)();
+
+    /// <summary>A new view of the cover, from no pool; null for a type with none.</summary>
+    public static BlockCover? Cover(CoverType type) => type switch
+    {
+        CoverType.Ice => BuildCover(new IceCover()),
+        CoverType.Bubble => BuildCover(new Bubble()),
+        _ => null,
+    };
+
     private static Dictionary<BlockType, Func<BaseBlock>> OwnViews()
     {
         var views = new Dictionary<BlockType, Func<BaseBlock>>
@@ -66,8 +77,8 @@ public static class BlockTemplates
 
     public static List<ElementCoverPrefab> Covers() =>
     [
-        new(CoverType.Ice, () => BuildCover(new IceCover())),
-        new(CoverType.Bubble, () => BuildCover(new Bubble())),
+        new(CoverType.Ice, () => Cover(CoverType.Ice)!),
+        new(CoverType.Bubble, () => Cover(CoverType.Bubble)!),
     ];
 
     /// <summary>A block view of class <typeparamref name="T"/>: a shadow under an icon, one cell in size.</summary>

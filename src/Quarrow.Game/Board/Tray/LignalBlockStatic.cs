@@ -96,7 +96,8 @@ public sealed class LignalBlockStatic : Component
     /// </summary>
     private void ShowGreyFrame() => dieFrameImage.Node.Alpha = dieFrameImage.Enabled ? blockImage.Grey : 1f;
 
-    private static LignalBlockStatic Build(string name)
+    /// <summary>A new cell of the look <paramref name="name"/>, one of <see cref="TemplateNames"/>, from no pool.</summary>
+    public static LignalBlockStatic Build(string name)
     {
         const float side = Blocks.BlockTemplates.Side;
         var root = new Node(name + "(Clone)") { Size = new Vector2(side) };

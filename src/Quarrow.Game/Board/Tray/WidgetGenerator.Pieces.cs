@@ -128,7 +128,7 @@ public sealed partial class WidgetGenerator
     }
 
     /// <summary>The shade a bottom cell casts on the tray beside its open side, behind the cell.</summary>
-    private static void AddLiftShadow(LignalBlockStatic image, string sprite, int side)
+    internal static void AddLiftShadow(LignalBlockStatic image, string sprite, int side)
     {
         var shade = new Node(sprite) { Size = new Vector2(BlockTemplates.Side), Position = new Vector2(side * 94, -18), Alpha = LiftShadowAlpha };
         shade.AddComponent(new Image(BoardArt.Instance.Find(sprite)));

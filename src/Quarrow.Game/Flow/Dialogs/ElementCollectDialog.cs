@@ -95,7 +95,11 @@ public sealed class ElementCollectDialog : Dialog<ElementCollectDialogContext>
         hardLevelTag.SetActive(level.IsBoss);
         Kit.FitDialog(this);
         // While the player reads the goals, the level's board is made ready to show.
-        Framework.Scenes.WarmUp.Begin(Node, () => !isAnimationTranslate && !isClosed, holder => GamePageLayout.BuildArt(holder, level.LevelWidth));
+        Framework.Scenes.WarmUp.Begin(Node, () => !isAnimationTranslate && !isClosed, holder =>
+        {
+            GamePageLayout.BuildArt(holder, level.LevelWidth);
+            Board.LevelArt.Build(holder, level);
+        });
     }
 
     /// <summary>The level's goal icons in a row, and the limit of a timed or moves level.</summary>
