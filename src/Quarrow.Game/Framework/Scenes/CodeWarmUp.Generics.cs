@@ -124,8 +124,9 @@ public static partial class CodeWarmUp
 
     /// <summary>
     /// A closed generic method, or a method of a closed generic type, with a value among its type arguments, which is
-    /// the game's own: its generic code, or generic code over its values (an enumeration, a cell, a block's kind). The
-    /// framework's instances over its own values, which it mostly holds compiled, are left to their first call.
+    /// the game's own: its generic code, or generic code over its values (an enumeration, a cell, a block's kind, a pair of
+    /// a number and a node). The framework's instances over its own values, which it mostly holds compiled, are left to
+    /// their first call.
     /// </summary>
     private static bool OverValues(MethodBase method)
     {
@@ -134,8 +135,11 @@ public static partial class CodeWarmUp
             return false;
         }
         var arguments = InstantiationTypes(method);
-        return arguments.Any(argument => argument.IsValueType) && (IsOurs(method.DeclaringType) || arguments.Any(argument => argument.IsEnum || IsOurs(argument)));
+        return arguments.Any(argument => argument.IsValueType) && (IsOurs(method.DeclaringType) || arguments.Any(Names));
     }
+
+    /// <summary>An enumeration, a type of ours, or a generic value that holds one, such as a pair of a number and a node.</summary>
+    private static bool Names(Type type) => type.IsEnum || IsOurs(type) || (type is { IsValueType: true, IsGenericType: true } && type.GetGenericArguments().Any(Names));
 
     private static bool IsOurs(Type? type) => type != null && Array.Exists(Anchors, anchor => anchor.Assembly == type.Assembly);
 

@@ -47,6 +47,8 @@ public sealed class CodeWarmUpTests : IDisposable
         // to what they call in turn.
         AssertCompiledAlready(typeof(ObjectPool<BaseBlock>).GetMethod(nameof(ObjectPool<BaseBlock>.PopObject))!);
         AssertCompiledAlready(typeof(BlockTemplates).GetMethods().Single(m => m.Name == nameof(BlockTemplates.Build) && m.GetParameters().Length == 0).MakeGenericMethod(typeof(BlockStar)));
+        // And over values that hold the game's types: the layout's sort of its groups, paired with their depths.
+        AssertCompiledAlready(typeof(List<(int, Engine.UI.LayoutGroup)>).GetMethod(nameof(List<int>.Sort), [typeof(Comparison<(int, Engine.UI.LayoutGroup)>)])!);
         var compiled = JitInfo.GetCompiledMethodCount(currentThread: true);
         var cross = SkillBasic.For(HeroSkillType.Cross);
         Assert.Equal(compiled, JitInfo.GetCompiledMethodCount(currentThread: true));
