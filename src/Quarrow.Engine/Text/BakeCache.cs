@@ -16,18 +16,6 @@ internal sealed class BakeCache(long idleBytes, int idleCount, long idleMs)
     private readonly Lock gate = new();
     private long idleTotal;
 
-    /// <summary>The bytes of pixels that no label holds.</summary>
-    public long IdleBytes
-    {
-        get
-        {
-            lock (gate)
-            {
-                return idleTotal;
-            }
-        }
-    }
-
     /// <summary>The bake made before for this key, now held once more; null when there is none.</summary>
     public Bake? Take(BakedText.BakeKey key)
     {

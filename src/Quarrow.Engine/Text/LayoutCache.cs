@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Quarrow.Engine.Text;
 
 /// <summary>
@@ -9,26 +7,15 @@ namespace Quarrow.Engine.Text;
 /// </summary>
 internal sealed class LayoutCache(int capacity)
 {
-    private readonly Dictionary<Key, LinkedListNode<(Key Key, TextLayout Layout)>> byKey = [];
-    private readonly LinkedList<(Key Key, TextLayout Layout)> byUse = new();
+    private readonly Dictionary<BakedText.LayoutKey, LinkedListNode<(BakedText.LayoutKey Key, TextLayout Layout)>> byKey = [];
+    private readonly LinkedList<(BakedText.LayoutKey Key, TextLayout Layout)> byUse = new();
     private readonly Lock gate = new();
 
-    public int Count
-    {
-        get
-        {
-            lock (gate)
-            {
-                return byKey.Count;
-            }
-        }
-    }
-
-    public bool TryGet(string text, TextStyle style, Vector2 box, string language, out TextLayout layout)
+    public bool TryGet(BakedText.LayoutKey key, out TextLayout layout)
     {
         lock (gate)
         {
-            if (!byKey.TryGetValue(new Key(text, style, box, language), out var node))
+            if (!byKey.TryGetValue(key, out var node))
             {
                 layout = null!;
                 return false;
@@ -40,16 +27,15 @@ internal sealed class LayoutCache(int capacity)
         }
     }
 
-    public void Add(string text, TextStyle style, Vector2 box, string language, TextLayout layout)
+    public void Add(BakedText.LayoutKey key, TextLayout layout)
     {
-        var key = new Key(text, style, box, language);
         lock (gate)
         {
             if (byKey.ContainsKey(key))
             {
                 return;
             }
-            LinkedListNode<(Key, TextLayout)> node;
+            LinkedListNode<(BakedText.LayoutKey, TextLayout)> node;
             if (byKey.Count >= capacity && byUse.First is { } oldest)
             {
                 // The oldest entry's node carries the new one, so a full cache makes no more than the layout did.
@@ -60,12 +46,10 @@ internal sealed class LayoutCache(int capacity)
             }
             else
             {
-                node = new LinkedListNode<(Key, TextLayout)>((key, layout));
+                node = new LinkedListNode<(BakedText.LayoutKey, TextLayout)>((key, layout));
             }
             byUse.AddLast(node);
             byKey[key] = node;
         }
     }
-
-    private readonly record struct Key(string Text, TextStyle Style, Vector2 Box, string Language);
 }

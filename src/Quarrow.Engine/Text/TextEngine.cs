@@ -36,14 +36,14 @@ public sealed class TextEngine(FontSet fonts)
     /// </summary>
     public TextLayout Layout(string text, TextStyle style, Vector2 box, string? language = null)
     {
-        var lang = language ?? Language;
-        if (kept.TryGet(text, style, box, lang, out var layout))
+        var key = new BakedText.LayoutKey(text, style, box, language ?? Language);
+        if (kept.TryGet(key, out var layout))
         {
             return layout;
         }
-        var size = style.BestFit ? BestFitSize(text, style, box, lang) : style.Size;
-        layout = LayoutAt(text, style, size, box, lang);
-        kept.Add(text, style, box, lang, layout);
+        var size = style.BestFit ? BestFitSize(text, style, box, key.Language) : style.Size;
+        layout = LayoutAt(text, style, size, box, key.Language);
+        kept.Add(key, layout);
         return layout;
     }
 
