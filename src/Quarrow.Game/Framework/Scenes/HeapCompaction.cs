@@ -33,11 +33,11 @@ public sealed class HeapCompaction : Component
     /// <summary>Compactions so far, for the tests.</summary>
     public int Count { get; private set; }
 
-    /// <summary>Set by a builder that knows its burst is over, so that the next frame may compact without waiting to see it calm.</summary>
-    private bool over;
-
-    /// <summary>What had been made when the builder said so: building that goes on past it is a burst of its own.</summary>
-    private long madeAtOver;
+    /// <summary>
+    /// What had been made when a builder said its burst was over, so that the next frame may compact without waiting to
+    /// see it calm; null once the word no longer holds. Building that goes on past it is a burst of its own.
+    /// </summary>
+    private long? madeAtOver;
 
     /// <summary>
     /// Tells the stage's compaction that a burst of building is over, such as a warm-up's: the compaction may come on
@@ -47,21 +47,24 @@ public sealed class HeapCompaction : Component
     {
         if (stage.Root.GetComponentInChildren<HeapCompaction>(includeInactive: true) is { } heap)
         {
-            heap.over = true;
             heap.madeAtOver = GC.GetAllocatedBytesForCurrentThread();
         }
     }
 
     protected override void Update(float deltaTime)
     {
-        if (++frames % LookEvery != 0 && !over)
+        if (++frames % LookEvery != 0 && madeAtOver == null)
         {
             return;
         }
         var made = GC.GetAllocatedBytesForCurrentThread();
         // A burst too small to give anything back is over all the same. The word holds only for the burst it ended: a
         // level opened after a dialog's warm-up, while the dialog held the compaction back, must be seen calm first.
-        over &= made - madeAtCompaction >= BurstBytes && made - madeAtOver < CalmBytes;
+        var over = madeAtOver is { } said && made - madeAtCompaction >= BurstBytes && made - said < CalmBytes;
+        if (!over)
+        {
+            madeAtOver = null;
+        }
         var calm = made - madeAtLook < CalmBytes || over;
         madeAtLook = made;
         if (!calm || made - madeAtCompaction < BurstBytes || Stage is not { CanPrepare: true } stage || stage.Input.QuietFrames < QuietFrames
@@ -71,7 +74,7 @@ public sealed class HeapCompaction : Component
         }
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         madeAtCompaction = GC.GetAllocatedBytesForCurrentThread();
-        over = false;
+        madeAtOver = null;
         Count++;
     }
 }
