@@ -53,7 +53,7 @@ public sealed partial class Stage
     /// </summary>
     private int LastCover(SKCanvas canvas, float ppu, SKPoint centre)
     {
-        var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
+        var frame = DrawFrame.Centred(canvas, ppu, centre);
         var screen = canvas.DeviceClipBounds;
         for (var i = drawOrder.Count - 1; i > 0; i--)
         {
@@ -137,7 +137,7 @@ public sealed partial class Stage
     /// </summary>
     private bool DrawAll(SKCanvas canvas, float ppu, SKPoint centre, Pass pass, long deadline, int from = 0)
     {
-        var frame = new DrawFrame(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
+        var frame = DrawFrame.Centred(canvas, ppu, centre);
         var done = true;
         for (var i = from; i < drawOrder.Count; i++)
         {
@@ -249,6 +249,10 @@ public sealed partial class Stage
 
     private readonly struct DrawFrame(SKCanvas canvas, SKMatrix toPixels, float pixelsPerUnit)
     {
+        /// <summary>Units to pixels, the world's origin at <paramref name="centre"/> and y up.</summary>
+        public static DrawFrame Centred(SKCanvas canvas, float ppu, SKPoint centre) =>
+            new(canvas, new SKMatrix(ppu, 0, centre.X, 0, -ppu, centre.Y, 0, 0, 1), ppu);
+
         /// <summary>Sets the canvas to the node's drawing space and describes it.</summary>
         public DrawContext Enter(Node node, float alpha) => DrawContext.Enter(canvas, toPixels, node.WorldMatrix, node, alpha, pixelsPerUnit);
     }
