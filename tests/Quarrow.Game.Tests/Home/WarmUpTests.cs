@@ -27,11 +27,7 @@ public class WarmUpTests
         Assert.False(warm.Done);
         Assert.False(Building());
 
-        using (var bitmap = new SKBitmap(216, 384))
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            home.Run.App.Draw(canvas, new Viewport(216, 384));
-        }
+        home.Run.DrawOnce();
         // A finger on the screen holds it back.
         for (var i = 0; i < 120; i++)
         {
@@ -109,11 +105,7 @@ public class WarmUpTests
             WarmUp.When(() => ready, _ => built.Add("held")),
             _ => built.Add("first after"),
             _ => built.Add("second after"));
-        using (var bitmap = new SKBitmap(216, 384))
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            run.App.Draw(canvas, new Viewport(216, 384));
-        }
+        run.DrawOnce();
 
         for (var i = 0; i < 1000 && built.Count < 2; i++)
         {
@@ -145,9 +137,7 @@ public class WarmUpTests
         using var game = new FlowGame(highest: 12).OpenMain();
         if (drawn)
         {
-            using var bitmap = new SKBitmap(216, 384);
-            using var canvas = new SKCanvas(bitmap);
-            game.Run.App.Draw(canvas, new Viewport(216, 384));
+            game.Run.DrawOnce();
         }
         game.Seconds(5);
         // The page waits for a worker to compile its code, and the pictures made before it for workers to render them:

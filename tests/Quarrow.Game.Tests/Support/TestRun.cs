@@ -1,6 +1,8 @@
 using Microsoft.Extensions.Time.Testing;
 using Quarrow.Driving;
+using Quarrow.Engine.Drawing;
 using Quarrow.Game.Services.Host;
+using SkiaSharp;
 
 namespace Quarrow.Game.Tests.Support;
 
@@ -36,6 +38,14 @@ public sealed class TestRun : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(frame));
             App.Step(frame, frame);
         }
+    }
+
+    /// <summary>Draws one frame on a small surface of the CPU: a drawn run, whose stage has a resolution to make things ahead at.</summary>
+    public void DrawOnce()
+    {
+        using var bitmap = new SKBitmap(216, 384);
+        using var canvas = new SKCanvas(bitmap);
+        App.Draw(canvas, new Viewport(216, 384));
     }
 
     public void Dispose()

@@ -1,11 +1,9 @@
 using System.Numerics;
-using Quarrow.Engine.Drawing;
 using Quarrow.Engine.Input;
 using Quarrow.Engine.Scene;
 using Quarrow.Game.Framework.Dialogs;
 using Quarrow.Game.Framework.Scenes;
 using Quarrow.Game.Tests.Support;
-using SkiaSharp;
 
 namespace Quarrow.Game.Tests.Framework.Scenes;
 
@@ -25,11 +23,7 @@ public class HeapCompactionTests
         run.Frames(rest);
         Assert.Equal(0, heap.Count);
 
-        using (var bitmap = new SKBitmap(216, 384))
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            run.App.Draw(canvas, new Viewport(216, 384));
-        }
+        run.DrawOnce();
         // A finger on the screen holds it back.
         for (var i = 0; i < rest; i++)
         {
@@ -107,11 +101,7 @@ public class HeapCompactionTests
     private static HeapCompaction AtRestAfterABurst(TestRun run)
     {
         var heap = run.App.Stage.Root.GetComponentInChildren<HeapCompaction>(includeInactive: true)!;
-        using (var bitmap = new SKBitmap(216, 384))
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            run.App.Draw(canvas, new Viewport(216, 384));
-        }
+        run.DrawOnce();
         run.Frames(HeapCompaction.QuietFrames + 1);
         for (var i = 0; i < HeapCompaction.BurstBytes / HeapCompaction.CalmBytes; i++)
         {
